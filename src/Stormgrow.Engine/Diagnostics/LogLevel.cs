@@ -1,0 +1,8 @@
+namespace Stormgrow.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

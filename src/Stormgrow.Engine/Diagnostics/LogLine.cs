@@ -1,0 +1,3 @@
+namespace Stormgrow.Engine.Diagnostics;
+
+public readonly record struct LogLine(LogLevel Level, string Message);

@@ -1,0 +1,6 @@
+namespace Stormgrow.Engine.Rendering;
+
+/// <summary>Scene-wide light, fog and sky.</summary>
+public sealed class RenderSettings
+{
+}
