@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Stormgrow.Engine.Mathematics;
+
+/// <summary>An axis-aligned rectangle: X, Y is the minimum corner.</summary>
+public readonly record struct Rect(float X, float Y, float Width, float Height)
+{
+    public float xMin => X;
+
+    public float yMin => Y;
+
+    public float xMax => X + Width;
+
+    public float yMax => Y + Height;
+
+    public Vector2 Min => new(X, Y);
+
+    public Vector2 Max => new(X + Width, Y + Height);
+
+    public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
+
+    public Vector2 Size => new(Width, Height);
+
+    public static Rect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
+
+    public bool Overlaps(Rect o) => o.X < xMax && o.xMax > X && o.Y < yMax && o.yMax > Y;
+}
