@@ -125,10 +125,10 @@ public sealed class EngineHost : IDisposable
     }
 
     /// <summary>Tells every component that the window gained or lost focus.</summary>
-    public void NotifyFocus(bool hasFocus) => Broadcast(hasFocus, static (c, f) => c.OnApplicationFocus(f));
+    public void NotifyFocus(bool hasFocus) => Broadcast(hasFocus, static (c, f) => c.InvokeApplicationFocus(f));
 
     /// <summary>Tells every component that the application is quitting.</summary>
-    public void NotifyQuit() => Broadcast(0, static (c, _) => c.OnApplicationQuit());
+    public void NotifyQuit() => Broadcast(0, static (c, _) => c.InvokeApplicationQuit());
 
     private void Broadcast<T>(T arg, Action<Component, T> call)
     {

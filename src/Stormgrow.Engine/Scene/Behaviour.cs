@@ -28,11 +28,17 @@ public abstract class Behaviour : Component
     internal override bool SelfEnabled => enabled;
 
     /// <summary>Once, before the first Update of this component.</summary>
-    protected internal virtual void Start() { }
+    protected virtual void Start() { }
 
-    protected internal virtual void Update() { }
+    protected virtual void Update() { }
 
-    protected internal virtual void LateUpdate() { }
+    protected virtual void LateUpdate() { }
+
+    internal void InvokeStart() => Start();
+
+    internal void InvokeUpdate() => Update();
+
+    internal void InvokeLateUpdate() => LateUpdate();
 
     public RoutineHandle StartRoutine(IEnumerator routine) => GameObject.Host.Routines.Start(this, routine);
 

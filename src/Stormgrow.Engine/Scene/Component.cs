@@ -51,21 +51,40 @@ public abstract class Component : EngineObject
 
     internal void MarkDead() => IsAlive = false;
 
-    protected internal virtual void Awake() { }
+    // The hooks stay protected for subclasses in any assembly; the engine calls them through these.
+    internal void InvokeAwake() => Awake();
 
-    protected internal virtual void OnEnable() { }
+    internal void InvokeOnEnable() => OnEnable();
 
-    protected internal virtual void OnDisable() { }
+    internal void InvokeOnDisable() => OnDisable();
 
-    protected internal virtual void OnDestroy() { }
+    internal void InvokeOnDestroy() => OnDestroy();
 
-    protected internal virtual void OnTriggerEnter(Collider other) { }
+    internal void InvokeTriggerEnter(Collider other) => OnTriggerEnter(other);
 
-    protected internal virtual void OnTriggerStay(Collider other) { }
+    internal void InvokeTriggerStay(Collider other) => OnTriggerStay(other);
 
-    protected internal virtual void OnTriggerExit(Collider other) { }
+    internal void InvokeTriggerExit(Collider other) => OnTriggerExit(other);
 
-    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
+    internal void InvokeApplicationFocus(bool hasFocus) => OnApplicationFocus(hasFocus);
 
-    protected internal virtual void OnApplicationQuit() { }
+    internal void InvokeApplicationQuit() => OnApplicationQuit();
+
+    protected virtual void Awake() { }
+
+    protected virtual void OnEnable() { }
+
+    protected virtual void OnDisable() { }
+
+    protected virtual void OnDestroy() { }
+
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    protected virtual void OnTriggerStay(Collider other) { }
+
+    protected virtual void OnTriggerExit(Collider other) { }
+
+    protected virtual void OnApplicationFocus(bool hasFocus) { }
+
+    protected virtual void OnApplicationQuit() { }
 }

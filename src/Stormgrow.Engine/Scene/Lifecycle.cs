@@ -65,7 +65,7 @@ internal sealed class Lifecycle
         if (go.ActiveInHierarchy && !c.awoken)
         {
             c.awoken = true;
-            Guard(c, "Awake", static x => x.Awake());
+            Guard(c, "Awake", static x => x.InvokeAwake());
         }
         bool want = c.IsAlive && go.ActiveInHierarchy && c.SelfEnabled && !c.IsDestroyPending;
         if (want && !c.enabledState) Enable(c);
@@ -76,14 +76,14 @@ internal sealed class Lifecycle
     {
         c.enabledState = true;
         if (c is Behaviour b) Register(b);
-        Guard(c, "OnEnable", static x => x.OnEnable());
+        Guard(c, "OnEnable", static x => x.InvokeOnEnable());
     }
 
     internal void Disable(Component c)
     {
         c.enabledState = false;
         if (c is Behaviour b) Unregister(b);
-        Guard(c, "OnDisable", static x => x.OnDisable());
+        Guard(c, "OnDisable", static x => x.InvokeOnDisable());
     }
 
     private void Register(Behaviour b)
@@ -126,7 +126,7 @@ internal sealed class Lifecycle
             var b = pendingStart[i];
             if (b.started || !b.enabledState) continue;
             b.started = true;
-            Guard(b, "Start", static x => ((Behaviour)x).Start());
+            Guard(b, "Start", static x => ((Behaviour)x).InvokeStart());
         }
         pendingStart.Clear();
     }
@@ -141,7 +141,7 @@ internal sealed class Lifecycle
             if (b == null || !b.started) continue;
             try
             {
-                b.Update();
+                b.InvokeUpdate();
             }
             catch (Exception e)
             {
@@ -162,7 +162,7 @@ internal sealed class Lifecycle
             if (b == null || !b.started) continue;
             try
             {
-                b.LateUpdate();
+                b.InvokeLateUpdate();
             }
             catch (Exception e)
             {

@@ -57,7 +57,7 @@ public sealed partial class SceneManager
     private void DestroyComponent(Component c)
     {
         if (c.enabledState) Lifecycle.Disable(c);
-        if (c.awoken) Lifecycle.Guard(c, "OnDestroy", static x => x.OnDestroy());
+        if (c.awoken) Lifecycle.Guard(c, "OnDestroy", static x => x.InvokeOnDestroy());
         c.GameObject.RemoveComponent(c);
         c.MarkDead();
     }
@@ -85,7 +85,7 @@ public sealed partial class SceneManager
         for (int i = 0; i < go.components.Count; i++)
         {
             var c = go.components[i];
-            if (c.awoken && c.IsAlive) Lifecycle.Guard(c, "OnDestroy", static x => x.OnDestroy());
+            if (c.awoken && c.IsAlive) Lifecycle.Guard(c, "OnDestroy", static x => x.InvokeOnDestroy());
         }
         var children = go.Transform.ChildList;
         for (int i = 0; i < children.Count; i++) DestroyHooks(children[i].GameObject);
