@@ -148,7 +148,7 @@ public sealed class LifecycleTests : IDisposable
         protected override void Update()
         {
             Calls.Add("spawner.Update");
-            if (Calls.Count == 1) new GameObject("spawned").AddComponent<Probe>().Id = "s";
+            if (Calls.Count == 1) new GameObject("spawned").AddComponent<Probe>();
         }
     }
 
@@ -157,9 +157,9 @@ public sealed class LifecycleTests : IDisposable
     {
         new GameObject("a").AddComponent<Spawner>();
         host.Step(0.016f);
-        Assert.Equal(new[] { "spawner.Update", "s.Awake", "s.OnEnable" }, Calls);
+        Assert.Equal(new[] { "spawner.Update", "p.Awake", "p.OnEnable" }, Calls);
         host.Step(0.016f);
-        Assert.Equal(new[] { "spawner.Update", "s.Awake", "s.OnEnable", "s.Start", "spawner.Update", "s.Update", "s.LateUpdate" }, Calls);
+        Assert.Equal(new[] { "spawner.Update", "p.Awake", "p.OnEnable", "p.Start", "spawner.Update", "p.Update", "p.LateUpdate" }, Calls);
     }
 
     private sealed class Thrower : Behaviour

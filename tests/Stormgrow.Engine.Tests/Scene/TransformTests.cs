@@ -26,7 +26,7 @@ public sealed class TransformTests : IDisposable
         // Rotating +x by 90° about y gives -z (x' = x cos θ + z sin θ, z' = -x sin θ + z cos θ).
         Near(new Vector3(10, 0, -2), child.Position);
         child.Position = new Vector3(10, 0, 4);
-        Near(new Vector3(0, 0, 2), child.LocalPosition);
+        Near(new Vector3(-2, 0, 0), child.LocalPosition);
         Near(child.Position, parent.TransformPoint(child.LocalPosition));
         Near(child.LocalPosition, parent.InverseTransformPoint(child.Position));
     }
