@@ -5,7 +5,13 @@ namespace Stormgrow.Game.Core;
 /// <summary>Unix time stamps and the local date text, read from <see cref="WallClock"/>.</summary>
 public sealed class TimeMgr : Singleton<TimeMgr>
 {
-    private static readonly CultureInfo EnUs = CultureInfo.GetCultureInfo("en-US");
+    /// <summary>
+    /// The en-US general date-time pattern spelled out, so the text keeps a plain space before AM/PM
+    /// whatever the machine's culture data puts there (saved dates must parse on every machine).
+    /// </summary>
+    public const string EnUsGeneralFormat = "M/d/yyyy h:mm:ss tt";
+
+    public static readonly CultureInfo EnUs = CultureInfo.GetCultureInfo("en-US");
 
     /// <summary>Kept for the listener below; nothing reads it.</summary>
     public float curTime;
@@ -19,7 +25,7 @@ public sealed class TimeMgr : Singleton<TimeMgr>
     }
 
     /// <summary>The local date and time as en-US general text ("12/30/2026 2:05:09 PM").</summary>
-    public static string GetTimeDesc() => WallClock.LocalNow.ToString("G", EnUs);
+    public static string GetTimeDesc() => WallClock.LocalNow.ToString(EnUsGeneralFormat, EnUs);
 
     public void Init() => Send.RegisterMsg(SendType.TimeUpdate, OnTimeUpdate);
 
