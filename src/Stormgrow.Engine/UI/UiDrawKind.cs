@@ -1,0 +1,7 @@
+namespace Stormgrow.Engine.UI;
+
+public enum UiDrawKind
+{
+    Image,
+    Text,
+}
