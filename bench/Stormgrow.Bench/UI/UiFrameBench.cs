@@ -11,6 +11,7 @@ namespace Stormgrow.Bench.UI;
 /// a HUD of 40 images) stepped one frame: input routing, layout and draw-list rebuild.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class UiFrameBench
 {
     private EngineHost host = null!;

@@ -55,7 +55,9 @@ public sealed class RectTransform : Transform
         set
         {
             if (!Finite(value)) return;
-            LocalPosition = new Vector3(value.X + anchorReference.X, value.Y + anchorReference.Y, LocalPosition.Z);
+            var p = new Vector3(value.X + anchorReference.X, value.Y + anchorReference.Y, LocalPosition.Z);
+            // Layout passes set the same values every frame; an unchanged pose keeps the cached matrices.
+            if (p != LocalPosition) LocalPosition = p;
         }
     }
 

@@ -12,7 +12,10 @@ public readonly struct UiDrawItem
 {
     public UiDrawKind Kind { get; init; }
 
-    /// <summary>The source graphic, for identification only; everything to draw is in this item.</summary>
+    /// <summary>
+    /// The source graphic, for identification only; everything to draw is in this item. A graphic
+    /// destroyed by a timed destroy at the end of the frame is no longer alive: skip such items.
+    /// </summary>
     public Graphic Graphic { get; init; }
 
     public UiQuad Quad { get; init; }
@@ -44,6 +47,11 @@ public readonly struct UiDrawItem
 
     /// <summary>Screen pixels per sprite pixel, for slice borders and tiles.</summary>
     public float SpritePixelScale { get; init; }
+
+    /// <summary>Raw images: the texture id and the part of it shown (top-left origin).</summary>
+    public int TextureId { get; init; }
+
+    public Rect UvRect { get; init; }
 
     public string? Text { get; init; }
 

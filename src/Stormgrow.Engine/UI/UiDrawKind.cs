@@ -3,5 +3,6 @@ namespace Stormgrow.Engine.UI;
 public enum UiDrawKind
 {
     Image,
+    RawImage,
     Text,
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Scene;
 
@@ -9,6 +10,7 @@ public sealed partial class UiSystem
     private readonly List<Component> scratch = new();
     private int executeDepth;
     private bool pressing;
+    private Vector2 lastPointerPosition;
 
     /// <summary>The text field taking typed characters, if any.</summary>
     public InputField? FocusedField { get; private set; }
@@ -22,7 +24,11 @@ public sealed partial class UiSystem
     internal void ProcessInput()
     {
         var input = host.Input;
-        Refresh();
+        // A resting pointer is checked against the lists of the last layout pass.
+        if (!hasRefreshed || input.PointerWentDown || input.PointerWentUp || input.PointerPosition != lastPointerPosition
+            || input.ScrollDelta != Vector2.Zero)
+            Refresh();
+        lastPointerPosition = input.PointerPosition;
         var hovered = TopmostGraphic(input.PointerPosition);
         IsPointerOverUi = hovered != null;
         pointer.Position = input.PointerPosition;
@@ -43,7 +49,7 @@ public sealed partial class UiSystem
             if (input.PointerWentUp) Release();
         }
 
-        if (input.ScrollDelta != System.Numerics.Vector2.Zero && pointer.PointerCurrent != null)
+        if (input.ScrollDelta != Vector2.Zero && pointer.PointerCurrent != null)
         {
             var target = FindHandler<IScrollHandler>(pointer.PointerCurrent, null);
             Execute<IScrollHandler>(target, null, static (h, d) => h.OnScroll(d));
@@ -100,7 +106,7 @@ public sealed partial class UiSystem
                 pointer.PointerPress = null;
             }
         }
-        else if (pointer.Delta == System.Numerics.Vector2.Zero) return;
+        else if (pointer.Delta == Vector2.Zero) return;
         Execute<IDragHandler>(drag, EventTriggerType.Drag, static (h, d) => h.OnDrag(d));
     }
 

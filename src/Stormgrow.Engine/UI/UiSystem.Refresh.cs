@@ -6,6 +6,8 @@ namespace Stormgrow.Engine.UI;
 
 public sealed partial class UiSystem
 {
+    private bool hasRefreshed;
+
     private static readonly Comparison<UiCanvasDrawList> ByOrder = static (a, b) =>
     {
         int c = a.SortingOrder.CompareTo(b.SortingOrder);
@@ -18,6 +20,7 @@ public sealed partial class UiSystem
     /// </summary>
     public void Refresh()
     {
+        hasRefreshed = true;
         foreach (var l in lists)
         {
             l.Used = false;
@@ -87,7 +90,7 @@ public sealed partial class UiSystem
     private void Walk(Transform t, UiCanvasDrawList list, Canvas canvas, float alpha, bool blocks, bool hasClip, Rect clip)
     {
         var go = t.GameObject;
-        if (!go.ActiveInHierarchy) return;
+        if (!go.ActiveInHierarchy || go.IsDestroyPending) return;
 
         var nested = go.GetComponent<Canvas>();
         if (nested != null && nested != canvas)
@@ -123,7 +126,7 @@ public sealed partial class UiSystem
         var graphic = go.GetComponent<Graphic>();
         if (graphic != null)
         {
-            if (graphic.IsActiveAndEnabled && t is RectTransform rt) AddGraphic(list, canvas, graphic, rt, alpha, blocks, hasClip, clip);
+            if (graphic.IsActiveAndEnabled && !graphic.IsDestroyPending && t is RectTransform rt) AddGraphic(list, canvas, graphic, rt, alpha, blocks, hasClip, clip);
             else graphic.Depth = -1;
         }
 
@@ -176,6 +179,20 @@ public sealed partial class UiSystem
                     FillClockwise = image.FillClockwise,
                     FillCenter = image.FillCenter,
                     SpritePixelScale = spriteScale,
+                });
+                break;
+            case RawImage raw:
+                list.AddItem(new UiDrawItem
+                {
+                    Kind = UiDrawKind.RawImage,
+                    Graphic = graphic,
+                    Quad = quad,
+                    Color = c,
+                    Clipped = hasClip,
+                    ClipRect = clip,
+                    PixelScale = pixelScale,
+                    TextureId = raw.TextureId,
+                    UvRect = raw.UvRect,
                 });
                 break;
             case Text text:

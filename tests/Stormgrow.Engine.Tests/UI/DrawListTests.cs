@@ -113,6 +113,13 @@ public sealed class DrawListTests : IDisposable
 
         img.SetNativeSize();
         Assert.Equal(new Vector2(128, 64), img.RectTransform.Size);
+
+        var raw = UiTestKit.Box("raw", canvas.Transform, 0, 0, 10, 10).GameObject.AddComponent<RawImage>();
+        raw.TextureId = 7;
+        raw.UvRect = new Rect(0, 0, 0.5f, 1);
+        host.Step(UiTestKit.Dt);
+        var rawItem = ItemOf(raw);
+        Assert.Equal((UiDrawKind.RawImage, 7, 0.5f), (rawItem.Kind, rawItem.TextureId, rawItem.UvRect.Width));
     }
 
     [Fact]
@@ -133,6 +140,14 @@ public sealed class DrawListTests : IDisposable
         Assert.False(IsDrawn(mask));
         Assert.False(IsDrawn(clear));
         Assert.False(IsDrawn(underOff));
+
+        // Destroyed during the frame: gone from the list the backend draws after that frame.
+        var doomed = UiTestKit.ImageBox("doomed", canvas.Transform, 0, 0, 10, 10);
+        host.Step(UiTestKit.Dt);
+        Assert.True(IsDrawn(doomed));
+        EngineObject.Destroy(doomed.GameObject);
+        host.Step(UiTestKit.Dt);
+        Assert.False(IsDrawn(doomed));
         // A hidden mask graphic still takes the pointer.
         Assert.True(host.Ui.IsOverUi(new Vector2(5, 5)));
     }
