@@ -137,8 +137,9 @@ public partial class Transform
         old.parent = null;
         dirty = false;
         Invalidate();
-        OnParentChanged(false);
-        foreach (var c in children) c.OnParentChanged(false);
+        // The pose is kept as it was, for this transform and for the children it took over.
+        foreach (var c in children) c.OnParentChanged(true);
+        OnParentChanged(true);
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

@@ -117,6 +117,28 @@ public sealed class RectTransformTests : IDisposable
     }
 
     [Fact]
+    public void ReplacingAPlainTransformKeepsLocalPosesOfItAndItsChildren()
+    {
+        var parent = Parent(new Vector2(100, 100));
+        parent.Pivot = Vector2.Zero;
+        var go = new GameObject("plain");
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = new Vector3(10, 20, 0);
+        var inner = new GameObject("inner").AddComponent<RectTransform>();
+        inner.SetParent(go.Transform, false);
+        inner.AnchorMin = inner.AnchorMax = Vector2.Zero;
+        inner.LocalPosition = new Vector3(3, 4, 0);
+
+        var rt = go.AddComponent<RectTransform>();
+
+        Assert.Same(rt, go.Transform);
+        Assert.Equal(new Vector3(10, 20, 0), rt.LocalPosition);
+        Assert.Equal(new Vector2(-40, -30), rt.AnchoredPosition);
+        Assert.Equal(new Vector3(3, 4, 0), inner.LocalPosition);
+        Assert.Equal(new Vector2(53, 54), inner.AnchoredPosition);
+    }
+
+    [Fact]
     public void SetSizeWithCurrentAnchorsAccountsForTheAnchorSpan()
     {
         var child = Child(Parent(new Vector2(400, 200)));
