@@ -30,8 +30,12 @@ public sealed class Clock
         set => scale = Math.Max(0f, value);
     }
 
+    /// <summary>True between the start and the end of a frame step.</summary>
+    internal bool InFrame { get; private set; }
+
     internal void Advance(float rawDelta)
     {
+        InFrame = true;
         if (rawDelta < 0f || float.IsNaN(rawDelta)) rawDelta = 0f;
         UnscaledDeltaTime = rawDelta;
         DeltaTime = Math.Min(rawDelta, MaxDeltaTime) * scale;
@@ -40,5 +44,9 @@ public sealed class Clock
         RealtimeSinceStartup += rawDelta;
     }
 
-    internal void EndFrame() => FrameCount++;
+    internal void EndFrame()
+    {
+        FrameCount++;
+        InFrame = false;
+    }
 }
