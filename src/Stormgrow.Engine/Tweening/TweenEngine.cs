@@ -20,7 +20,8 @@ public sealed partial class TweenEngine
     public float TimeScale
     {
         get => timeScale;
-        set => timeScale = float.IsNaN(value) ? 0f : Math.Max(0f, value);
+        // An endless tween would loop without end on an infinite step.
+        set => timeScale = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
     }
 
     /// <summary>Draws shake paths; replace it with a seeded one for repeatable shakes.</summary>

@@ -109,6 +109,18 @@ public sealed class TweenerTests : TweenTestBase
     }
 
     [Fact]
+    public void CompletingAnEndlessTweenEndsItsCurrentLoop()
+    {
+        int completed = 0;
+        var t = ToTen(0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).OnComplete(() => completed++);
+        Play(0.75f);
+        t.Complete();
+        Assert.Equal(0f, x);
+        Assert.Equal(1, completed);
+        Assert.False(t.IsActive);
+    }
+
+    [Fact]
     public void DelayHoldsTheTweenAndItsStartValueIsReadWhenItStarts()
     {
         bool started = false;
