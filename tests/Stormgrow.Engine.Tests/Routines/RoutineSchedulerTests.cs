@@ -203,6 +203,7 @@ public sealed class RoutineSchedulerTests : IDisposable
     [InlineData("toggleSameFrame", 1)]
     [InlineData("destroy", 2)]
     [InlineData("destroyComponent", 2)]
+    [InlineData("destroyDisabled", 2)]
     public void OwnerObjectGoingAwayStopsItsRoutines(string how, int stepsRun)
     {
         var parent = new GameObject("parent");
@@ -217,13 +218,17 @@ public sealed class RoutineSchedulerTests : IDisposable
                 go.SetActive(true);
                 break;
             case "destroy": EngineObject.Destroy(go); break;
+            case "destroyDisabled":
+                owner.Enabled = false;
+                EngineObject.Destroy(owner);
+                break;
             default: EngineObject.Destroy(owner); break;
         }
-        host.Run(2, Dt);
+        host.Step(Dt);
+        Assert.False(handle.IsRunning);
         go.SetActive(true);
         parent.SetActive(true);
         host.Run(2, Dt);
-        Assert.False(handle.IsRunning);
         Assert.Equal(new[] { "a0", "a1" }.Take(stepsRun), owner.Steps);
         Assert.Equal(0, host.Routines.RunningCount);
     }
