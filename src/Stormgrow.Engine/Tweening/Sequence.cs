@@ -4,7 +4,8 @@ namespace Stormgrow.Engine.Tweening;
 
 /// <summary>
 /// Tweens and callbacks on one timeline. Children are placed before the sequence starts; after that
-/// the sequence alone controls them. A child's own delay shifts where it is placed.
+/// the sequence alone controls them. A child's own delay shifts where it is placed. The sequence's
+/// own timeline runs linearly (its children keep their eases); Incremental loops play as Restart.
 /// </summary>
 public sealed partial class Sequence : Tween
 {

@@ -2,6 +2,9 @@ namespace Stormgrow.Engine.Tweening;
 
 public sealed partial class TweenEngine
 {
+    private static readonly Action<Tween> KillOnly = static t => t.Kill();
+    private static readonly Action<Tween> KillComplete = static t => t.Kill(true);
+
     /// <summary>Kills the tweens whose id or target is <paramref name="targetOrId"/>; returns how many.</summary>
     public int Kill(object targetOrId, bool complete = false) => ForEach(targetOrId, false, complete ? KillComplete : KillOnly);
 
@@ -26,9 +29,6 @@ public sealed partial class TweenEngine
         }
         return false;
     }
-
-    private static readonly Action<Tween> KillOnly = static t => t.Kill();
-    private static readonly Action<Tween> KillComplete = static t => t.Kill(true);
 
     // Walks a snapshot count; tweens made by the actions are left alone.
     private int ForEach(object? key, bool targetOnly, Action<Tween> action)
