@@ -27,7 +27,8 @@ public sealed class Clock
     public float TimeScale
     {
         get => scale;
-        set => scale = Math.Max(0f, value);
+        // NaN would poison every clock; an infinite scale every timer.
+        set => scale = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
     }
 
     /// <summary>True between the start and the end of a frame step.</summary>
