@@ -1,4 +1,5 @@
 using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Routines;
 using Stormgrow.Engine.Scene;
 
 namespace Stormgrow.Engine.Tweening;
@@ -96,6 +97,9 @@ public abstract partial class Tween
         CompleteCore();
         if (autoKill) KillCore();
     }
+
+    /// <summary>For routines: <c>yield return tween.WaitForCompletion();</c> resumes once it completes or is killed.</summary>
+    public WaitUntil WaitForCompletion() => new(() => completed || killed);
 
     /// <summary>Captures start values the first time the tween plays.</summary>
     internal abstract void Startup();

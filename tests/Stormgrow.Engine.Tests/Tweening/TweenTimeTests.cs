@@ -1,3 +1,5 @@
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.Tests.Routines;
 using Stormgrow.Engine.Tweening;
 
 namespace Stormgrow.Engine.Tests.Tweening;
@@ -78,5 +80,22 @@ public sealed class TweenTimeTests : TweenTestBase
         Play(0.25f);
         Assert.Equal(4f, v);
         Assert.False(Stormgrow.Engine.Tweening.Tweens.IsTweening(7));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RoutineWaitingForATweenResumesWhenItCompletesOrIsKilled(bool kill)
+    {
+        float v = 0;
+        var tween = Tweens.To(() => v, x => v = x, 1f, 0.5f);
+        var owner = new GameObject("waiter").AddComponent<RoutineOwner>();
+        owner.StartRoutine(owner.Wait(tween.WaitForCompletion()));
+        Play(0.25f);
+        Assert.DoesNotContain("after", owner.Steps);
+        if (kill) tween.Kill();
+        else Play(0.25f);
+        Host.Step(Dt);
+        Assert.Contains("after", owner.Steps);
     }
 }
