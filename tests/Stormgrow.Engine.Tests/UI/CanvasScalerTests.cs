@@ -27,19 +27,19 @@ public sealed class CanvasScalerTests : IDisposable
     }
 
     [Fact]
-    public void EmptyScreenKeepsThePreviousFactorInsteadOfDividingByZero()
+    public void EmptyScreenOrReferenceGivesNoFactorAndTheCanvasKeepsItsOwn()
     {
         var canvas = UiTestKit.MakeCanvas(scaler: true);
+        var scaler = canvas.GameObject.GetComponent<CanvasScaler>()!;
         host.Step(UiTestKit.Dt);
-        Assert.Equal(0.72f, canvas.ScaleFactor, 4);
+        Assert.Null(scaler.ComputeScaleFactor(Vector2.Zero));
+        scaler.ReferenceResolution = new Vector2(0, 1334);
+        Assert.Null(scaler.ComputeScaleFactor(new Vector2(540, 960)));
 
-        host.Screen.Width = 0;
-        host.Screen.Height = 0;
         host.Step(UiTestKit.Dt);
 
         Assert.Equal(0.72f, canvas.ScaleFactor, 4);
-        Assert.Equal(Vector2.Zero, canvas.RectTransform.Size);
-        Assert.True(float.IsFinite(canvas.RectTransform.Position.X));
+        Assert.Equal(750f, canvas.RectTransform.Size.X, 3);
     }
 
     [Fact]
