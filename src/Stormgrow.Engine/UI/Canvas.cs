@@ -59,9 +59,6 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    /// <summary>Draws and hit-tests as a canvas of its own.</summary>
-    internal bool IsSortingRoot => OverrideSorting || IsRootCanvas;
-
     protected override void Awake() => UiUtil.EnsureRect(GameObject);
 
     protected override void OnEnable() => GameObject.Host.Ui.Register(this);

@@ -9,6 +9,8 @@ namespace Stormgrow.Engine.UI;
 /// </summary>
 public abstract class LayoutGroup : Behaviour
 {
+    private readonly List<RectTransform> children = new();
+
     public RectOffset Padding { get; set; } = new();
 
     public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
@@ -35,8 +37,6 @@ public abstract class LayoutGroup : Behaviour
         }
         return list;
     }
-
-    private readonly List<RectTransform> children = new();
 
     /// <summary>0 for left/top, 0.5 centre, 1 right/bottom along the axis (vertical counts from the top).</summary>
     protected float AlignmentOnAxis(int axis)
