@@ -12,6 +12,7 @@ namespace Stormgrow.Bench.Rendering;
 /// above and behind the centre. A tenth of them move every frame so their cached bounds refresh.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class CullingBench
 {
     private readonly List<RenderItem> visible = new(3000);

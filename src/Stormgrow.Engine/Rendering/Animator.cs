@@ -80,6 +80,17 @@ public sealed partial class Animator : Behaviour
         return true;
     }
 
+    /// <summary>Back to the start: triggers and flags cleared, the default state from its beginning.</summary>
+    public void Rebind()
+    {
+        triggers.Clear();
+        bools.Clear();
+        current = null;
+        stateTime = 0f;
+        heldAtEnd = false;
+        if (DefaultState != null) Play(DefaultState);
+    }
+
     public bool IsInState(string name) => current != null && current.Name == name;
 
     public void SetTrigger(string name) => triggers.Add(name);

@@ -111,6 +111,8 @@ public sealed class MeshRenderer : Behaviour
 
     internal Matrix4x4 CachedMatrix => localToWorld;
 
+    internal Mesh? CachedMesh => cachedMesh;
+
     protected override void OnEnable() => GameObject.Host.Renders.Add(this);
 
     protected override void OnDisable() => GameObject.Host.Renders.Remove(this);

@@ -75,6 +75,9 @@ public sealed partial class ParticleSystem : Behaviour
 
     public Color ColorOverLifetimeEnd { get; set; } = Color.White;
 
+    /// <summary>What the backend draws the quads with (a funnel's body takes a skin material); null for plain particle colours.</summary>
+    public Material? SharedMaterial { get; set; }
+
     /// <summary>The most particles alive at once; changing it keeps the oldest that still fit.</summary>
     public int MaxParticles
     {

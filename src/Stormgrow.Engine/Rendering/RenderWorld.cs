@@ -66,7 +66,8 @@ public sealed class RenderWorld
     {
         results.Clear();
         var planes = camera.FrustumPlanes();
-        var view = camera.ViewMatrix;
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
         int mask = camera.CullingMask;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -75,8 +76,8 @@ public sealed class RenderWorld
             if (material is null || (mask & (1 << r.GameObject.Layer)) == 0 || !r.Refresh()) continue;
             var bounds = r.CachedBounds;
             if (!Camera.Intersects(planes, bounds)) continue;
-            float depth = Vector3.Transform(bounds.Center, view).Z;
-            results.Add(new RenderItem(r, r.Mesh!, material, r.CachedMatrix, depth));
+            float depth = Vector3.Dot(bounds.Center - eye, forward);
+            results.Add(new RenderItem(r, r.CachedMesh!, material, r.CachedMatrix, depth));
         }
     }
 

@@ -98,6 +98,13 @@ public sealed class AnimatorTests : IDisposable
         anim.SetTrigger("Scare");
         host.Step(0.05f);
         Assert.Equal("Terrified", anim.CurrentStateName);
+
+        anim.SetTrigger("Lift");
+        anim.SetBool("Walking", true);
+        anim.Rebind();
+        Assert.Equal("Idle", anim.CurrentStateName);
+        Assert.False(anim.IsTriggerSet("Lift"));
+        Assert.False(anim.GetBool("Walking"));
     }
 
     [Fact]
