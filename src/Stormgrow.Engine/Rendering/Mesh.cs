@@ -33,10 +33,15 @@ public sealed class Mesh
     /// <summary>Bumped on every change of the data; the backend re-uploads when it moves.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Assigning new positions also recalculates the bounds; after editing in place call <see cref="RecalculateBounds"/>.</summary>
     public Vector3[] Vertices
     {
         get => vertices;
-        set => Swap(ref vertices, value);
+        set
+        {
+            Swap(ref vertices, value);
+            RecalculateBounds();
+        }
     }
 
     public Vector3[] Normals

@@ -125,7 +125,6 @@ public sealed class MeshRenderer : Behaviour
         var t = Transform;
         if (t != cachedTransform || t.Version != cachedPoseVersion || mesh != cachedMesh || mesh.Version != cachedMeshVersion)
         {
-            // Reading the matrix first leaves the chain clean, so the version read next is current.
             localToWorld = t.LocalToWorldMatrix;
             cachedTransform = t;
             cachedPoseVersion = t.Version;

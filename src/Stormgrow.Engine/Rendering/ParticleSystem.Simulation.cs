@@ -57,7 +57,8 @@ public sealed partial class ParticleSystem
     /// <summary>Advances the system by <paramref name="dt"/> seconds: ages, moves and emits.</summary>
     public void Simulate(float dt)
     {
-        if (dt <= 0f) return;
+        // Idle pooled effects cost nothing.
+        if (dt <= 0f || (!IsPlaying && count == 0)) return;
         Age(dt);
         if (emitting) EmitOver(dt);
         if (IsPlaying && !emitting && count == 0) IsPlaying = false;

@@ -81,6 +81,12 @@ public sealed class RenderWorld
         }
     }
 
+    /// <summary>
+    /// Puts collected items in drawing order without allocating: by render queue, opaque ones
+    /// grouped by material and mesh, blended ones from far to near.
+    /// </summary>
+    public static void SortForDrawing(List<RenderItem> items) => items.Sort(RenderItemOrder.Instance);
+
     /// <summary>The particle systems this camera sees, with live particles, into a caller-owned list.</summary>
     public void CollectVisibleParticles(Camera camera, List<ParticleSystem> results)
     {

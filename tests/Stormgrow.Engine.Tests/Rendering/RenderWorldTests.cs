@@ -127,6 +127,31 @@ public sealed class RenderWorldTests : IDisposable
     }
 
     [Fact]
+    public void DrawingOrderGroupsOpaqueByMaterialAndMeshThenBlendsBackToFront()
+    {
+        var cam = Eye();
+        var glass = new Material("Glass", Color.White, RenderMode.Transparent);
+        var other = MeshFactory.Sphere(0.5f, Color.White);
+        var near = Item("glassNear", new Vector3(0, 0, 5));
+        near.SharedMaterial = glass;
+        var far = Item("glassFar", new Vector3(0, 0, 30));
+        far.SharedMaterial = glass;
+        Item("paintA", new Vector3(1, 0, 10));
+        Item("paintSphere", new Vector3(-1, 0, 12)).Filter!.Mesh = other;
+        Item("paintB", new Vector3(2, 0, 14));
+        var overlay = Item("overlay", new Vector3(0, 0, 20));
+        overlay.SharedMaterial = new Material("Overlay", Color.White) { RenderQueue = 4000 };
+        var items = new List<RenderItem>();
+        host.Renders.CollectVisible(cam, items);
+        RenderWorld.SortForDrawing(items);
+        var names = items.Select(i => i.Renderer.Name).ToList();
+        Assert.Equal(new[] { "glassFar", "glassNear", "overlay" }, names.Skip(3));
+        // Opaque paint first, the two cubes next to each other and the sphere not between them.
+        Assert.Equal("paintSphere", names[2]);
+        Assert.Equal(new[] { "paintA", "paintB" }, names.Take(2).Order());
+    }
+
+    [Fact]
     public void ParticleSystemsAreCollectedOnlyWithLiveParticlesInView()
     {
         var cam = Eye();
