@@ -203,6 +203,12 @@ public sealed class MeshFactoryTests
         mesh.RecalculateNormals();
         Assert.True(mesh.Version > v);
         Assert.NotEqual(MeshFactory.Box(1f, Color.White).Id, mesh.Id);
+        // New positions bring their own bounds.
+        mesh.Vertices = [new(-1, 0, 0), new(3, 2, 0), new(0, 0, 4)];
+        Assert.Equal(Bounds.FromMinMax(new Vector3(-1, 0, 0), new Vector3(3, 2, 4)), mesh.Bounds);
+        mesh.Normals = [];
+        mesh.UV = [];
+        mesh.Colors = [];
 
         mesh.Indices = [0, 1, 99];
         var e = Assert.Throws<InvalidOperationException>(mesh.Validate);
@@ -212,6 +218,8 @@ public sealed class MeshFactoryTests
         mesh.Indices = [0, 1, 2];
         mesh.Colors = [Color.White];
         Assert.Throws<InvalidOperationException>(mesh.Validate);
+        mesh.Colors = [];
+        mesh.Validate();
     }
 
     private static Vector3 NearestOnRing(Vector3 p, float radius)
