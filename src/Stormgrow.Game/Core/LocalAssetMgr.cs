@@ -24,7 +24,7 @@ public sealed partial class LocalAssetMgr : Singleton<LocalAssetMgr>
     public void Load_RefData(string name, Action<string?> callback)
     {
         string path = basic_refdata + name;
-        string? text = Resources.LoadText(path);
+        string? text = Resources.TextExists(path) ? Resources.LoadText(path) : null;
         if (text == null) Log.Error("Failed Load_RefData from " + path);
         callback(text);
     }
@@ -46,7 +46,7 @@ public sealed partial class LocalAssetMgr : Singleton<LocalAssetMgr>
     public Sprite? Load_UISprite(string pack, string name)
     {
         string path = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Atlas/{0}/{1}", pack, name);
-        var sprite = Resources.Load<Sprite>(path);
+        var sprite = Resources.Exists<Sprite>(path) ? Resources.Load<Sprite>(path) : null;
         if (sprite == null) Log.Error("Load_UISprite: sprite = " + path + ", failed!");
         return sprite;
     }
@@ -64,7 +64,8 @@ public sealed partial class LocalAssetMgr : Singleton<LocalAssetMgr>
 
     private static T? Load<T>(string path, string failure) where T : class
     {
-        var found = Resources.Load<T>(path);
+        // Asked first so that a missing resource is reported once, in the loader's own words.
+        var found = Resources.Exists<T>(path) ? Resources.Load<T>(path) : null;
         if (found == null) Log.Error(failure + path);
         return found;
     }
