@@ -1,4 +1,5 @@
 using Stormgrow.Engine.Mathematics;
+using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
@@ -37,7 +38,7 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
         var root = UiFactory.FullScreen("Win_LoadingWindow");
         var info = root.AddComponent<WindowInfo>();
         info.windowType = WindowType.System;
-        UiFactory.FullScreenImage("BG", new Color(0.16f, 0.42f, 0.78f, 1f), root.Transform);
+        AddScrollingBackground(root);
         var label = UiFactory.Rect("Text", root.Transform).AddComponent<Text>();
         label.Content = "Loading...";
         label.FontSize = 48;
@@ -47,4 +48,28 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
         root.AddComponent<LoadingWindow>();
         return root;
     });
+
+    private static void AddScrollingBackground(GameObject root)
+    {
+        var bg = UiFactory.FullScreen("BG", root.Transform);
+        var texture = StripeTexture();
+        var image = bg.AddComponent<RawImage>();
+        image.TextureId = texture.Id;
+        image.UvRect = new Rect(0, 0, 4, 7);
+        var proxy = bg.AddComponent<LoadingAniProxy>();
+        proxy.material = new Material("LoadingBG", Color.White, RenderMode.Unlit) { Texture = texture };
+    }
+
+    // Two blues in diagonal stripes, seamless when tiled.
+    private static Texture2D StripeTexture()
+    {
+        const int size = 32;
+        var texture = new Texture2D("LoadingStripes", size, size);
+        var light = new Color(0.22f, 0.55f, 0.95f, 1f);
+        var dark = new Color(0.16f, 0.42f, 0.82f, 1f);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+                texture.SetPixel(x, y, (x + y) % size < size / 2 ? light : dark);
+        return texture;
+    }
 }

@@ -1,5 +1,6 @@
 using Stormgrow.Engine;
 using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
@@ -20,11 +21,15 @@ public sealed class UIRootTwoD : SingletonComponent<UIRootTwoD>
     public Canvas? tipCanvas;
     public Canvas? systemCanvas;
 
+    /// <summary>The camera of the child "UICamera".</summary>
+    public Camera? uiCamera;
+
     private static readonly string[] LayerNames = ["NormalPanel", "ModalPanel", "TipsPanel", "SystemPanel"];
 
     protected override void Awake()
     {
         if (!KeepAsInstance()) return;
+        uiCamera = Transform.Find("UICamera")?.GameObject.GetComponent<Camera>();
         InitCanvas();
     }
 
@@ -66,6 +71,14 @@ public sealed class UIRootTwoD : SingletonComponent<UIRootTwoD>
     private static GameObject Build()
     {
         var root = new GameObject("UIRoot");
+        // The canvases draw in screen space; the UI camera only holds the UI's view and draws no scene layer.
+        var camera = new GameObject("UICamera");
+        camera.Transform.SetParent(root.Transform, false);
+        var ui = camera.AddComponent<Camera>();
+        ui.Orthographic = true;
+        ui.ClearFlags = CameraClearFlags.Nothing;
+        ui.CullingMask = 0;
+        ui.Depth = 100;
         for (int i = 0; i < LayerNames.Length; i++)
         {
             var layer = new GameObject(LayerNames[i]);

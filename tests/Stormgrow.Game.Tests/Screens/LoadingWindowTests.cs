@@ -60,6 +60,20 @@ public sealed class LoadingWindowTests : IDisposable
     }
 
     [Fact]
+    public void BackgroundScrollsDiagonallyAtOneTextureWidthPerSecond()
+    {
+        WindowMgr.Instance.OpenWindow<LoadingWindow>();
+        var proxy = LoadingWindow.Instance!.GetComponentInChildren<LoadingAniProxy>()!;
+        var material = proxy.material!;
+        material.TextureOffset = new System.Numerics.Vector2(0.5f, 0.5f);
+        game.Wait(0.25f);
+        Assert.Equal(0.25f, material.TextureOffset.X, 2);
+        Assert.Equal(material.TextureOffset.X, material.TextureOffset.Y, 4);
+        game.Wait(0.5f);
+        Assert.Equal(0.75f, material.TextureOffset.X, 2);
+    }
+
+    [Fact]
     public void SitsOnTheSystemLayer()
     {
         Assert.Same(UIRootTwoD.Instance.systemCanvas!.Transform, LoadingWindow.Instance!.Transform.Parent);
