@@ -45,6 +45,17 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void RoutineHostMadeBeforeBootDoesNotTakeTheBootObjectWithIt()
+    {
+        game = new GameTestHost(beforeBoot: _ => GameObject.DontDestroyOnLoad(CoDelegator.Instance.GameObject));
+        var bootObject = GameObject.Find("Launch");
+        Assert.NotNull(bootObject);
+        Assert.NotNull(bootObject.GetComponent<Launch>());
+        Assert.Equal(GameState.Main, GameStateMgr.Instance.curState);
+        Assert.Contains("has instance destory CoDelegator", game.Warnings);
+    }
+
+    [Fact]
     public void BootRunsTheStepsInTheirNumberedOrder()
     {
         var numbers = InitSteps.All.Select(s => s.Number).ToArray();
