@@ -30,6 +30,7 @@ public abstract class Collider : Behaviour
     // Bookkeeping of the world that holds this collider.
     internal PhysicsWorld? world;
     internal int id = -1;
+    internal long serial;
     internal int triggerSlot = -1;
     internal int queryStamp;
     internal int cellMinX;

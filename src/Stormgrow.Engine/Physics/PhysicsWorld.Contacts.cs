@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld
     private void FindContacts()
     {
         stepNumber++;
+        int firstNew = pairCount;
         for (int t = 0; t < triggers.Count; t++)
         {
             var trigger = triggers[t];
@@ -34,7 +35,29 @@ public sealed partial class PhysicsWorld
                 Touch(trigger, other);
             }
         }
+        SortNewPairs(firstNew);
     }
+
+    // Pairs that start in the same step are told in the order their colliders came into the world,
+    // whatever order the grid found them in. Few pairs start per step, so insertion sort does.
+    private void SortNewPairs(int first)
+    {
+        for (int i = first + 1; i < pairCount; i++)
+        {
+            var pair = pairs[i];
+            int j = i - 1;
+            while (j >= first && Before(pair, pairs[j]))
+            {
+                pairs[j + 1] = pairs[j];
+                j--;
+            }
+            pairs[j + 1] = pair;
+        }
+        for (int i = first; i < pairCount; i++) pairIndex[pairs[i].Key] = i;
+    }
+
+    private static bool Before(in ContactPair x, in ContactPair y) =>
+        x.A.serial != y.A.serial ? x.A.serial < y.A.serial : x.B.serial < y.B.serial;
 
     // Parts of one object or of one body do not touch each other.
     private static bool SameBody(Collider a, Collider b)

@@ -18,6 +18,7 @@ public sealed partial class PhysicsWorld
     private readonly List<int> candidates = new(256);
     private Collider?[] colliders = new Collider?[256];
     private int idCount;
+    private long nextSerial;
     private bool stepping;
 
     internal PhysicsWorld(EngineHost host)
@@ -82,6 +83,7 @@ public sealed partial class PhysicsWorld
             id = idCount++;
         }
         c.id = id;
+        c.serial = nextSerial++;
         c.world = this;
         colliders[id] = c;
         c.EnsureShape();
