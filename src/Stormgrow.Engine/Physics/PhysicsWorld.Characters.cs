@@ -5,7 +5,7 @@ namespace Stormgrow.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private const int MaxMoveSubsteps = 64;
+    private const int MaxMoveSubsteps = 256;
     private const int PushIterations = 4;
 
     private readonly List<int> moveIds = new(64);
