@@ -63,6 +63,7 @@ public class PhysicsStepBench
 
         // Reach the steady state: pair storage and grid buckets have grown.
         for (int i = 0; i < 400; i++) Step();
+        System.Console.WriteLine($"CONTACTS {host.Physics.ContactCount} {camera.Bounds}");
     }
 
     [GlobalCleanup]

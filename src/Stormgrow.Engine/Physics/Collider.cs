@@ -27,6 +27,16 @@ public abstract class Collider : Behaviour
     internal int cachedVersion = -1;
     internal bool shapeDirty = true;
 
+    // Set when the world shape was recomputed; the world re-bins and re-tests the collider, then clears it.
+    internal bool changed;
+    internal int movedStep;
+    internal int layerSeen = -1;
+
+    // The attached body, cached while the transform stays as it was when the shape was last read.
+    private Rigidbody? cachedBody;
+    private int bodyVersion = -1;
+    private int bodyEpochSeen = -1;
+
     // Bookkeeping of the world that holds this collider.
     internal PhysicsWorld? world;
     internal int id = -1;
@@ -88,6 +98,20 @@ public abstract class Collider : Behaviour
         }
     }
 
+    /// <summary>The attached body as the world sees it: cached, since contacts ask for it every step.</summary>
+    internal Rigidbody? Body =>
+        world != null && bodyEpochSeen == world.bodyEpoch && bodyVersion == Transform.Version ? cachedBody : AttachedRigidbody;
+
+    // Only called right after the pose was read: a clean transform bumps its version on any later change above it.
+    internal void CacheBody()
+    {
+        cachedBody = AttachedRigidbody;
+        bodyVersion = Transform.Version;
+        bodyEpochSeen = world?.bodyEpoch ?? -1;
+    }
+
+    internal bool BodyCacheStale => world != null && bodyEpochSeen != world.bodyEpoch;
+
     protected void MarkShapeDirty() => shapeDirty = true;
 
     protected sealed override void OnEnable() => GameObject.Host.Physics.Add(this);
@@ -102,6 +126,8 @@ public abstract class Collider : Behaviour
         cachedVersion = t.Version;
         shapeDirty = false;
         RefreshWorldShape(t);
+        changed = true;
+        CacheBody();
         return true;
     }
 

@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld
         if (body.slot >= 0) return;
         body.slot = bodies.Count;
         bodies.Add(body);
+        bodyEpoch++;
     }
 
     internal void RemoveBody(Rigidbody body)
@@ -30,6 +31,7 @@ public sealed partial class PhysicsWorld
         bodies.RemoveAt(slot);
         for (int i = slot; i < bodies.Count; i++) bodies[i].slot = i;
         body.slot = -1;
+        bodyEpoch++;
     }
 
     private void StepBodies(float dt)
@@ -113,7 +115,7 @@ public sealed partial class PhysicsWorld
         float lowest = float.MaxValue;
         foreach (var c in bodyColliders)
         {
-            if (c.IsTrigger || !c.Enabled || c.AttachedRigidbody != body) continue;
+            if (c.IsTrigger || !c.Enabled || c.Body != body) continue;
             c.EnsureShape();
             lowest = MathF.Min(lowest, c.worldBounds.Min.Y);
         }

@@ -68,7 +68,8 @@ public sealed partial class PhysicsWorld
         obstacles.Clear();
 
         t.Position = pos;
-        if (cc.EnsureShape()) grid.Update(cc);
+        cc.EnsureShape();
+        if (cc.changed) Rebin(cc);
         float dt = host.Time.DeltaTime;
         cc.Velocity = dt > 0f ? (pos - start) / dt : Vector3.Zero;
         cc.CollisionFlags = flags;
@@ -87,7 +88,7 @@ public sealed partial class PhysicsWorld
             if (c == null || c == cc || c.IsTrigger || c is CharacterController) continue;
             if (c.GameObject == cc.GameObject || !c.worldBounds.Intersects(area)) continue;
             if (!LayersInteract(layer, c.GameObject.Layer)) continue;
-            var body = c.AttachedRigidbody;
+            var body = c.Body;
             if (body != null && !body.IsKinematic) continue;
             obstacles.Add(c);
         }

@@ -10,6 +10,9 @@ public sealed partial class PhysicsWorld
     private ContactPair[] pairs = new ContactPair[256];
     private int pairCount;
     private int stepNumber;
+    private int layerEpoch;
+    private int layerEpochSeen;
+    private int bodyEpochContacts;
 
     private static ulong PairKey(int a, int b) =>
         a < b ? ((ulong)(uint)a << 32) | (uint)b : ((ulong)(uint)b << 32) | (uint)a;
@@ -18,14 +21,29 @@ public sealed partial class PhysicsWorld
     {
         stepNumber++;
         int firstNew = pairCount;
+        // After a change of the layer matrix or of the bodies every pair is tested again.
+        bool retestAll = layerEpoch != layerEpochSeen || bodyEpoch != bodyEpochContacts;
+        layerEpochSeen = layerEpoch;
+        bodyEpochContacts = bodyEpoch;
+        if (!retestAll)
+        {
+            // Neither side changed, so the pair still touches.
+            for (int i = 0; i < pairCount; i++)
+            {
+                ref var pair = ref pairs[i];
+                if (!pair.Dead && pair.A.movedStep != stepNumber && pair.B.movedStep != stepNumber) pair.SeenStep = stepNumber;
+            }
+        }
         for (int t = 0; t < triggers.Count; t++)
         {
             var trigger = triggers[t];
+            bool triggerMoved = retestAll || trigger.movedStep == stepNumber;
             grid.Query(trigger.worldBounds, candidates);
             for (int k = 0; k < candidates.Count; k++)
             {
                 var other = colliders[candidates[k]];
                 if (other == null || other == trigger) continue;
+                if (!triggerMoved && other.movedStep != stepNumber) continue;
                 // Two triggers meet once, from the one with the lower id.
                 if (other.IsTrigger && other.id < trigger.id) continue;
                 if (!trigger.worldBounds.Intersects(other.worldBounds)) continue;
@@ -63,8 +81,8 @@ public sealed partial class PhysicsWorld
     private static bool SameBody(Collider a, Collider b)
     {
         if (a.GameObject == b.GameObject) return true;
-        var body = a.AttachedRigidbody;
-        return body != null && body == b.AttachedRigidbody;
+        var body = a.Body;
+        return body != null && body == b.Body;
     }
 
     private void Touch(Collider a, Collider b)
@@ -107,7 +125,7 @@ public sealed partial class PhysicsWorld
     {
         var go = self.GameObject;
         DeliverToObject(pairSlot, go, other, kind);
-        var body = self.AttachedRigidbody;
+        var body = self.Body;
         if (body != null && body.GameObject != go) DeliverToObject(pairSlot, body.GameObject, other, kind);
     }
 

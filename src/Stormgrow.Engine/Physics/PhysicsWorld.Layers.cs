@@ -20,6 +20,7 @@ public sealed partial class PhysicsWorld
             layerMatrix[layerA] |= 1u << layerB;
             layerMatrix[layerB] |= 1u << layerA;
         }
+        layerEpoch++;
     }
 
     public bool GetIgnoreLayerCollision(int layerA, int layerB)

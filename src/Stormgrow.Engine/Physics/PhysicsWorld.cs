@@ -18,6 +18,8 @@ public sealed partial class PhysicsWorld
     private readonly List<int> candidates = new(256);
     private Collider?[] colliders = new Collider?[256];
     private int idCount;
+    internal int bodyEpoch;
+    private int bodyEpochSeen;
     private long nextSerial;
     private bool stepping;
 
@@ -87,6 +89,10 @@ public sealed partial class PhysicsWorld
         c.world = this;
         colliders[id] = c;
         c.EnsureShape();
+        c.CacheBody();
+        c.changed = false;
+        c.movedStep = stepNumber + 1;
+        c.layerSeen = c.GameObject.Layer;
         grid.Insert(c);
         if (c.IsTrigger) AddTrigger(c);
     }
@@ -106,6 +112,7 @@ public sealed partial class PhysicsWorld
 
     internal void OnTriggerFlagChanged(Collider c)
     {
+        c.movedStep = stepNumber + 1;
         if (c.IsTrigger) AddTrigger(c);
         else RemoveTrigger(c);
     }
@@ -125,15 +132,34 @@ public sealed partial class PhysicsWorld
         c.triggerSlot = -1;
     }
 
-    // Static colliders keep their transform version and are skipped; moved ones are re-binned.
-    // Queries run it too, so they see colliders where their transforms are now.
+    // Static colliders keep their transform version and are skipped; moved, resized or re-layered ones
+    // are re-binned and marked for the next contact search. Queries run it too, so they see colliders
+    // where their transforms are now.
     private void RefreshShapes()
     {
+        bool bodiesChanged = bodyEpochSeen != bodyEpoch;
+        bodyEpochSeen = bodyEpoch;
         for (int i = 0; i < idCount; i++)
         {
             var c = colliders[i];
-            if (c != null && c.EnsureShape()) grid.Update(c);
+            if (c == null) continue;
+            c.EnsureShape();
+            if (c.changed) Rebin(c);
+            int layer = c.GameObject.Layer;
+            if (layer != c.layerSeen)
+            {
+                c.layerSeen = layer;
+                c.movedStep = stepNumber + 1;
+            }
+            if (bodiesChanged && c.BodyCacheStale) c.CacheBody();
         }
+    }
+
+    private void Rebin(Collider c)
+    {
+        c.changed = false;
+        c.movedStep = stepNumber + 1;
+        grid.Update(c);
     }
 
     internal Collider? ColliderById(int id) => colliders[id];

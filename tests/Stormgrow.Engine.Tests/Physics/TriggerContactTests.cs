@@ -184,6 +184,7 @@ public sealed class TriggerContactTests : IDisposable
         MoveParent,
         GrowRadius,
         MoveCenter,
+        MoveAndReadBounds,
     }
 
     [Theory]
@@ -194,6 +195,7 @@ public sealed class TriggerContactTests : IDisposable
     [InlineData(Change.MoveObject, 0.25f)]
     [InlineData(Change.GrowRadius, 0.25f)]
     [InlineData(Change.MoveCenter, 100f)]
+    [InlineData(Change.MoveAndReadBounds, 4f)]
     public void StaticColliderThatChangesIsBinnedAgain(Change change, float cellSize)
     {
         host.Physics.CellSize = cellSize;
@@ -218,9 +220,41 @@ public sealed class TriggerContactTests : IDisposable
             case Change.MoveCenter:
                 rock.Center = new Vector3(10, 0, 9);
                 break;
+            case Change.MoveAndReadBounds:
+                rock.Transform.Position = new Vector3(9, 0, 10);
+                Assert.Equal(9f, rock.Bounds.Center.X);
+                break;
         }
         host.PhysicsSteps();
         Assert.Equal(["zone:Enter:rock"], log);
+    }
+
+    [Fact]
+    public void StaticPairEndsWhenALayerOrTheMatrixChanges()
+    {
+        Sphere("zone", Vector3.Zero, 1f, trigger: true).With(out _, log);
+        var rock = Sphere("rock", new Vector3(0.5f, 0, 0), 0.5f);
+        host.PhysicsSteps(2);
+        host.Physics.IgnoreLayerCollision(0, 7);
+        rock.GameObject.Layer = 7;
+        host.PhysicsSteps();
+        rock.GameObject.Layer = 0;
+        host.PhysicsSteps();
+        host.Physics.IgnoreLayerCollision(0, 0);
+        host.PhysicsSteps();
+        Assert.Equal(["zone:Enter:rock", "zone:Stay:rock", "zone:Exit:rock", "zone:Enter:rock", "zone:Exit:rock"], log);
+    }
+
+    [Fact]
+    public void FallingBodyMeetsAStaticZoneOnTheWay()
+    {
+        // Thrown sideways, so the crate leaves the grid cells it started in.
+        Box("zone", new Vector3(0, 2, 0), new Vector3(8, 1, 4), trigger: true).With(out _, log);
+        var crate = Box("crate", new Vector3(9, 6, 0), Vector3.One);
+        crate.GameObject.AddComponent<Rigidbody>().Velocity = new Vector3(-9, 0, 0);
+        host.PhysicsSteps(120);
+        Assert.Equal(["zone:Enter:crate", "zone:Stay:crate", "zone:Exit:crate"], log.Distinct());
+        Assert.Equal(0.5f, crate.Transform.Position.Y, 3);
     }
 
     [Fact]
