@@ -8,9 +8,11 @@ namespace Stormgrow.Bench.Physics;
 
 /// <summary>
 /// One physics step over a match-sized city: 2 000 static boxes on 80 × 80, seven tornado-like capsule
-/// triggers circling through them and one camera view volume trigger.
+/// triggers circling through them and one camera view volume trigger, standing still or following
+/// the player (then every box it covers is tested again each step).
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class PhysicsStepBench
 {
     private const int Movers = 7;
@@ -18,7 +20,11 @@ public class PhysicsStepBench
     private readonly Transform[] movers = new Transform[Movers];
     private readonly Vector3[] centres = new Vector3[Movers];
     private EngineHost host = null!;
+    private Transform view = null!;
     private float angle;
+
+    [Params(false, true)]
+    public bool ViewMoves { get; set; }
 
     /// <summary>Counts contacts so the delivery does real work.</summary>
     private sealed class Counter : Behaviour
@@ -60,6 +66,7 @@ public class PhysicsStepBench
         camera.Transform.Position = new Vector3(0, 25, -25);
         camera.Transform.EulerAngles = new Vector3(50, 0, 0);
         camera.GameObject.AddComponent<Counter>();
+        view = camera.Transform;
 
         // Reach the steady state: pair storage and grid buckets have grown.
         for (int i = 0; i < 400; i++) Step();
@@ -78,6 +85,7 @@ public class PhysicsStepBench
             float a = angle + i;
             movers[i].Position = centres[i] + new Vector3(MathF.Cos(a) * 8f, 0f, MathF.Sin(a) * 8f);
         }
+        if (ViewMoves) view.Position = new Vector3(MathF.Sin(angle) * 10f, 25f, -25f + MathF.Cos(angle) * 10f);
         host.Physics.Step(1f / 60f);
     }
 

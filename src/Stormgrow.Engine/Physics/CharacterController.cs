@@ -49,7 +49,10 @@ public sealed class CharacterController : Collider
     /// <summary>Flags of the last <see cref="Move"/>.</summary>
     public CollisionFlags CollisionFlags { get; internal set; }
 
-    /// <summary>Moves by <paramref name="motion"/>, sliding along what blocks it; returns where it touched.</summary>
+    /// <summary>
+    /// Moves by <paramref name="motion"/>, sliding along what blocks it; returns where it touched. A disabled
+    /// controller, or one on an inactive object, stays where it is.
+    /// </summary>
     public CollisionFlags Move(Vector3 motion) => GameObject.Host.Physics.MoveCharacter(this, motion);
 
     internal override void RefreshWorldShape(Transform t) => SetVerticalCapsule(t, radius, height);

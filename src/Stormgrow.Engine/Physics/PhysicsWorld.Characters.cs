@@ -18,6 +18,8 @@ public sealed partial class PhysicsWorld
     /// </summary>
     internal CollisionFlags MoveCharacter(CharacterController cc, Vector3 motion)
     {
+        // Like any collider, a switched-off controller is out of the world: it does not move.
+        if (cc.world != this) return CollisionFlags.None;
         RefreshShapes();
         cc.EnsureShape();
         var t = cc.Transform;

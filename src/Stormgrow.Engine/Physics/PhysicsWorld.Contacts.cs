@@ -6,7 +6,7 @@ namespace Stormgrow.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly Dictionary<ulong, int> pairIndex = new(256);
-    private readonly List<Component> receivers = new(8);
+    private Component[] receivers = new Component[8];
     private ContactPair[] pairs = new ContactPair[256];
     private int pairCount;
     private int stepNumber;
@@ -132,9 +132,12 @@ public sealed partial class PhysicsWorld
     private void DeliverToObject(int pairSlot, GameObject go, Collider other, ContactKind kind)
     {
         if (!go.IsAlive) return;
-        receivers.Clear();
-        receivers.AddRange(go.components);
-        for (int i = 0; i < receivers.Count; i++)
+        // A snapshot, since callbacks may add or destroy components of this object.
+        var components = go.components;
+        int count = components.Count;
+        if (receivers.Length < count) Array.Resize(ref receivers, Math.Max(count, receivers.Length * 2));
+        for (int i = 0; i < count; i++) receivers[i] = components[i];
+        for (int i = 0; i < count; i++)
         {
             // A callback may have switched either collider off: the contact is then gone, silently.
             if (kind != ContactKind.Exit && pairs[pairSlot].Dead) break;
@@ -161,7 +164,7 @@ public sealed partial class PhysicsWorld
                 Log.Error($"{e.GetType().Name} in {c.GetType().Name}.OnTrigger{kind} on '{c.Name}': {e.Message}\n{e.StackTrace}");
             }
         }
-        receivers.Clear();
+        Array.Clear(receivers, 0, count);
     }
 
     private void DropPairsOf(Collider c)

@@ -90,12 +90,13 @@ internal sealed class SpatialGrid
         minZ = Math.Max(minZ, usedMinZ);
         maxX = Math.Min(maxX, usedMaxX);
         maxZ = Math.Min(maxZ, usedMaxZ);
-        if ((long)(maxX - minX + 1) * (maxZ - minZ + 1) > BucketCount)
+        bool any = minX <= maxX && minZ <= maxZ;
+        if (any && (long)(maxX - minX + 1) * (maxZ - minZ + 1) > BucketCount)
         {
             foreach (var list in buckets)
                 if (list != null) Collect(list, results);
         }
-        else
+        else if (any)
         {
             for (int x = minX; x <= maxX; x++)
             {

@@ -119,6 +119,18 @@ public sealed class CharacterControllerTests : IDisposable
     }
 
     [Fact]
+    public void DisabledControllerDoesNotMove()
+    {
+        var cc = Walker();
+        cc.Enabled = false;
+        Assert.Equal(CollisionFlags.None, cc.Move(new Vector3(3, 0, 0)));
+        Assert.Equal(0f, cc.Transform.Position.X);
+        cc.Enabled = true;
+        cc.Move(new Vector3(3, 0, 0));
+        Assert.Equal(3f, cc.Transform.Position.X, 4);
+    }
+
+    [Fact]
     public void VelocityIsTheLastMoveOverTheFrameTime()
     {
         var cc = Walker();
