@@ -1,6 +1,7 @@
 using System.Text;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Rendering;
 
 namespace Stormgrow.Game.Core;
 
@@ -57,6 +58,53 @@ public sealed partial class LocalAssetMgr
         }
         if (text.Length == 0) Log.Error("line is null");
         callback(text);
+    }
+
+    /// <summary>Writes the texture as a PNG picture to EditorFilePath/name.png.</summary>
+    public void CreatPng(string name, Texture2D texture)
+    {
+        if (!IsPlainName(name)) return;
+        try
+        {
+            Directory.CreateDirectory(EditorFilePath);
+            File.WriteAllBytes(Path.Combine(EditorFilePath, name + ".png"), PngCodec.Encode(texture.Width, texture.Height, TopDown(texture)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(e.Message);
+        }
+    }
+
+    /// <summary>Reads folder/fileName as a picture into a new texture and calls back with it.</summary>
+    public void LoadPng(string folder, string fileName, Action<Texture2D> callback)
+    {
+        if (!IsPlainName(fileName)) return;
+        Texture2D texture;
+        try
+        {
+            var (width, height, rgba) = PngCodec.Decode(File.ReadAllBytes(Path.Combine(folder, fileName)));
+            texture = new Texture2D(Path.GetFileNameWithoutExtension(fileName), width, height);
+            int stride = width * 4;
+            // Textures keep rows from the bottom; pictures from the top.
+            for (int y = 0; y < height; y++)
+                rgba.AsSpan(y * stride, stride).CopyTo(texture.Pixels.AsSpan((height - 1 - y) * stride));
+            texture.MarkChanged();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Error(e.Message);
+            return;
+        }
+        callback(texture);
+    }
+
+    private static byte[] TopDown(Texture2D texture)
+    {
+        int stride = texture.Width * 4;
+        var rows = new byte[texture.Pixels.Length];
+        for (int y = 0; y < texture.Height; y++)
+            texture.Pixels.AsSpan((texture.Height - 1 - y) * stride, stride).CopyTo(rows.AsSpan(y * stride));
+        return rows;
     }
 
     /// <summary>The ".dp" files of the folder (made when missing).</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stormgrow.Engine;
+using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 
 namespace Stormgrow.Game.Core;
@@ -27,6 +28,13 @@ public sealed partial class ToolMgr
             into.Add(t);
             for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), into);
         }
+    }
+
+    /// <summary>Whether the point is inside the camera's view: viewport x and y strictly inside 0..1, depth within the clip planes.</summary>
+    public bool IsCameraVisible(Camera camera, Vector3 position)
+    {
+        var p = camera.WorldToViewportPoint(position);
+        return p.X > 0f && p.X < 1f && p.Y > 0f && p.Y < 1f && p.Z >= camera.NearClipPlane && p.Z <= camera.FarClipPlane;
     }
 
     /// <summary>A screen point in pixels as a UI position centred on the screen, in the 750-wide reference space.</summary>

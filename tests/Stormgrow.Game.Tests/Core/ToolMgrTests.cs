@@ -140,6 +140,23 @@ public sealed class ToolMgrTests : IDisposable
         Assert.Equal(h, ToolMgr.curWindowScaleY, 3);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 10f, true)]
+    [InlineData(0f, 0f, -10f, false)]
+    [InlineData(500f, 0f, 10f, false)]
+    [InlineData(0f, -500f, 10f, false)]
+    [InlineData(0f, 0f, 5000f, false)]
+    [InlineData(0f, 0f, 0.01f, false)]
+    [InlineData(3f, 2f, 20f, true)]
+    public void VisibilityNeedsTheViewportInsideAndTheDepthWithinTheClipPlanes(float x, float y, float z, bool visible)
+    {
+        var camera = new GameObject("Cam").AddComponent<Stormgrow.Engine.Rendering.Camera>();
+        camera.FieldOfView = 60f;
+        camera.NearClipPlane = 0.3f;
+        camera.FarClipPlane = 1000f;
+        Assert.Equal(visible, Tools.IsCameraVisible(camera, new Vector3(x, y, z)));
+    }
+
     private static GameObject Child(string name, GameObject parent)
     {
         var go = new GameObject(name);
