@@ -1,0 +1,114 @@
+using System.Numerics;
+using Stormgrow.Engine.Mathematics;
+
+namespace Stormgrow.Game.World;
+
+/// <summary>
+/// The street plan that every city variant and every level file share, on the x–z plane.
+/// The city is a grid of 25 × 25 tiles (one "Road25X25" ground tile each); streets run along the
+/// inner tile borders, every tile is a block with a pavement ring, and a few tiles are open plazas.
+/// Building tiles keep a central lot for the variant's buildings; the lots are the same in every
+/// variant, variants only differ in what stands on them. The player starts at the origin, the
+/// centre of a plaza.
+/// </summary>
+public static class CityLayout
+{
+    public const float TileSize = 25f;
+    public const int Columns = 5;
+    public const int Rows = 5;
+    public const float MinX = -62.5f;
+    public const float MinZ = -37.5f;
+    public const float MaxX = MinX + Columns * TileSize;
+    public const float MaxZ = MinZ + Rows * TileSize;
+
+    /// <summary>Half the width of a street, from its centre line to the kerb.</summary>
+    public const float RoadHalfWidth = 3f;
+
+    /// <summary>Distance from a street's centre line to the middle of each of its two lanes.</summary>
+    public const float LaneOffset = 1.5f;
+
+    /// <summary>Half the side of a building lot, around the tile centre.</summary>
+    public const float LotHalfSize = 5.5f;
+
+    /// <summary>Keeps objects off the outer edge of the ground.</summary>
+    public const float EdgeMargin = 1.5f;
+
+    /// <summary>Tiles (column, row) without buildings.</summary>
+    public static readonly IReadOnlyList<(int Column, int Row)> PlazaTiles = [(2, 1), (0, 3), (4, 3), (2, 4)];
+
+    /// <summary>Centre lines x of the streets that run along z.</summary>
+    public static IEnumerable<float> StreetsX()
+    {
+        for (int c = 1; c < Columns; c++) yield return MinX + c * TileSize;
+    }
+
+    /// <summary>Centre lines z of the streets that run along x.</summary>
+    public static IEnumerable<float> StreetsZ()
+    {
+        for (int r = 1; r < Rows; r++) yield return MinZ + r * TileSize;
+    }
+
+    public static Vector3 TileCenter(int column, int row) =>
+        new(MinX + (column + 0.5f) * TileSize, 0f, MinZ + (row + 0.5f) * TileSize);
+
+    public static bool IsPlaza(int column, int row)
+    {
+        foreach (var (c, r) in PlazaTiles)
+            if (c == column && r == row) return true;
+        return false;
+    }
+
+    /// <summary>The building lot of a tile on the x–z plane (x, z as X, Y), or null for a plaza.</summary>
+    public static Rect? BuildingLot(int column, int row)
+    {
+        if (IsPlaza(column, row)) return null;
+        var c = TileCenter(column, row);
+        return new Rect(c.X - LotHalfSize, c.Z - LotHalfSize, LotHalfSize * 2f, LotHalfSize * 2f);
+    }
+
+    public static IEnumerable<Rect> BuildingLots()
+    {
+        for (int c = 0; c < Columns; c++)
+            for (int r = 0; r < Rows; r++)
+                if (BuildingLot(c, r) is { } lot) yield return lot;
+    }
+
+    /// <summary>The tile under a point, or null outside the city.</summary>
+    public static (int Column, int Row)? TileAt(float x, float z)
+    {
+        if (!IsInCity(x, z, 0f)) return null;
+        int c = Math.Min(Columns - 1, (int)((x - MinX) / TileSize));
+        int r = Math.Min(Rows - 1, (int)((z - MinZ) / TileSize));
+        return (c, r);
+    }
+
+    public static bool IsInCity(float x, float z, float margin) =>
+        x >= MinX + margin && x <= MaxX - margin && z >= MinZ + margin && z <= MaxZ - margin;
+
+    /// <summary>Whether a circle of this radius touches a street.</summary>
+    public static bool IsOnRoad(float x, float z, float radius)
+    {
+        foreach (float sx in StreetsX())
+            if (MathF.Abs(x - sx) < RoadHalfWidth + radius) return true;
+        foreach (float sz in StreetsZ())
+            if (MathF.Abs(z - sz) < RoadHalfWidth + radius) return true;
+        return false;
+    }
+
+    /// <summary>Whether a circle of this radius touches a building lot.</summary>
+    public static bool IsInBuilding(float x, float z, float radius)
+    {
+        var tile = TileAt(x, z);
+        if (tile == null) return false;
+        // A circle near a tile border can reach into the neighbour's lot only across a street,
+        // which is wider than any radius we test, so the own tile's lot is enough.
+        if (BuildingLot(tile.Value.Column, tile.Value.Row) is not { } lot) return false;
+        float dx = MathF.Max(0f, MathF.Max(lot.xMin - x, x - lot.xMax));
+        float dz = MathF.Max(0f, MathF.Max(lot.yMin - z, z - lot.yMax));
+        return dx * dx + dz * dz < radius * radius || lot.Contains(new Vector2(x, z));
+    }
+
+    /// <summary>Whether a circle of this radius stands on open ground: in the city, off streets and lots.</summary>
+    public static bool IsOpenGround(float x, float z, float radius) =>
+        IsInCity(x, z, EdgeMargin + radius) && !IsOnRoad(x, z, radius) && !IsInBuilding(x, z, radius);
+}
