@@ -15,7 +15,13 @@ public sealed partial class ItemProxy : Behaviour
 
     public int Level;
     public int Exp;
+    public float angleSpeed;
+    public float moveSpeed;
+    public float liftSpeed;
+    public float maxHeight;
     public float AbsorbDis = 1.2f;
+    public float shakeTime;
+    public float shakeStrength;
     public float shakeTimeOffest;
     public float absorbTimeOffest;
     public bool isAttracted;
@@ -23,10 +29,12 @@ public sealed partial class ItemProxy : Behaviour
     public bool isScale;
     public bool inAttraction;
     public ItemSpecialEffectProxy? effectProxy;
+    public Vector3 rotatoAngle;
     public Vector3 orinalPos;
     public Vector3 orinalEuler;
     public Vector3 orinalScale = Vector3.One;
     public Transform? orinalParent;
+    public PersonProxy? personProxy;
     public Tween? tween;
     public Tween? shakeTween;
     public Action? removeAction;

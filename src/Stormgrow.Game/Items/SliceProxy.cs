@@ -2,7 +2,6 @@ using System.Numerics;
 using Stormgrow.Engine.Physics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
-using Stormgrow.Game.World;
 
 namespace Stormgrow.Game.Items;
 

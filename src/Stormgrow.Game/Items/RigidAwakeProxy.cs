@@ -1,0 +1,10 @@
+using Stormgrow.Engine.Scene;
+
+namespace Stormgrow.Game.Items;
+
+/// <summary>Keeps a body from falling asleep by waking it every interval.</summary>
+public sealed class RigidAwakeProxy : Behaviour
+{
+    public float time;
+    public float interval = 1f;
+}
