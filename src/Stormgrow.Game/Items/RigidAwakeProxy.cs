@@ -1,3 +1,5 @@
+using Stormgrow.Engine;
+using Stormgrow.Engine.Physics;
 using Stormgrow.Engine.Scene;
 
 namespace Stormgrow.Game.Items;
@@ -5,6 +7,17 @@ namespace Stormgrow.Game.Items;
 /// <summary>Keeps a body from falling asleep by waking it every interval.</summary>
 public sealed class RigidAwakeProxy : Behaviour
 {
+    public Rigidbody? rigidbody;
     public float time;
     public float interval = 1f;
+
+    protected override void Start() => rigidbody = GetComponent<Rigidbody>();
+
+    protected override void Update()
+    {
+        time += EngineHost.Current.Time.DeltaTime;
+        if (time <= interval) return;
+        time = 0f;
+        rigidbody?.WakeUp();
+    }
 }
