@@ -7,7 +7,7 @@ using Stormgrow.Engine.Scene;
 namespace Stormgrow.Game.Items;
 
 /// <summary>
-/// Gives every absorbable piece of a built item a box collider around its drawn meshes, so that a
+/// Gives every absorbable piece of a built item (and every whole fruit) a box collider around its drawn meshes, so that a
 /// tornado's trigger can touch it. Meshes of nested pieces (coins inside a money box) belong to
 /// those pieces. A piece that already has a collider keeps it; pieces held inside a special object
 /// (the coins of a money box) are left to that object, which frees them when it bursts.
@@ -16,8 +16,9 @@ public static class PieceColliders
 {
     public static void Add(GameObject item)
     {
-        foreach (var piece in item.GetComponentsInChildren<ItemProxy>(true))
+        foreach (var piece in item.GetComponentsInChildren<Behaviour>(true))
         {
+            if (piece is not (ItemProxy or SliceProxy)) continue;
             if (piece.GetComponent<Collider>() != null) continue;
             if (piece.Transform.Parent?.GetComponentInParent<ItemSpecialEffectProxy>() != null) continue;
             Bounds? box = null;
@@ -45,7 +46,7 @@ public static class PieceColliders
         for (int i = 0; i < node.ChildCount; i++)
         {
             var child = node.GetChild(i);
-            if (child.GetComponent<ItemProxy>() != null) continue;
+            if (child.GetComponent<ItemProxy>() != null || child.GetComponent<SliceProxy>() != null) continue;
             Collect(piece, child, ref box);
         }
     }
