@@ -15,6 +15,7 @@ public sealed class GrowthPlaythroughTests(ITestOutputHelper output) : TornadoTe
     public void A_bot_steering_to_the_nearest_edible_piece_grows_from_level_one_to_four_within_a_match(int seed)
     {
         ToolMgr.Seed(seed);
+        Host.Tweens.Random = new Random(seed);
         ItemTemplates.RegisterAll(Host.Resources);
         ItemMgr.Instance.InitMsg();
         StartMatch();
