@@ -7,9 +7,10 @@ namespace Stormgrow.Game.World;
 /// The street plan that every city variant and every level file share, on the x–z plane.
 /// The city is a grid of 25 × 25 tiles (one "Road25X25" ground tile each); streets run along the
 /// inner tile borders, every tile is a block with a pavement ring, and a few tiles are open plazas.
-/// Building tiles keep a central lot for the variant's buildings; the lots are the same in every
-/// variant, variants only differ in what stands on them. The player starts at the origin, the
-/// centre of a plaza.
+/// Every other tile has a central building lot. The lots are where the level files put the
+/// edible houses and towers, so city variants keep them (and the streets) free of scenery: a
+/// variant dresses the ground, the pavements' edges and the skyline outside the city. The player
+/// starts at the origin, the centre of a plaza.
 /// </summary>
 public static class CityLayout
 {
@@ -28,7 +29,7 @@ public static class CityLayout
     public const float LaneOffset = 1.5f;
 
     /// <summary>Half the side of a building lot, around the tile centre.</summary>
-    public const float LotHalfSize = 5.5f;
+    public const float LotHalfSize = 6.5f;
 
     /// <summary>Keeps objects off the outer edge of the ground.</summary>
     public const float EdgeMargin = 1.5f;
