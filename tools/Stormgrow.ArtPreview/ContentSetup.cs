@@ -2,6 +2,7 @@ using Stormgrow.Engine;
 using Stormgrow.Game.Art;
 using Stormgrow.Game.Items.Templates;
 using Stormgrow.Game.Tornado.Models;
+using Stormgrow.Game.World.Scenes;
 
 namespace Stormgrow.ArtPreview;
 
@@ -13,5 +14,6 @@ internal static class ContentSetup
         ArtMaterials.RegisterAll(host.Resources);
         ItemTemplates.RegisterAll(host.Resources);
         TornadoModels.RegisterAll(host.Resources);
+        SceneTemplates.RegisterAll(host.Resources);
     }
 }

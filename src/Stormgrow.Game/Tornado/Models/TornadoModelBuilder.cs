@@ -20,8 +20,8 @@ public sealed class TornadoModelBuilder
 
     public TornadoModelBuilder(ResourceRegistry resources) => this.resources = resources;
 
-    /// <summary>Variant scale per level: each level a fifth bigger than the first.</summary>
-    public static float LevelScale(int level) => 1f + 0.2f * (level - 1);
+    /// <summary>Variant scale per level: a quarter more for every level.</summary>
+    public static float LevelScale(int level) => 1.2f + 0.25f * (level - 1);
 
     public GameObject Build(string type, TornadoColorSet colors)
     {

@@ -55,7 +55,7 @@ public static class TornadoShapes
     private static Func<float, float, Color> Striped(int bands, float strength = 1f) => (t, u) =>
     {
         float band = 0.7f + 0.3f * MathF.Sin(u * MathF.Tau * bands + t * 5f);
-        float alpha = (0.25f + 0.75f * MathF.Pow(t, 0.6f)) * band * strength;
+        float alpha = MathF.Min(1f, (0.45f + 0.75f * MathF.Pow(t, 0.6f)) * band * strength);
         return new Color(1f, 1f, 1f, alpha);
     };
 
