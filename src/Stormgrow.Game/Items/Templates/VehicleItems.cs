@@ -43,7 +43,7 @@ public static class VehicleItems
         return p;
     }
 
-    private static Mesh CarBody(string key, Color paint) => Mesh(key, p =>
+    internal static Mesh CarBody(string key, Color paint) => Mesh(key, p =>
     {
         Wheels(p, 1.35f, 0.85f)
             .Bevel(V(1.8f, 0.75f, 4.2f), 0.15f, V(0, 0.78f, 0), paint)
