@@ -99,7 +99,7 @@ public sealed class LevelGenerator
                     float z = streets[random.Next(streets.Count)] + (random.Next(2) == 0 ? -1f : 1f) * CityLayout.LaneOffset;
                     float x = Round1(CityLayout.MinX + CityLayout.EdgeMargin + r + random.NextSingle() * (CityLayout.MaxX - CityLayout.MinX - 2f * (CityLayout.EdgeMargin + r)));
                     var p = new Vector2(x, z);
-                    if (NearCrossing(x, r) || !placed.Fits(p, r)) continue;
+                    if (NearCrossing(x, r) || !CityLayout.IsInCity(x, z, r) || !placed.Fits(p, r)) continue;
                     placed.Add(p, r);
                     // Cars shuttle 20 units along x toward the middle, so they face that way.
                     Add(name, p, x > 0f ? 270f : 90f);

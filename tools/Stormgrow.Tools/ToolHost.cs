@@ -1,9 +1,10 @@
 using Stormgrow.Engine;
 using Stormgrow.Game.Items.Templates;
+using Stormgrow.Game.World.Scenes;
 
 namespace Stormgrow.Tools;
 
-/// <summary>A headless engine for the authoring tools: content read from a chosen folder, item templates registered.</summary>
+/// <summary>A headless engine for the authoring tools: content read from a chosen folder, item and scene templates registered.</summary>
 public static class ToolHost
 {
     public static EngineHost Create(string contentRoot)
@@ -11,6 +12,7 @@ public static class ToolHost
         var host = new EngineHost();
         host.Resources.ContentRoot = contentRoot;
         ItemTemplates.RegisterAll(host.Resources);
+        SceneTemplates.RegisterAll(host.Resources);
         return host;
     }
 
