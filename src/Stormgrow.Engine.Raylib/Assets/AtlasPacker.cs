@@ -79,8 +79,10 @@ public sealed class AtlasPacker
 
     private (int X, int Y)[]? TryShelves(List<AtlasImage> order, int width, int height)
     {
+        // First fit: an image goes on the first shelf tall enough with room left, else opens a new shelf.
         var places = new (int X, int Y)[order.Count];
-        int shelfY = 0, shelfHeight = 0, cursor = 0;
+        var shelves = new List<(int Y, int Height, int Used)>();
+        int top = 0;
         for (int i = 0; i < order.Count; i++)
         {
             int w = order[i].Canvas.Width + 2 * Padding, h = order[i].Canvas.Height + 2 * Padding;
@@ -88,19 +90,20 @@ public sealed class AtlasPacker
             {
                 return null;
             }
-            if (cursor + w > width)
+            int shelf = shelves.FindIndex(s => s.Height >= h && s.Used + w <= width);
+            if (shelf < 0)
             {
-                shelfY += shelfHeight;
-                cursor = 0;
-                shelfHeight = 0;
+                if (top + h > height)
+                {
+                    return null;
+                }
+                shelves.Add((top, h, 0));
+                top += h;
+                shelf = shelves.Count - 1;
             }
-            if (shelfY + h > height)
-            {
-                return null;
-            }
-            places[i] = (cursor + Padding, shelfY + Padding);
-            cursor += w;
-            shelfHeight = Math.Max(shelfHeight, h);
+            var (y, shelfHeight, used) = shelves[shelf];
+            places[i] = (used + Padding, y + Padding);
+            shelves[shelf] = (y, shelfHeight, used + w);
         }
         return places;
     }
