@@ -15,7 +15,7 @@ public static partial class UiAtlasRecipes
             c.Fill(Shape.Circle(64, 64, 64), Paint.Radial(new Vector2(64, 64), 62,
                 (0, Color.White), (0.25f, Color.White.WithAlpha(0.75f)), (0.6f, Color.White.WithAlpha(0.22f)), (1, Color.White.WithAlpha(0)))));
         yield return new AtlasRecipe("soft_shadow", 64, 32, c =>
-            c.Fill(Shape.Ellipse(32, 16, 26, 10), new Color(0, 0, 0, 0.45f), 1, 10));
+            c.Fill(Shape.Ellipse(32, 16, 26, 10), new Color(0, 0, 0, 0.7f), 1, 10));
         yield return new AtlasRecipe("star", 96, 96, c => Star(c, true));
         yield return new AtlasRecipe("star_empty", 96, 96, c => Star(c, false));
     }

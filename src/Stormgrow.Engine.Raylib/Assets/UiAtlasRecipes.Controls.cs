@@ -15,14 +15,14 @@ public static partial class UiAtlasRecipes
             var well = Shape.RoundedRect(new Rect(6, 6, 52, 28), 14);
             c.Fill(well, Hex(0x0E1530, 0.9f));
             c.Fill(well.Subtract(well.Translate(0, 3)), Hex(0x000000, 0.35f));
-        }, 20, 20, 20, 20);
-        yield return new AtlasRecipe("bar_fill", 48, 28, c =>
+        }, 20, 19, 20, 19);
+        yield return new AtlasRecipe("bar_fill", 48, 32, c =>
         {
             // Grey shading under white light, so the UI's tint keeps the bevel.
-            var fill = Shape.RoundedRect(new Rect(1, 1, 46, 26), 13);
+            var fill = Shape.RoundedRect(new Rect(1, 1, 46, 30), 15);
             c.Fill(fill, Paint.Vertical(fill.Bounds, Hex(0xFFFFFF), Hex(0xB8B8B8)));
-            c.Fill(Shape.RoundedRect(new Rect(8, 4, 32, 7), 3.5f), Color.White.WithAlpha(0.8f));
-        }, 14, 14, 14, 14);
+            c.Fill(Shape.RoundedRect(new Rect(10, 5, 28, 7), 3.5f), Color.White.WithAlpha(0.8f));
+        }, 16, 14, 16, 14);
         yield return Tab("tab", Hex(0x7C8CB8), Hex(0x5A6A99), Hex(0x3E4C78));
         yield return Tab("tab_active", Hex(0xFFFFFF), Hex(0xEEF2F8), Hex(0xC9D3E3));
         yield return new AtlasRecipe("badge_red", 48, 48, c =>
