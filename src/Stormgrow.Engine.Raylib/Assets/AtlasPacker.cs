@@ -1,4 +1,5 @@
 using System.Collections.ObjectModel;
+using System.Runtime.CompilerServices;
 using Stormgrow.Engine.Mathematics;
 
 namespace Stormgrow.Engine.Raylib.Assets;
@@ -41,11 +42,16 @@ public sealed class AtlasPacker
         var (width, height, places) = ChooseSize(order);
         var pixels = new byte[width * height * 4];
         var regions = new Dictionary<string, AtlasRegion>(StringComparer.Ordinal);
+        // Places never overlap (padding included), so images can be converted and copied in parallel.
+        Parallel.For(0, order.Count, i =>
+        {
+            var canvas = order[i].Canvas;
+            Blit(pixels, width, canvas.ToRgba32(), canvas.Width, canvas.Height, places[i].X, places[i].Y);
+        });
         for (int i = 0; i < order.Count; i++)
         {
             var image = order[i];
             var (x, y) = places[i];
-            Blit(pixels, width, image.Canvas.ToRgba32(), image.Canvas.Width, image.Canvas.Height, x, y);
             regions[image.Name] = new AtlasRegion(new Rect(x, y, image.Canvas.Width, image.Canvas.Height),
                 image.BorderLeft, image.BorderBottom, image.BorderRight, image.BorderTop);
         }
@@ -108,17 +114,22 @@ public sealed class AtlasPacker
         return places;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Blit(byte[] atlas, int atlasWidth, byte[] source, int w, int h, int x, int y)
     {
-        // Copy with the padding ring taking the nearest edge pixel.
+        int stride = w * 4;
         for (int dy = -Padding; dy < h + Padding; dy++)
         {
+            // Rows above and below repeat the first and last row; each row's ends repeat its edge pixels.
             int sy = Math.Clamp(dy, 0, h - 1);
-            for (int dx = -Padding; dx < w + Padding; dx++)
+            var row = source.AsSpan(sy * stride, stride);
+            var target = atlas.AsSpan(((y + dy) * atlasWidth + x - Padding) * 4, (w + 2 * Padding) * 4);
+            for (int p = 0; p < Padding; p++)
             {
-                int sx = Math.Clamp(dx, 0, w - 1);
-                Buffer.BlockCopy(source, (sy * w + sx) * 4, atlas, ((y + dy) * atlasWidth + x + dx) * 4, 4);
+                row[..4].CopyTo(target[(p * 4)..]);
+                row[^4..].CopyTo(target[((Padding + w + p) * 4)..]);
             }
+            row.CopyTo(target[(Padding * 4)..]);
         }
     }
 }

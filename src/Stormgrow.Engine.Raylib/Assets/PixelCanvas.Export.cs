@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stormgrow.Engine.Raylib.Assets;
 
 public sealed partial class PixelCanvas
@@ -6,6 +8,7 @@ public sealed partial class PixelCanvas
     /// Straight-alpha RGBA bytes. Fully transparent pixels take the colour of their painted neighbours
     /// (a few pixels deep) so bilinear filtering does not pull dark fringes into the edges.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte[] ToRgba32(int bleedPasses = 3)
     {
         var straight = new float[data.Length];
@@ -37,6 +40,7 @@ public sealed partial class PixelCanvas
         return bytes;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Bleed(float[] straight, bool[] known)
     {
         var filled = new List<int>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Stormgrow.Engine.Mathematics;
 
 namespace Stormgrow.Engine.Raylib.Assets;
@@ -6,6 +7,7 @@ namespace Stormgrow.Engine.Raylib.Assets;
 public sealed partial class PixelCanvas
 {
     /// <summary>Fills a shape. Softness is the width in pixels of the edge ramp (1 is a crisp anti-aliased edge).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Shape shape, Paint paint, float opacity = 1, float softness = 1)
     {
         float soft = MathF.Max(softness, 1e-3f);
@@ -45,6 +47,7 @@ public sealed partial class PixelCanvas
         Fill(shape.Translate(offset.X, offset.Y), color, 1, MathF.Max(1, blur));
 
     /// <summary>Light that fades out from the shape's edge with a gaussian-like falloff over the radius.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Glow(Shape shape, Color color, float radius, float intensity = 1)
     {
         float sigma = MathF.Max(radius, 1e-3f) / 2.5f;

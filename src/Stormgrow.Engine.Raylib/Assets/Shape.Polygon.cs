@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Stormgrow.Engine.Mathematics;
 
 namespace Stormgrow.Engine.Raylib.Assets;
@@ -26,6 +27,7 @@ public sealed partial class Shape
         return new Shape(Rect.FromMinMax(min, max), (x, y) => PolygonDistance(xs, ys, x, y, rule));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float PolygonDistance(float[] xs, float[] ys, float x, float y, FillRule rule)
     {
         int n = xs.Length;

@@ -39,8 +39,7 @@ internal sealed class SongPlan
         foreach (float n in chord)
         {
             float hz = SoundRecipes.Midi(n);
-            s.Play(start, 4 * Beat, new SynthVoice(Waveform.Saw, hz * 0.997f, swell, 0.05f) { LowPassHz = 1400 });
-            s.Play(start, 4 * Beat, new SynthVoice(Waveform.Saw, hz * 1.003f, swell, 0.05f) { LowPassHz = 1400 });
+            s.Play(start, 4 * Beat, new SynthVoice(Waveform.Saw, hz * 0.997f, swell, 0.1f) { LowPassHz = 1400, DetuneCents = 10 });
         }
     }
 
@@ -61,7 +60,8 @@ internal sealed class SongPlan
     {
         int steps = Driving ? 16 : 8;
         float step = 4 * Beat / steps;
-        int[] order = [0, 1, 2, 1];
+        // The second time through the progression the pattern turns over, so the loop is not two copies.
+        int[] order = bar < Progression.Length ? [0, 1, 2, 1] : [2, 1, 0, 2];
         for (int i = 0; i < steps; i++)
         {
             // Every other bar lifts the top of the pattern an octave for some movement.

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stormgrow.Engine.Raylib.Assets;
 
 public sealed partial class SoundSynth
@@ -14,6 +16,7 @@ public sealed partial class SoundSynth
     public static int VoiceLength(SynthVoice voice, float duration) =>
         Math.Max(1, (int)((MathF.Max(0, duration) + MathF.Max(0, voice.Envelope.Release)) * SampleRate));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RenderInto(Span<float> samples, SynthVoice voice, float duration, SynthRandom random)
     {
         float held = MathF.Max(0, duration);
@@ -42,6 +45,7 @@ public sealed partial class SoundSynth
     }
 
     /// <summary>Writes the envelope segment by segment; matches <see cref="Envelope.Level"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void FillEnvelope(Span<float> samples, Envelope env, float held, float gain)
     {
         const float Dt = 1f / SampleRate;
@@ -71,6 +75,7 @@ public sealed partial class SoundSynth
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Oscillate(Span<float> samples, SynthVoice voice)
     {
         int n = samples.Length;
@@ -79,7 +84,10 @@ public sealed partial class SoundSynth
         double glide = startHz > 0 && endHz > 0 ? Math.Pow(endHz / (double)startHz, 1.0 / n) : 1;
         double step = startHz / (double)SampleRate;
         float vibratoDepth = voice.VibratoDepth / 12f, vibratoRate = 2 * MathF.PI * voice.VibratoHz / SampleRate;
-        float phase = 0, duty = voice.Duty;
+        bool chorus = voice.DetuneCents != 0;
+        float detune = MathF.Pow(2, voice.DetuneCents / 1200f);
+        float mix = chorus ? 0.5f : 1;
+        float phase = 0, phase2 = 0.37f, duty = voice.Duty;
         var waveform = voice.Waveform;
         for (int i = 0; i < n; i++)
         {
@@ -88,24 +96,37 @@ public sealed partial class SoundSynth
             {
                 dt *= MathF.Exp(0.6931472f * vibratoDepth * MathF.Sin(vibratoRate * i));
             }
-            float value = waveform switch
+            float value = Wave(waveform, phase, dt, duty);
+            phase = Advance(phase, dt);
+            if (chorus)
             {
-                Waveform.Sine => MathF.Sin(phase * 2 * MathF.PI),
-                Waveform.Square => Square(phase, dt, duty),
-                Waveform.Saw => Saw(phase, dt),
-                _ => 1 - 4 * MathF.Abs(phase - 0.5f),
-            };
-            samples[i] *= value;
-            phase += dt;
-            if (phase >= 1)
-            {
-                phase -= 1;
+                float dt2 = dt * detune;
+                value += Wave(waveform, phase2, dt2, duty);
+                phase2 = Advance(phase2, dt2);
             }
+            samples[i] *= value * mix;
             step *= glide;
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Wave(Waveform waveform, float phase, float dt, float duty) => waveform switch
+    {
+        Waveform.Sine => MathF.Sin(phase * 2 * MathF.PI),
+        Waveform.Square => Square(phase, dt, duty),
+        Waveform.Saw => Saw(phase, dt),
+        _ => 1 - 4 * MathF.Abs(phase - 0.5f),
+    };
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Advance(float phase, float dt)
+    {
+        phase += dt;
+        return phase >= 1 ? phase - 1 : phase;
+    }
+
     /// <summary>One-pole low-pass filter in place.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void LowPass(Span<float> samples, float cutoffHz)
     {
         float a = OnePoleCoefficient(cutoffHz);
@@ -118,6 +139,7 @@ public sealed partial class SoundSynth
     }
 
     /// <summary>One-pole high-pass filter in place (the input minus its low-passed self).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void HighPass(Span<float> samples, float cutoffHz)
     {
         float a = OnePoleCoefficient(cutoffHz);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stormgrow.Engine.Raylib.Assets;
 
 /// <summary>
@@ -70,6 +72,7 @@ public sealed partial class SoundSynth
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Add(ReadOnlySpan<float> source, Span<float> target)
     {
         for (int i = 0; i < source.Length; i++)

@@ -19,4 +19,7 @@ public sealed record SynthVoice(Waveform Waveform, float StartHz, Envelope Envel
     public float VibratoDepth { get; init; }
 
     public float VibratoHz { get; init; } = 5;
+
+    /// <summary>A second oscillator this many cents above the first, mixed in equally, for a fuller chorus.</summary>
+    public float DetuneCents { get; init; }
 }

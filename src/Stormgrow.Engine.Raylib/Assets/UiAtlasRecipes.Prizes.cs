@@ -148,7 +148,7 @@ public static partial class UiAtlasRecipes
         var all = body.Union(lid);
         if (open)
         {
-            c.Glow(Shape.Ellipse(48, 44, 30, 8), Hex(0xFFE680), 30, 0.9f);
+            c.Glow(Shape.Ellipse(48, 40, 28, 8), Hex(0xFFE680), 20, 0.9f);
         }
         c.DropShadow(all.Expand(Outline), Shadow, new Vector2(0, 3), 5);
         c.Outline(all, Outline, ink);
@@ -156,7 +156,6 @@ public static partial class UiAtlasRecipes
         {
             c.Fill(Shape.Rectangle(new Rect(12, 34, 72, 14)), Hex(0x3B1D0A));
             c.Fill(Shape.Ellipse(48, 46, 32, 8), Paint.Radial(new Vector2(48, 44), 32, Hex(0xFFF6C0), Hex(0xFFB400)));
-            c.Outline(Shape.Rectangle(new Rect(12, 34, 72, 12)), 0.1f, ink);
         }
         c.Fill(lid, Paint.Vertical(lid.Bounds, Hex(0xD6893F), Hex(0xA45A22)));
         c.Fill(body, Paint.Vertical(body.Bounds, Hex(0xC47533), Hex(0x8C4718)));
@@ -164,7 +163,7 @@ public static partial class UiAtlasRecipes
         foreach (float x in new[] { 20f, 68f })
         {
             c.Fill(Shape.Rectangle(new Rect(x, 46, 8, 38)).Intersect(body), gold);
-            c.Fill(Shape.Rectangle(new Rect(x + 2, lid.Bounds.Y, 8, lid.Bounds.Height)).Translate(-2, 0).Intersect(lid), gold);
+            c.Fill(Shape.Rectangle(new Rect(x, lid.Bounds.Y, 8, lid.Bounds.Height)).Intersect(lid), gold);
         }
         c.Fill(Shape.Rectangle(new Rect(12, 46, 72, 5)), Hex(0x6E3610));
         if (!open)

@@ -13,12 +13,6 @@ internal static class UiPalette
     public static Color Hex(uint rgb, float alpha = 1) =>
         new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
 
-    public static Color Mix(Color a, Color b, float t) => Color.Lerp(a, b, t);
-
-    public static Color Darker(Color c, float amount) => Color.Lerp(c, Color.Black, amount).WithAlpha(c.A);
-
-    public static Color Lighter(Color c, float amount) => Color.Lerp(c, Color.White, amount).WithAlpha(c.A);
-
     /// <summary>A white glyph with a soft shadow under it, ready to be tinted by the UI.</summary>
     public static void WhiteGlyph(PixelCanvas canvas, Shape glyph)
     {
