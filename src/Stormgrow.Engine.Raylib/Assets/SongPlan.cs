@@ -51,8 +51,7 @@ internal sealed class SongPlan
             // Octave bounce on the off-beats when driving; steady roots otherwise.
             float note = root + (Driving && i % 2 == 1 ? 12 : 0) + (!Driving && i == 7 ? 7 : 0);
             var pluck = new Envelope(0.004f, step * 0.9f, 0.25f, 0.05f);
-            s.Play(start + i * step, step * 0.85f, new SynthVoice(Waveform.Triangle, SoundRecipes.Midi(note), pluck, 0.45f));
-            s.Play(start + i * step, step * 0.85f, new SynthVoice(Waveform.Square, SoundRecipes.Midi(note), pluck, 0.1f) { LowPassHz = 700 });
+            s.Play(start + i * step, step * 0.85f, new SynthVoice(Waveform.Square, SoundRecipes.Midi(note), pluck, 0.4f) { Duty = 0.4f, LowPassHz = 520 });
         }
     }
 

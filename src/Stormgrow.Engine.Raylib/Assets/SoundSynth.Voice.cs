@@ -83,7 +83,11 @@ public sealed partial class SoundSynth
         // Exponential glide: the frequency ratio per sample is constant.
         double glide = startHz > 0 && endHz > 0 ? Math.Pow(endHz / (double)startHz, 1.0 / n) : 1;
         double step = startHz / (double)SampleRate;
-        float vibratoDepth = voice.VibratoDepth / 12f, vibratoRate = 2 * MathF.PI * voice.VibratoHz / SampleRate;
+        // Vibrato: the LFO turns as a unit vector (one rotation per sample instead of a sine call), and
+        // 2^x is taken to second order, which is exact enough for the fraction of a semitone used here.
+        float vibratoDepth = voice.VibratoDepth / 12f * 0.6931472f;
+        float rotCos = MathF.Cos(2 * MathF.PI * voice.VibratoHz / SampleRate), rotSin = MathF.Sin(2 * MathF.PI * voice.VibratoHz / SampleRate);
+        float lfoCos = 1, lfoSin = 0;
         bool chorus = voice.DetuneCents != 0;
         float detune = MathF.Pow(2, voice.DetuneCents / 1200f);
         float mix = chorus ? 0.5f : 1;
@@ -94,7 +98,18 @@ public sealed partial class SoundSynth
             float dt = (float)step;
             if (vibratoDepth > 0)
             {
-                dt *= MathF.Exp(0.6931472f * vibratoDepth * MathF.Sin(vibratoRate * i));
+                float x = vibratoDepth * lfoSin;
+                dt *= 1 + x + x * x * 0.5f;
+                float c = lfoCos * rotCos - lfoSin * rotSin;
+                lfoSin = lfoSin * rotCos + lfoCos * rotSin;
+                lfoCos = c;
+                if ((i & 4095) == 0)
+                {
+                    // Keep the vector on the unit circle against rounding drift.
+                    float len = MathF.Sqrt(lfoCos * lfoCos + lfoSin * lfoSin);
+                    lfoCos /= len;
+                    lfoSin /= len;
+                }
             }
             float value = Wave(waveform, phase, dt, duty);
             phase = Advance(phase, dt);

@@ -44,6 +44,19 @@ public class SoundSynthTests
     }
 
     [Fact]
+    public void Vibrato_wobbles_around_the_pitch_and_chorus_keeps_it()
+    {
+        var steady = new SynthVoice(Waveform.Sine, 441, new Envelope(0, 0, 1, 0), 1f);
+        var wobbly = SoundSynth.Render(steady with { VibratoDepth = 2, VibratoHz = 5 }, 1f, new SynthRandom(1));
+        Assert.InRange(Crossings(wobbly, 0, wobbly.Length), 2 * 441 - 8, 2 * 441 + 8);
+        // Two semitones up at the crest of the wobble (0.05 s in), two down at its trough (0.15 s in).
+        Assert.InRange(Crossings(wobbly, Rate * 4 / 100, Rate * 6 / 100) * 25f, 470, 520);
+        Assert.InRange(Crossings(wobbly, Rate * 14 / 100, Rate * 16 / 100) * 25f, 370, 420);
+        var chorus = SoundSynth.Render(steady with { DetuneCents = 5 }, 1f, new SynthRandom(1));
+        Assert.InRange(chorus.Max(), 0.5f, 1.0001f);
+    }
+
+    [Fact]
     public void Pitch_sweeps_from_start_to_end()
     {
         var samples = SoundSynth.Render(new SynthVoice(Waveform.Sine, 200, new Envelope(0, 0, 1, 0), 1f) { EndHz = 800 }, 1f, new SynthRandom(1));
