@@ -143,12 +143,12 @@ public static partial class UiAtlasRecipes
         var ink = Hex(0x4A2608);
         var body = Shape.RoundedRect(new Rect(12, 46, 72, 38), 6);
         var lid = open
-            ? Shape.RoundedRect(new Rect(16, 12, 64, 22), 8)
+            ? Shape.Polygon([new(10, 8), new(86, 8), new(80, 34), new(16, 34)]).Expand(2)
             : Shape.RoundedRect(new Rect(12, 20, 72, 32), 14).Intersect(Shape.Rectangle(new Rect(0, 0, 96, 50)));
         var all = body.Union(lid);
         if (open)
         {
-            c.Glow(Shape.Ellipse(48, 40, 28, 8), Hex(0xFFE680), 20, 0.9f);
+            c.Glow(Shape.Ellipse(48, 40, 28, 8), Hex(0xFFE680), 14, 0.9f);
         }
         c.DropShadow(all.Expand(Outline), Shadow, new Vector2(0, 3), 5);
         c.Outline(all, Outline, ink);
@@ -175,6 +175,8 @@ public static partial class UiAtlasRecipes
         }
         else
         {
+            // The lid is thrown back, so its dark underside faces us.
+            c.Fill(Shape.Polygon([new(20, 16), new(76, 16), new(72, 30), new(24, 30)]).Expand(1), Hex(0x5A2C0E));
             c.Fill(Shape.Star(30, 30, 4, 8, 2), Color.White);
             c.Fill(Shape.Star(66, 28, 4, 6, 1.5f), Color.White);
         }
