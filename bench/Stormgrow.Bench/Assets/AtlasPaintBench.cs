@@ -5,6 +5,7 @@ namespace Stormgrow.Bench.Assets;
 
 /// <summary>Start-up cost of the procedural assets: painting and packing the UI atlas, synthesising every sound.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class AtlasPaintBench
 {
     [Benchmark]

@@ -9,9 +9,12 @@ public static partial class SoundRecipes
     public const float EffectPeak = 0.89f;
     public const float MusicPeak = 0.8f;
 
-    private static readonly Dictionary<string, (float Seconds, bool Loops, Action<SoundSynth> Compose)> Table = BuildTable();
+    private static readonly (string Name, float Seconds, bool Loops, Action<SoundSynth> Compose)[] Recipes = BuildRecipes();
 
-    public static IReadOnlyList<string> Names { get; } = [.. Table.Keys];
+    private static readonly Dictionary<string, (float Seconds, bool Loops, Action<SoundSynth> Compose)> Table =
+        Recipes.ToDictionary(r => r.Name, r => (r.Seconds, r.Loops, r.Compose), StringComparer.Ordinal);
+
+    public static IReadOnlyList<string> Names { get; } = [.. Recipes.Select(r => r.Name)];
 
     /// <summary>Renders a recipe; the seed (by default one fixed per name) drives its noise.</summary>
     public static SynthesizedSound Render(string name, uint? seed = null)
@@ -55,27 +58,27 @@ public static partial class SoundRecipes
         return hash;
     }
 
-    private static Dictionary<string, (float, bool, Action<SoundSynth>)> BuildTable() => new(StringComparer.Ordinal)
-    {
-        ["click"] = (0.08f, false, Click),
-        ["button"] = (0.16f, false, ButtonPress),
-        ["whoosh"] = (0.9f, false, Whoosh),
-        ["pop"] = (0.18f, false, Pop),
-        ["coin"] = (0.5f, false, Coin),
-        ["levelup"] = (1.2f, false, LevelUp),
-        ["explode"] = (1.1f, false, Explode),
-        ["thunder"] = (2.4f, false, Thunder),
-        ["win"] = (1.9f, false, Win),
-        ["lose"] = (1.6f, false, Lose),
-        ["countdown"] = (0.16f, false, Countdown),
-        ["freeze"] = (1.3f, false, Freeze),
-        ["magnet"] = (1.0f, false, Magnet),
-        ["spin"] = (0.06f, false, Spin),
-        ["chest"] = (1.4f, false, Chest),
-        ["kill"] = (0.9f, false, Kill),
-        ["revive"] = (1.3f, false, Revive),
-        ["error"] = (0.32f, false, Error),
-        ["music_menu"] = (MenuSong.Seconds, true, MenuSong.Compose),
-        ["music_game"] = (GameSong.Seconds, true, GameSong.Compose),
-    };
+    private static (string, float, bool, Action<SoundSynth>)[] BuildRecipes() =>
+    [
+        ("click", 0.08f, false, Click),
+        ("button", 0.16f, false, ButtonPress),
+        ("whoosh", 0.9f, false, Whoosh),
+        ("pop", 0.18f, false, Pop),
+        ("coin", 0.5f, false, Coin),
+        ("levelup", 1.2f, false, LevelUp),
+        ("explode", 1.1f, false, Explode),
+        ("thunder", 2.4f, false, Thunder),
+        ("win", 1.9f, false, Win),
+        ("lose", 1.6f, false, Lose),
+        ("countdown", 0.16f, false, Countdown),
+        ("freeze", 1.3f, false, Freeze),
+        ("magnet", 1.0f, false, Magnet),
+        ("spin", 0.06f, false, Spin),
+        ("chest", 1.4f, false, Chest),
+        ("kill", 0.9f, false, Kill),
+        ("revive", 1.3f, false, Revive),
+        ("error", 0.32f, false, Error),
+        ("music_menu", MenuSong.Seconds, true, MenuSong.Compose),
+        ("music_game", GameSong.Seconds, true, GameSong.Compose),
+    ];
 }
