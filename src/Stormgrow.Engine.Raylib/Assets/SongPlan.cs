@@ -22,24 +22,31 @@ internal sealed class SongPlan
 
     public void Compose(SoundSynth s)
     {
+        // Pads hold no noise, so a chord note sounds the same every time it comes round: render it once.
+        var pads = new Dictionary<float, float[]>();
         for (int bar = 0; bar < Bars; bar++)
         {
             var (root, chord) = Progression[bar % Progression.Length];
             float start = bar * 4 * Beat;
-            Pad(s, start, chord);
+            Pad(s, start, chord, pads);
             Bass(s, start, root);
             Arpeggio(s, start, chord, bar);
             Drums(s, start, bar);
         }
     }
 
-    private void Pad(SoundSynth s, float start, float[] chord)
+    private void Pad(SoundSynth s, float start, float[] chord, Dictionary<float, float[]> rendered)
     {
         var swell = new Envelope(0.12f, 0.6f, 0.55f, 0.35f);
         foreach (float n in chord)
         {
-            float hz = SoundRecipes.Midi(n);
-            s.Play(start, 4 * Beat, new SynthVoice(Waveform.Saw, hz * 0.997f, swell, 0.1f) { LowPassHz = 1400, DetuneCents = 10 });
+            if (!rendered.TryGetValue(n, out var samples))
+            {
+                var voice = new SynthVoice(Waveform.Saw, SoundRecipes.Midi(n) * 0.997f, swell, 0.1f) { LowPassHz = 1400, DetuneCents = 10 };
+                samples = SoundSynth.Render(voice, 4 * Beat, s.Random);
+                rendered[n] = samples;
+            }
+            s.Mix(samples, start);
         }
     }
 

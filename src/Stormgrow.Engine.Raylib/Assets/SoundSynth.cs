@@ -42,33 +42,39 @@ public sealed partial class SoundSynth
         }
         var rendered = scratch.AsSpan(0, length);
         RenderInto(rendered, voice, duration, Random);
+        Mix(rendered, at);
+    }
+
+    /// <summary>Adds ready samples into the buffer from a time (seconds) on, wrapping in loop mode.</summary>
+    public void Mix(ReadOnlySpan<float> samples, float at)
+    {
         int start = (int)MathF.Round(at * SampleRate);
         if (Loop)
         {
-            // Wrap the start into the buffer, then lay the voice down in runs that wrap at the end.
+            // Wrap the start into the buffer, then lay the samples down in runs that wrap at the end.
             start %= buffer.Length;
             if (start < 0)
             {
                 start += buffer.Length;
             }
-            while (!rendered.IsEmpty)
+            while (!samples.IsEmpty)
             {
-                int run = Math.Min(rendered.Length, buffer.Length - start);
-                Add(rendered[..run], buffer.AsSpan(start, run));
-                rendered = rendered[run..];
+                int run = Math.Min(samples.Length, buffer.Length - start);
+                Add(samples[..run], buffer.AsSpan(start, run));
+                samples = samples[run..];
                 start = 0;
             }
             return;
         }
         if (start < 0)
         {
-            rendered = rendered[Math.Min(-start, rendered.Length)..];
+            samples = samples[Math.Min(-start, samples.Length)..];
             start = 0;
         }
         if (start < buffer.Length)
         {
-            int run = Math.Min(rendered.Length, buffer.Length - start);
-            Add(rendered[..run], buffer.AsSpan(start, run));
+            int run = Math.Min(samples.Length, buffer.Length - start);
+            Add(samples[..run], buffer.AsSpan(start, run));
         }
     }
 
