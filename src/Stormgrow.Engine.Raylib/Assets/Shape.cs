@@ -69,6 +69,30 @@ public sealed partial class Shape
         });
     }
 
+    /// <summary>
+    /// Repeats the shape around a centre: the shape is drawn pointing up and copies are placed every
+    /// 360/count degrees. Each point is folded into the upward sector, so the shape is sampled once.
+    /// </summary>
+    public Shape Repeat(float cx, float cy, int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(count, 1);
+        float reach = 0;
+        foreach (var (x, y) in Corners(Bounds))
+        {
+            reach = MathF.Max(reach, MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)));
+        }
+        float sector = 2 * MathF.PI / count;
+        return new Shape(new Rect(cx - reach, cy - reach, 2 * reach, 2 * reach), (x, y) =>
+        {
+            float dx = x - cx, dy = y - cy;
+            float r = MathF.Sqrt(dx * dx + dy * dy);
+            // Angle measured from straight up, wrapped into the sector around it.
+            float a = MathF.Atan2(dx, -dy);
+            a -= sector * MathF.Round(a / sector);
+            return distance(cx + r * MathF.Sin(a), cy - r * MathF.Cos(a));
+        });
+    }
+
     internal static Rect Grow(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 
     private static Rect Enclose(Rect a, Rect b)

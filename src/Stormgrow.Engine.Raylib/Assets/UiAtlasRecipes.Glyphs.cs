@@ -23,12 +23,8 @@ public static partial class UiAtlasRecipes
         });
         yield return Glyph("settings", () =>
         {
-            var gear = Shape.Circle(48, 48, 27);
-            for (int i = 0; i < 8; i++)
-            {
-                gear = gear.Union(Shape.RoundedRect(new Rect(40, 10, 16, 20), 4).Rotate(48, 48, i * 45));
-            }
-            return gear.Subtract(Shape.Circle(48, 48, 11));
+            var teeth = Shape.RoundedRect(new Rect(40, 10, 16, 20), 4).Repeat(48, 48, 8);
+            return Shape.Circle(48, 48, 27).Union(teeth).Subtract(Shape.Circle(48, 48, 11));
         });
         yield return Glyph("pause", () =>
             Shape.RoundedRect(new Rect(26, 20, 16, 56), 6).Union(Shape.RoundedRect(new Rect(54, 20, 16, 56), 6)));

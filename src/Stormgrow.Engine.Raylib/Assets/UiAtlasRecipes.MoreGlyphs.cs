@@ -62,7 +62,7 @@ public static partial class UiAtlasRecipes
         });
         yield return Glyph("infinity", () =>
         {
-            var points = new Vector2[64];
+            var points = new Vector2[41];
             for (int i = 0; i < points.Length; i++)
             {
                 float t = i * 2 * MathF.PI / (points.Length - 1);

@@ -44,12 +44,7 @@ public static partial class UiAtlasRecipes
             var arm = Shape.Line(new Vector2(48, 48), new Vector2(48, 12), 8)
                 .Union(Shape.Line(new Vector2(48, 26), new Vector2(38, 16), 6)).Union(Shape.Line(new Vector2(48, 26), new Vector2(58, 16), 6))
                 .Union(Shape.Line(new Vector2(48, 38), new Vector2(41, 31), 5)).Union(Shape.Line(new Vector2(48, 38), new Vector2(55, 31), 5));
-            var flake = arm;
-            for (int i = 1; i < 6; i++)
-            {
-                flake = flake.Union(arm.Rotate(48, 48, i * 60));
-            }
-            flake = flake.Union(Shape.RegularPolygon(48, 48, 6, 10));
+            var flake = arm.Repeat(48, 48, 6).Union(Shape.RegularPolygon(48, 48, 6, 10));
             ColourBody(c, flake, Hex(0xE8FAFF), Hex(0x7FD3FF), Hex(0x1E6FC0));
         });
         yield return new AtlasRecipe("compass", IconSize, IconSize, c =>

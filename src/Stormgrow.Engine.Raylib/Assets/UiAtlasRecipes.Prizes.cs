@@ -80,7 +80,7 @@ public static partial class UiAtlasRecipes
 
     private static Shape Heart()
     {
-        var points = new Vector2[72];
+        var points = new Vector2[40];
         for (int i = 0; i < points.Length; i++)
         {
             float t = i * 2 * MathF.PI / points.Length;

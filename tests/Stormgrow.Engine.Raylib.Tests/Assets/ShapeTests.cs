@@ -35,6 +35,11 @@ public class ShapeTests
         { "rotated", 50, 20, true },      // a wide bar turned 90° stands tall
         { "rotated", 20, 50, false },
         { "translated", 70, 50, true },
+        { "repeated", 50, 20, true },
+        { "repeated", 80, 50, true },     // the copy a quarter turn round
+        { "repeated", 50, 80, true },
+        { "repeated", 71, 29, false },    // between two copies
+        { "repeated", 50, 50, false },
     };
 
     [Theory]
@@ -98,6 +103,7 @@ public class ShapeTests
         "intersect" => Shape.Circle(50, 50, 30).Intersect(Shape.Rectangle(new Rect(30, 0, 100, 100))),
         "rotated" => Shape.Rectangle(new Rect(10, 45, 80, 10)).Rotate(50, 50, 90),
         "translated" => Shape.Circle(50, 50, 10).Translate(20, 0),
+        "repeated" => Shape.Circle(50, 20, 6).Repeat(50, 50, 4),
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
 
