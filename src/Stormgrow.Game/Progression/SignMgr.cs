@@ -115,7 +115,7 @@ public sealed class SignMgr : Singleton<SignMgr>
         // lock the calendar for months; count the last claim as today instead, so the next step
         // opens tomorrow and no extra claim is won by turning the clock.
         Log.Warning(string.Format(CultureInfo.InvariantCulture,
-            "Save key \"{0}\" held {1}, a date after today; replaced with {2}",
+            "Save key \"{0}\" held \"{1}\", a date after today; replaced with \"{2}\"",
             LAST_SIGNED_TIME, Format(LastSignedTime), Format(Today)));
         LastSignedTime = Today;
         dayInterval = 0;
