@@ -113,6 +113,22 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void ChangedValuesAreSavedEveryThirtySecondsEvenWhilePaused()
+    {
+        using var dir = new TempDir();
+        game = new GameTestHost(beforeBoot: g => g.Host.Store.AttachFile(dir.File("save.json")));
+        game.Host.Store.Flush();
+        game.Host.Time.TimeScale = 0f;
+        LocalSave.SetInt(SaveKeys.Gold, 5);
+
+        game.Wait(29f, 0.1f);
+        Assert.True(game.Host.Store.IsDirty);
+        game.Wait(1.2f, 0.1f);
+        Assert.False(game.Host.Store.IsDirty);
+        Assert.Contains("\"Gold\"", File.ReadAllText(dir.File("save.json")));
+    }
+
+    [Fact]
     public void QuitRunsTheQuitStepsBeforeTheFlush()
     {
         using var dir = new TempDir();
