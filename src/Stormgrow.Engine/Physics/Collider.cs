@@ -33,6 +33,7 @@ public abstract class Collider : Behaviour
     internal int layerSeen = -1;
 
     // The attached body, cached while the transform stays as it was when the shape was last read.
+    private Transform? transformCache;
     private Rigidbody? cachedBody;
     private int bodyVersion = -1;
     private int bodyEpochSeen = -1;
@@ -100,7 +101,19 @@ public abstract class Collider : Behaviour
 
     /// <summary>The attached body as the world sees it: cached, since contacts ask for it every step.</summary>
     internal Rigidbody? Body =>
-        world != null && bodyEpochSeen == world.bodyEpoch && bodyVersion == Transform.Version ? cachedBody : AttachedRigidbody;
+        world != null && bodyEpochSeen == world.bodyEpoch && bodyVersion == OwnTransform.Version ? cachedBody : AttachedRigidbody;
+
+    // The world reads the pose of every collider each step; this skips the walk through the object.
+    // A replaced transform (a rect transform taking over) is dead, so the cache follows it.
+    private Transform OwnTransform
+    {
+        get
+        {
+            var t = transformCache;
+            if (t == null || !t.IsAlive) transformCache = t = Transform;
+            return t;
+        }
+    }
 
     // Only called right after the pose was read: a clean transform bumps its version on any later change above it.
     internal void CacheBody()
@@ -121,7 +134,7 @@ public abstract class Collider : Behaviour
     /// <summary>Recomputes the world shape if the pose or the size changed; true when it did.</summary>
     internal bool EnsureShape()
     {
-        var t = Transform;
+        var t = OwnTransform;
         if (!shapeDirty && cachedVersion == t.Version) return false;
         cachedVersion = t.Version;
         shapeDirty = false;
