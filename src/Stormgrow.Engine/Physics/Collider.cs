@@ -32,8 +32,9 @@ public abstract class Collider : Behaviour
     internal int movedStep;
     internal int layerSeen = -1;
 
-    // The attached body, cached while the transform stays as it was when the shape was last read.
     private Transform? transformCache;
+
+    // The attached body, cached while the transform stays as it was when the shape was last read.
     private Rigidbody? cachedBody;
     private int bodyVersion = -1;
     private int bodyEpochSeen = -1;
@@ -43,7 +44,6 @@ public abstract class Collider : Behaviour
     internal int id = -1;
     internal long serial;
     internal int triggerSlot = -1;
-    internal int queryStamp;
     internal int cellMinX;
     internal int cellMinZ;
     internal int cellMaxX;
@@ -110,7 +110,9 @@ public abstract class Collider : Behaviour
         get
         {
             var t = transformCache;
-            if (t == null || !t.IsAlive) transformCache = t = Transform;
+            if (t != null && t.IsAlive) return t;
+            transformCache = t = Transform;
+            shapeDirty = true;
             return t;
         }
     }
