@@ -171,6 +171,4 @@ public sealed partial class PhysicsWorld
         c.movedStep = next;
         moved.Add(c);
     }
-
-    internal Collider? ColliderById(int id) => colliders[id];
 }
