@@ -25,6 +25,9 @@ public sealed class QuarnSDKTime : SingletonComponent<QuarnSDKTime>
     public const string FIRST_QuarnSDK_TIME_KEY = "QuarnSDK_FIRST_TIME_KEY";
     public const string COUNT_DAY_KEY = "QuarnSDK_COUNT_DAY_KEY";
 
+    /// <summary>The en-US general date and time, with a plain space before AM/PM as older runtimes wrote it.</summary>
+    public const string DateFormat = "M/d/yyyy h:mm:ss tt";
+
     private static readonly CultureInfo EnUs = CultureInfo.GetCultureInfo("en-US");
 
     public int m_countMinutes;
@@ -51,7 +54,7 @@ public sealed class QuarnSDKTime : SingletonComponent<QuarnSDKTime>
         if (m_countMinutes < 0)
         {
             m_firstTime = WallClock.UtcNow.Date;
-            store.SetString(FIRST_QuarnSDK_TIME_KEY, m_firstTime.ToString(EnUs));
+            store.SetString(FIRST_QuarnSDK_TIME_KEY, m_firstTime.ToString(DateFormat, EnUs));
             m_countMinutes = 0;
             store.SetInt(COUNT_MINUTE_KEY, 0);
             SendMinutesEvent();
@@ -105,7 +108,8 @@ public sealed class QuarnSDKTime : SingletonComponent<QuarnSDKTime>
     // Stored as en-US text of a UTC date; a missing or unreadable value counts as today.
     private static DateTime ReadFirstTime(string text)
     {
-        if (DateTime.TryParse(text, EnUs, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var first))
+        const DateTimeStyles utc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+        if (DateTime.TryParseExact(text, DateFormat, EnUs, utc, out var first) || DateTime.TryParse(text, EnUs, utc, out first))
             return DateTime.SpecifyKind(first, DateTimeKind.Utc);
         if (text.Length > 0) QuarnLog.LogW(TAG, "Unreadable first play date \"" + text + "\", counting from today");
         return WallClock.UtcNow.Date;
