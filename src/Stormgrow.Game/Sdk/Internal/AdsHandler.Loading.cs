@@ -23,7 +23,9 @@ public sealed partial class AdsHandler
 
     public void LoadBenner()
     {
-        if (CoLoadBanner != null) return;
+        // The banner routine ends as soon as it has asked; its first step may finish inside the
+        // start call, so "pending" means still running, not merely started.
+        if (CoLoadBanner is { IsRunning: true }) return;
         CoLoadBanner = QuarnCoDelegator.Coroutine(CoLoadBannerAD());
     }
 
@@ -55,7 +57,6 @@ public sealed partial class AdsHandler
         bannerAD!.LoadAd();
         DelayOthers(RequestType.Banner);
         QuarnLog.Log(TAG, "OnBannerLoadEvent");
-        CoLoadBanner = null;
     }
 
     private void DelayOthers(RequestType issued)
