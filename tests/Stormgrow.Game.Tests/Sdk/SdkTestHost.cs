@@ -73,11 +73,17 @@ internal sealed class SdkTestHost : IDisposable
 
     public QuarnSDKBundleBehaviour Boot() => new GameObject("QuarnSDKBundle").AddComponent<QuarnSDKBundleBehaviour>();
 
-    /// <summary>Steps frames of <paramref name="dt"/> until <paramref name="seconds"/> have passed.</summary>
+    /// <summary>Steps frames of <paramref name="dt"/> until <paramref name="seconds"/> have passed; the wall clock moves along.</summary>
     public void Advance(float seconds, float dt = Dt)
     {
         int frames = (int)MathF.Round(seconds / dt);
-        for (int i = 0; i < frames; i++) Host.Step(dt);
+        for (int i = 0; i < frames; i++) Frame(dt);
+    }
+
+    private void Frame(float dt)
+    {
+        Clock.AdvanceSeconds(dt);
+        Host.Step(dt);
     }
 
     /// <summary>Steps until the condition holds; fails after <paramref name="maxSeconds"/> of frame time.</summary>
@@ -86,7 +92,7 @@ internal sealed class SdkTestHost : IDisposable
         for (float t = 0; t <= maxSeconds; t += dt)
         {
             if (condition()) return;
-            Host.Step(dt);
+            Frame(dt);
         }
         Assert.Fail($"condition not reached within {maxSeconds} s");
     }

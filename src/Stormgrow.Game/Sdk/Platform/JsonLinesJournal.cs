@@ -84,6 +84,10 @@ public sealed class JsonLinesJournal
             case int or long or short or byte:
                 json.WriteNumber(key, Convert.ToInt64(value, CultureInfo.InvariantCulture));
                 break;
+            case float f when float.IsFinite(f):
+                // Written as the float it is (0.99), not as its widened double (0.9900000095367432).
+                json.WriteNumber(key, f);
+                break;
             case float or double or decimal:
                 double d = Convert.ToDouble(value, CultureInfo.InvariantCulture);
                 if (double.IsFinite(d)) json.WriteNumber(key, d);
