@@ -65,6 +65,34 @@ public sealed class LocalAnalyticsServiceTests : IDisposable
     }
 
     [Fact]
+    public void WithoutTheServiceEventsAreReportedLostNotSent()
+    {
+        SDKBundle.TrackCustomEvent("lost", new List<object?> { 1 });
+        SDKBundle.OnGameStarted("2");
+
+        var warnings = sdk.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message);
+        Assert.Equal(
+        [
+            QuarnLog.Format(AnalyticsManager.TAG, "GameAnalytics is not set up; event lost:1 dropped"),
+            QuarnLog.Format(AnalyticsManager.TAG, "GameAnalytics is not set up; event start:2 dropped"),
+            QuarnLog.Format(AnalyticsManager.TAG, "GameAnalytics is not set up; event Game_Started:2 dropped"),
+        ], warnings);
+        Assert.DoesNotContain(sdk.Log.Lines, l => l.Message.Contains("Sending event", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheServiceOutlivesASceneLoad()
+    {
+        sdk.Host.Scenes.Register("City", _ => { });
+        AnalyticsManager.InstantiateGameAnalytics();
+
+        sdk.Host.Scenes.LoadScene("City");
+        SDKBundle.TrackCustomEvent("after", new List<object?>());
+
+        Assert.Equal(["after"], sdk.DesignEvents());
+    }
+
+    [Fact]
     public void EventsBeforeInitialisationAreDroppedWithAWarning()
     {
         var service = new GameObject("GA").AddComponent<LocalAnalyticsService>();

@@ -30,8 +30,23 @@ public sealed class QuarnSDKTimeTests : IDisposable
 
         Assert.Equal(["minutes_thousand:0", "minutes:0"], sdk.DesignEvents());
         Assert.Equal(0, sdk.Host.Store.GetInt(QuarnSDKTime.COUNT_MINUTE_KEY, -1));
-        Assert.Equal("3/14/2026 12:00:00 AM", sdk.Host.Store.GetString(QuarnSDKTime.FIRST_QuarnSDK_TIME_KEY));
+        string first = sdk.Host.Store.GetString(QuarnSDKTime.FIRST_QuarnSDK_TIME_KEY);
+        Assert.Equal("3/14/2026 12:00:00 AM", first);
+        Assert.True(Stormgrow.Game.Core.SaveKeys.RuleFor(QuarnSDKTime.FIRST_QuarnSDK_TIME_KEY)!.IsValidText!(first));
         Assert.Equal(0, sdk.Host.Store.GetInt(QuarnSDKTime.COUNT_DAY_KEY, -5));
+    }
+
+    [Fact]
+    public void TheNextLaunchReadsTheFirstDateBack()
+    {
+        Start();
+        sdk.Relaunch();
+        sdk.Clock.UtcNow = new DateTime(2026, 3, 17, 8, 0, 0, DateTimeKind.Utc);
+
+        Start();
+
+        Assert.Equal(new DateTime(2026, 3, 14, 0, 0, 0, DateTimeKind.Utc), QuarnSDKTime.Instance.m_firstTime);
+        Assert.Equal(3, sdk.Host.Store.GetInt(QuarnSDKTime.COUNT_DAY_KEY));
     }
 
     [Fact]

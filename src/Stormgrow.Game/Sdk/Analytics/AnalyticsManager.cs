@@ -67,7 +67,7 @@ public static partial class AnalyticsManager
     public static void TrackGameStarted(string? level, string? progression02, string? progression03,
         Dictionary<string, object?>? customFields, bool mergeFields)
     {
-        Service?.NewProgressionEvent(AnalyticsProgressionStatus.Start, level, progression02, progression03, customFields, mergeFields);
+        Require("start:" + level)?.NewProgressionEvent(AnalyticsProgressionStatus.Start, level, progression02, progression03, customFields, mergeFields);
         TrackCustomEvent("Game_Started", new List<object?> { level, progression02, progression03 });
     }
 
@@ -75,7 +75,7 @@ public static partial class AnalyticsManager
         Dictionary<string, object?>? customFields, bool mergeFields)
     {
         var status = completed ? AnalyticsProgressionStatus.Complete : AnalyticsProgressionStatus.Fail;
-        Service?.NewProgressionEvent(status, level, progression02, progression03, customFields, mergeFields);
+        Require(status.ToString().ToLowerInvariant() + ":" + level)?.NewProgressionEvent(status, level, progression02, progression03, customFields, mergeFields);
         TrackCustomEvent(completed ? "Game_Success" : "Game_Failed", new List<object?> { level, progression02, progression03 });
     }
 
@@ -113,21 +113,31 @@ public static partial class AnalyticsManager
     public static void TrackPurchaseEvent(string currency, int amount, string itemType, string itemId, string cartType)
     {
         if (string.IsNullOrEmpty(itemType)) QuarnLog.LogE(TAG, "内购商品类型配置错误，检查IAPData");
-        Service?.NewBusinessEvent(currency, amount, itemType, itemId, "shopwindow");
+        if (Require("purchase " + itemType) is not { } ga) return;
+        ga.NewBusinessEvent(currency, amount, itemType, itemId, "shopwindow");
         QuarnLog.Log(TAG, "Sending purchase event " + itemType + " to GameAnalytics");
     }
 
     /// <summary>An ad event of the analytics service (what happened, to which kind of ad, where).</summary>
     public static void TrackAdEvent(AnalyticsAdAction action, AnalyticsAdType type, string sdkName, string placement) =>
-        Service?.NewAdEvent(action, type, sdkName, placement);
+        Require(placement)?.NewAdEvent(action, type, sdkName, placement);
 
     /// <summary>Asks the analytics service to record the revenue of the ad's impressions.</summary>
     public static void WatchAdImpressions(ILocalPaidAd ad) => Service?.WatchImpressions(ad);
 
     private static void SendDesignEvent(string eventName)
     {
-        Service?.NewDesignEvent(eventName);
+        if (Require(eventName) is not { } ga) return;
+        ga.NewDesignEvent(eventName);
         QuarnLog.Log(TAG, "Sending event " + eventName + " to GameAnalytics");
+    }
+
+    // Without the service an event is lost; say so rather than report it sent.
+    private static LocalAnalyticsService? Require(string eventName)
+    {
+        var ga = Service;
+        if (ga == null) QuarnLog.LogW(TAG, "GameAnalytics is not set up; event " + eventName + " dropped");
+        return ga;
     }
 
     private static string? TextOf(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture);

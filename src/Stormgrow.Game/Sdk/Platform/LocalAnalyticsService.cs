@@ -19,6 +19,9 @@ public sealed class LocalAnalyticsService : Behaviour
 
     public bool IsInitialized { get; private set; }
 
+    // The service lives for the whole process, as the SDK's own object does.
+    protected override void Awake() => GameObject.DontDestroyOnLoad(GameObject);
+
     public void Initialize() => IsInitialized = true;
 
     public void NewDesignEvent(string eventName) => Record("design", eventName, null);
