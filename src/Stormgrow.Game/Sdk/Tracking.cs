@@ -16,9 +16,7 @@ public static class Tracking
     static Tracking() => EngineHost.RegisterReset(static () => callBacks.Clear());
 
     /// <summary>Raised when a tracking request is answered; nothing raises it on this platform.</summary>
-#pragma warning disable CA1003 // the SDK's own callback shape
     public static event Action? callBackEvent
-#pragma warning restore CA1003
     {
         add
         {

@@ -9,9 +9,7 @@ public sealed class ConsentMgr : Singleton<ConsentMgr>
 {
     public bool? _isInitialized;
 
-#pragma warning disable CA1003 // the SDK's own callback shape
     public event Action? ConsentCallBackEvent;
-#pragma warning restore CA1003
 
     private static LocalConsentForm Form => LocalConsentForm.Current;
 

@@ -6,7 +6,6 @@ namespace QuarnGames.Bundles.Internal;
 
 // Loads with request slots: one pending load per kind, loads of different kinds about a second
 // apart, failures retried at once and backed off on the slot.
-#pragma warning disable CA1003
 public sealed partial class AdsHandler
 {
     public void LoadInterAD()
@@ -111,4 +110,3 @@ public sealed partial class AdsHandler
         ad.Closed += OnRewardClosed;
     }
 }
-#pragma warning restore CA1003

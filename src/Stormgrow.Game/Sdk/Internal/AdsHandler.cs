@@ -9,7 +9,6 @@ namespace QuarnGames.Bundles.Internal;
 /// Owns the network's ad objects: loads each kind with retry back-off, shows them, raises its own
 /// events and sends the ad analytics events.
 /// </summary>
-#pragma warning disable CA1003 // the SDK's own event shapes
 public sealed partial class AdsHandler : SingletonComponent<AdsHandler>
 {
     public const string TAG = "[AdsHandler]";
@@ -118,4 +117,3 @@ public sealed partial class AdsHandler : SingletonComponent<AdsHandler>
         else LoadRewardAD();
     }
 }
-#pragma warning restore CA1003
