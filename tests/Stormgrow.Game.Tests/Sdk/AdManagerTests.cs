@@ -228,4 +228,22 @@ public sealed class AdManagerTests : IDisposable
         Assert.Equal((7, 3, false), (again.RewardAdCount, again.InterstitialAdCount, again.IsFirstOpen));
         Assert.Equal(60f, again.cutdownOpenTime);
     }
+
+    [Fact]
+    public void TheInterstitialCompletionRunsOnCloseOnceSubscribed()
+    {
+        sdk.WriteSettings(s => s["enableOpenIntervalTime"] = false);
+        AdTestKit.StartAds(sdk);
+        AdTestKit.WaitForAds(sdk);
+        MyAdManager.Instance.Init();
+        int done = 0;
+        Assert.True(MyAdManager.Instance.IsInterADTimeReady());
+
+        MyAdManager.Instance.ShowInterstitialAD(() => done++);
+        Assert.Equal(0, done);
+        AdTestKit.Showing().Close();
+
+        Assert.Equal(1, done);
+        Assert.Null(MyAdManager.Instance.interADDoneCallback);
+    }
 }
