@@ -6,6 +6,7 @@ namespace Stormgrow.Bench.Core;
 
 /// <summary>One million sends of one kind to five listeners; figures are per send.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class EventBusBench
 {
     private const int Sends = 1_000_000;

@@ -52,6 +52,12 @@ public static partial class LocalSave
     /// <summary>True exactly when the key holds 1 (or, when absent, the default is true).</summary>
     public static bool GetBool(string key, bool defaultValue) => GetInt(key, defaultValue ? 1 : 0) == 1;
 
+    /// <summary>For the keys kept as 1 (yes) or -1 (no): true exactly when the key holds 1.</summary>
+    public static bool GetSignedFlag(string key, bool defaultValue) => GetInt(key, defaultValue ? 1 : -1) == 1;
+
+    /// <summary>Writes 1 or -1, never 0 ("AD_IS_FIRST_OPEN", "REMOVE_NO_KEY").</summary>
+    public static void SetSignedFlag(string key, bool value) => Store.SetInt(key, value ? 1 : -1);
+
     public static bool HasKey(string key) => Store.HasKey(key);
 
     public static void SetInt(string key, int value) => Store.SetInt(key, value);

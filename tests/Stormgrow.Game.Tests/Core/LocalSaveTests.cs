@@ -84,6 +84,29 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Equal(1, EngineHost.Current.Store.GetInt("OpenSound", 7));
     }
 
+    [Theory]
+    [InlineData(SaveKeys.AD_IS_FIRST_OPEN)]
+    [InlineData(SaveKeys.REMOVE_NO_KEY)]
+    public void SignedFlagsAreWrittenAsOneOrMinusOne(string key)
+    {
+        LocalSave.SetSignedFlag(key, false);
+        Assert.Equal(-1, EngineHost.Current.Store.GetInt(key, 0));
+        Assert.False(LocalSave.GetSignedFlag(key, true));
+        LocalSave.SetSignedFlag(key, true);
+        Assert.Equal(1, EngineHost.Current.Store.GetInt(key, 0));
+        Assert.True(LocalSave.GetSignedFlag(key, false));
+
+        Put(key, 0);
+        Assert.False(LocalSave.GetSignedFlag(key, true));
+    }
+
+    [Fact]
+    public void SignedFlagDefaultsApplyWhenAbsent()
+    {
+        Assert.True(LocalSave.GetSignedFlag(SaveKeys.AD_IS_FIRST_OPEN, SaveKeys.AdIsFirstOpenDefault == 1));
+        Assert.False(LocalSave.GetSignedFlag(SaveKeys.REMOVE_NO_KEY, SaveKeys.RemoveNoKeyDefault == 1));
+    }
+
     public static TheoryData<string, object, int, int> IntMends => new()
     {
         // key, what the save holds, caller's default, value read back
