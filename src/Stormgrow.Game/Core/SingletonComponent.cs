@@ -40,8 +40,18 @@ public abstract class SingletonComponent<T> : Behaviour where T : SingletonCompo
     protected bool KeepAsInstance()
     {
         if (Instance == this) return true;
-        Destroy(GameObject);
+        // A holder object goes with its duplicate; an object that carries other components
+        // (the boot object holds the routine host) keeps them and loses only the duplicate.
+        if (CarriesOthers()) Destroy(this);
+        else Destroy(GameObject);
         Log.Warning("has instance destory " + typeof(T).Name);
+        return false;
+    }
+
+    private bool CarriesOthers()
+    {
+        foreach (var c in GameObject.Components)
+            if (c != this && c is not Stormgrow.Engine.Scene.Transform && c.IsAlive) return true;
         return false;
     }
 }

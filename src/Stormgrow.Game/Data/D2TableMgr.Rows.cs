@@ -21,11 +21,13 @@ public static partial class D2TableMgr
         int counter = 3;
         foreach (var row in rows)
         {
+            // A row may fail for any reason (a missing enumeration column, a key that is not a
+            // value); it is reported and left out, and the rows after it are read as usual.
             try
             {
                 LoadGenericLineBySelf(table, row.Value, counter);
             }
-            catch (Exception e) when (e is TableRowException or FormatException or OverflowException or ArgumentException)
+            catch (Exception e)
             {
                 Log.Error(e.Message);
                 Log.Error(string.Format(Culture, "{0}表第{1}行解析错误 字段填写错误或是枚举不存在或是存在空行", name, counter));

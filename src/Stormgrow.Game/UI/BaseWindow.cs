@@ -126,6 +126,7 @@ public abstract partial class BaseWindow : Behaviour
     private void AddEmptyClose()
     {
         var template = LocalAssetMgr.Instance.Load_UIPrefab("WindowClose");
+        if (template == null) return;
         var go = EngineObject.Instantiate(template, Transform);
         if (go == null) return;
         go.Layer = GameObject.Layer;

@@ -31,7 +31,9 @@ public sealed partial class WindowMgr
 
     private MaskItemView? MakeMask()
     {
-        var go = EngineObject.Instantiate(LocalAssetMgr.Instance.Load_UIPrefab("WindowMask"));
+        var template = LocalAssetMgr.Instance.Load_UIPrefab("WindowMask");
+        if (template == null) return null;
+        var go = EngineObject.Instantiate(template);
         if (go == null) return null;
         var view = new MaskItemView(go);
         maskItemViewList.Add(view);

@@ -80,6 +80,26 @@ public sealed class SingletonTests : IDisposable
         Assert.Same(first, Host.Instance);
     }
 
+    private sealed class Neighbour : Behaviour
+    {
+    }
+
+    [Fact]
+    public void DuplicateOnAnObjectWithOtherComponentsLeavesThemAlone()
+    {
+        var first = Host.Instance;
+        var shared = new GameObject("Shared");
+        var neighbour = shared.AddComponent<Neighbour>();
+        var duplicate = shared.AddComponent<Host>();
+        host.Step(0.016f);
+
+        Assert.False(duplicate.IsAlive);
+        Assert.True(shared.IsAlive);
+        Assert.True(neighbour.IsAlive);
+        Assert.Same(first, Host.Instance);
+        Assert.Equal(1, host.Log.Count("has instance destory Host"));
+    }
+
     [Fact]
     public void DestroyedInstanceCountsAsEmpty()
     {
