@@ -34,6 +34,7 @@ public sealed class ItemProxy : Behaviour
     public Action? removeAction;
     public Action? recycleAction;
     public Action? shakeAction;
+    public Rigidbody? rigidbody;
     public List<Collider> colliders = new();
     public float time;
     public float interval = 4f;

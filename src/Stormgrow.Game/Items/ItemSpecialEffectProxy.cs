@@ -1,3 +1,4 @@
+using Stormgrow.Engine.Physics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 
@@ -12,4 +13,5 @@ public sealed class ItemSpecialEffectProxy : Behaviour
     public string soundName = string.Empty;
     public ItemSpecialEffectType type;
     public List<ItemProxy> childs = new();
+    public Dictionary<Rigidbody, List<Collider>> rigidbodyPositions = new();
 }

@@ -9,6 +9,7 @@ namespace Stormgrow.Game.Items;
 public sealed class SliceProxy : Behaviour
 {
     public MeshRenderer? mesh;
+    public Rigidbody? rigidbody;
     public GameObject? sliceRoot;
     public GameObject? txtGo;
     public List<Collider> colliders = new();

@@ -1,3 +1,4 @@
+using Stormgrow.Engine.Physics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
@@ -61,7 +62,12 @@ public class ItemTemplateTests
         var pieces = sliceRoot ?? root;
         Assert.True(pieces.ChildCount >= 1);
         for (int i = 0; i < pieces.ChildCount; i++)
-            Assert.NotNull(pieces.GetChild(i).GameObject.GetComponent<ItemProxy>());
+        {
+            var piece = pieces.GetChild(i).GameObject;
+            Assert.NotNull(piece.GetComponent<ItemProxy>());
+            Assert.True(piece.GetComponent<Rigidbody>()!.IsKinematic);
+            Assert.False(piece.GetComponent<Collider>()!.IsTrigger);
+        }
         Assert.Equal(sliceRoot != null, mesh.GameObject.GetComponent<SliceProxy>() != null);
 
         var label = go.Transform.Find("Level")!;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stormgrow.Engine.Physics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Game.World;
 using Stormgrow.Game.World.Scenes;
@@ -25,7 +26,9 @@ public class SceneTemplateTests
         var levelRoot = city.Transform.Find("LevelRoot")!;
         Assert.True(levelRoot.ChildCount >= 6);
         Assert.Equal(levelRoot.ChildCount, Enumerable.Range(0, levelRoot.ChildCount).Select(i => levelRoot.GetChild(i).Name).Distinct().Count());
-        Assert.Equal("ShowRange", city.Transform.Find("ShowRange")!.GameObject.Tag);
+        var showRange = city.Transform.Find("ShowRange")!.GameObject;
+        Assert.Equal("ShowRange", showRange.Tag);
+        Assert.True(showRange.GetComponent<Collider>()!.IsTrigger);
         Assert.NotNull(city.Transform.Find("PlayerData"));
         Assert.NotNull(city.Transform.Find("Sky/Dome"));
     }

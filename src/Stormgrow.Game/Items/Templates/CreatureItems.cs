@@ -84,7 +84,7 @@ public static class CreatureItems
 
     internal static ItemModel Animal(Mesh skinMesh, Action<ItemParts>? extra = null)
     {
-        var model = new ItemModel { ShadowRadius = skinMesh.Bounds.Size.X * 0.45f, LabelHeight = skinMesh.Bounds.Max.Y + 0.8f };
+        var model = new ItemModel { ShadowRadius = skinMesh.Bounds.Size.X * 0.45f, LabelHeight = skinMesh.Bounds.Max.Y + 0.8f, HolderBounds = skinMesh.Bounds };
         model.Piece(new ItemPiece("Mesh", Empty, Vector3.Zero));
         model.Decorate = parts =>
         {

@@ -60,7 +60,7 @@ public static class VehicleItems
     private static ItemModel Car(params (string key, Color paint)[] variants)
     {
         var bodies = Array.ConvertAll(variants, v => (v.key, mesh: CarBody(v.key, v.paint)));
-        var model = new ItemModel { ShadowRadius = 2.1f, LabelHeight = 3f };
+        var model = new ItemModel { ShadowRadius = 2.1f, LabelHeight = 3f, HolderBounds = bodies[0].mesh.Bounds };
         model.Piece(new ItemPiece("Mesh", CreatureItems.Empty, Vector3.Zero));
         model.Decorate = parts =>
         {
@@ -74,7 +74,7 @@ public static class VehicleItems
 
     private static ItemModel Driven(Mesh body, float shadow, float label)
     {
-        var model = new ItemModel { ShadowRadius = shadow, LabelHeight = label };
+        var model = new ItemModel { ShadowRadius = shadow, LabelHeight = label, HolderBounds = body.Bounds };
         model.Piece(new ItemPiece("Mesh", CreatureItems.Empty, Vector3.Zero));
         model.Decorate = parts =>
         {
