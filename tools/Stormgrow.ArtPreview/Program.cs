@@ -7,7 +7,8 @@ using Stormgrow.Engine.Scene;
 
 // Renders content headlessly to PNG files so it can be looked at without a window:
 //   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --project tools/Stormgrow.ArtPreview -- <out-dir> <view>...
-// Views: items, tornadoes:<level>, menu, city:<variant>; "colors:<dir>" writes the colour files instead.
+// Views: items, tornadoes:<level>, menu, city:<variant>, cityview:<variant>; "colors:<dir>" writes the
+// colour files and "stats" prints triangle counts instead.
 if (args.Length < 2)
 {
     await Console.Error.WriteLineAsync("usage: <out-dir> <view>... (items, tornadoes:<level>, menu, city:<variant>, colors:<dir>)");
@@ -22,6 +23,7 @@ foreach (string view in views.Where(v => v.StartsWith("colors:", StringCompariso
     Console.WriteLine($"wrote {written} colour files");
 }
 views.RemoveAll(v => v.StartsWith("colors:", StringComparison.Ordinal));
+if (views.Remove("stats")) ContentStats.Print();
 if (views.Count == 0) return 0;
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 {

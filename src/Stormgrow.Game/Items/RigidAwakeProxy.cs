@@ -1,3 +1,4 @@
+using Stormgrow.Engine.Physics;
 using Stormgrow.Engine.Scene;
 
 namespace Stormgrow.Game.Items;
@@ -5,6 +6,7 @@ namespace Stormgrow.Game.Items;
 /// <summary>Keeps a body from falling asleep by waking it every interval.</summary>
 public sealed class RigidAwakeProxy : Behaviour
 {
+    public Rigidbody? rigidbody;
     public float time;
     public float interval = 1f;
 }

@@ -29,6 +29,7 @@ public static class ItemTemplateBuilder
             // A holder piece (people, cars) draws nothing itself; its looks are children.
             if (piece.Mesh.VertexCount > 0) Node.Draw(pieceGo, piece.Mesh, lit, castShadow: true);
             pieceGo.AddComponent<ItemProxy>();
+            PiecePhysics.Add(pieceGo, piece.Mesh.VertexCount > 0 ? piece.Mesh.Bounds : model.HolderBounds);
             meshGo ??= pieceGo;
         }
         if (meshGo == null || meshGo.Name != "Mesh")
@@ -43,6 +44,7 @@ public static class ItemTemplateBuilder
                 var sliceGo = Node.Child(sliceRoot, slice.Name, slice.Position, slice.Euler);
                 Node.Draw(sliceGo, slice.Mesh, lit, castShadow: true);
                 sliceGo.AddComponent<ItemProxy>();
+                PiecePhysics.Add(sliceGo, slice.Mesh.Bounds);
             }
             // Whole until a big enough tornado splits it.
             sliceRoot.SetActive(false);

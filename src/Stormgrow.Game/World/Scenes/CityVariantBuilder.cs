@@ -76,7 +76,7 @@ public static class CityVariantBuilder
         switch (style)
         {
             case CityStyle.Downtown:
-                if (r.NextDouble() < 0.8) SceneryKit.Building(p, at, 7f, 7f, 3 + r.Next(ring > 70f ? 9 : 5), wall, Palette.Grey, yaw);
+                if (r.NextDouble() < 0.8) SceneryKit.Building(p, at, 7f, 7f, 2 + r.Next(ring > 70f ? 7 : 4), wall, Palette.Grey, yaw);
                 else SceneryKit.Tree(p, at, 2.2f, Palette.Green);
                 break;
             case CityStyle.Suburb:

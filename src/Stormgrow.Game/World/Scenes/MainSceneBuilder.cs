@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stormgrow.Engine.Physics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Resources;
 using Stormgrow.Engine.Scene;
@@ -14,6 +15,9 @@ namespace Stormgrow.Game.World.Scenes;
 public static class MainSceneBuilder
 {
     public const int TilesPerSide = 4;
+
+    /// <summary>The visibility volume: a little more than the match camera sees at its widest.</summary>
+    public static readonly Vector3 ShowRangeSize = new(80f, 40f, 80f);
 
     public static GameObject Build(ResourceRegistry resources)
     {
@@ -46,6 +50,12 @@ public static class MainSceneBuilder
         SkyDome.Build(go, ArtMaterials.Require(resources, ArtMaterials.Sky));
         var showRange = Node.Child(go, "ShowRange");
         showRange.Tag = "ShowRange";
+        // People, animals and item meshes inside this trigger are shown; the camera code moves it.
+        var range = showRange.AddComponent<BoxCollider>();
+        range.IsTrigger = true;
+        range.Size = ShowRangeSize;
+        range.Center = new Vector3(0, ShowRangeSize.Y * 0.5f, 0);
+        showRange.AddComponent<Rigidbody>().IsKinematic = true;
         Node.Child(go, "PlayerData");
         return go;
     }
