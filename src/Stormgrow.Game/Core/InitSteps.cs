@@ -25,6 +25,7 @@ public static class InitSteps
         new(3, "BattleMgr.Init", static () => BattleMgr.Instance.Init()),
         new(4, "GradeMgr.Init", static () => GradeMgr.Instance.Init()),
         new(5, "CurrencyMgr.Init", static () => CurrencyMgr.Instance.Init()),
+        new(8, "SkinMgr.Init", static () => SkinMgr.Instance.Init()),
         new(9, "TimeMgr.Init", static () => TimeMgr.Instance.Init()),
         new(10, "PropMgr.Init", static () =>
         {
@@ -40,7 +41,14 @@ public static class InitSteps
             Launch.Instance.SetFrameStep(FrameStep.Hearts, levels.Update);
             Launch.Instance.AddQuitStep(levels.OnApplicationQuit);
         }),
+        new(13, "TreasureMgr.Init", static () => TreasureMgr.Instance.Init()),
         new(14, "ScoreMgr.Init", static () => ScoreMgr.Instance.Init()),
+        new(16, "TaskMgr.Init", static () =>
+        {
+            // The sign-in manager has no boot step of its own and listens to nothing; it reads its table here.
+            TaskMgr.Instance.Init();
+            SignMgr.Instance.Init();
+        }),
         new(20, "SettingsMgr.Init", static () => SettingsMgr.Instance.Init()),
         new(21, "GameStateMgr.SwitchState(Main)", static () => GameStateMgr.Instance.SwitchState(GameState.Main)),
     ];

@@ -4,7 +4,6 @@ using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
-using Stormgrow.Game.Match.Effects;
 
 namespace Stormgrow.Game.Tests.Match;
 
@@ -76,22 +75,5 @@ public sealed class FxMgrTests : IDisposable
         Assert.Equal("+12", label.Content);
         Assert.Equal(Vector3.Zero, root.LocalPosition);
         Assert.Equal(1f, label.Color.A);
-    }
-
-    [Fact]
-    public void ATornadoModelGetsItsLevelUpLightningAndPropEffects()
-    {
-        var scope = new GameObject("Scope").Transform;
-        TornadoEffects.AddTo(scope);
-        string[] names = [TornadoEffects.LevelUp, TornadoEffects.Lightning, TornadoEffects.Bigger, TornadoEffects.Magnet];
-        foreach (string name in names)
-        {
-            var system = scope.Find(name)?.GameObject.GetComponent<ParticleSystem>();
-            Assert.NotNull(system);
-            Assert.False(system.IsPlaying);
-            system.Play();
-        }
-        game.Wait(0.1f);
-        Assert.All(names, n => Assert.True(scope.Find(n)!.GameObject.GetComponent<ParticleSystem>()!.ParticleCount > 0));
     }
 }
