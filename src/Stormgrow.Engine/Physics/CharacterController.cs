@@ -5,8 +5,8 @@ namespace Stormgrow.Engine.Physics;
 
 /// <summary>
 /// A vertical capsule moved by <see cref="Move"/>: it slides along solid colliders of objects that stand
-/// firm (no body, or a kinematic one) and keeps its bottom on or above the ground. As a collider it is
-/// solid, so triggers it overlaps report it.
+/// firm (no body, or a kinematic one) and keeps its bottom on or above the ground. Dynamic bodies and
+/// other controllers do not block it. As a collider it is solid, so triggers it overlaps report it.
 /// </summary>
 public sealed class CharacterController : Collider
 {

@@ -32,6 +32,8 @@ public abstract class Collider : Behaviour
     internal int movedStep;
     internal int layerSeen = -1;
 
+    private Transform? transformCache;
+
     // The attached body, cached while the transform stays as it was when the shape was last read.
     private Rigidbody? cachedBody;
     private int bodyVersion = -1;
@@ -42,7 +44,6 @@ public abstract class Collider : Behaviour
     internal int id = -1;
     internal long serial;
     internal int triggerSlot = -1;
-    internal int queryStamp;
     internal int cellMinX;
     internal int cellMinZ;
     internal int cellMaxX;
@@ -100,7 +101,21 @@ public abstract class Collider : Behaviour
 
     /// <summary>The attached body as the world sees it: cached, since contacts ask for it every step.</summary>
     internal Rigidbody? Body =>
-        world != null && bodyEpochSeen == world.bodyEpoch && bodyVersion == Transform.Version ? cachedBody : AttachedRigidbody;
+        world != null && bodyEpochSeen == world.bodyEpoch && bodyVersion == OwnTransform.Version ? cachedBody : AttachedRigidbody;
+
+    // The world reads the pose of every collider each step; this skips the walk through the object.
+    // A replaced transform (a rect transform taking over) is dead, so the cache follows it.
+    private Transform OwnTransform
+    {
+        get
+        {
+            var t = transformCache;
+            if (t != null && t.IsAlive) return t;
+            transformCache = t = Transform;
+            shapeDirty = true;
+            return t;
+        }
+    }
 
     // Only called right after the pose was read: a clean transform bumps its version on any later change above it.
     internal void CacheBody()
@@ -121,7 +136,7 @@ public abstract class Collider : Behaviour
     /// <summary>Recomputes the world shape if the pose or the size changed; true when it did.</summary>
     internal bool EnsureShape()
     {
-        var t = Transform;
+        var t = OwnTransform;
         if (!shapeDirty && cachedVersion == t.Version) return false;
         cachedVersion = t.Version;
         shapeDirty = false;

@@ -57,6 +57,7 @@ internal sealed class ConvexHull
         WorldPoints = new Vector3[localPoints.Length];
         WorldNormals = new Vector3[faces.Length];
         WorldOffsets = new float[faces.Length];
+        WorldAbsNormals = new Vector3[faces.Length];
         WorldEdges = new Vector3[edges.Length];
     }
 
@@ -66,6 +67,9 @@ internal sealed class ConvexHull
     public Vector3[] WorldNormals { get; }
 
     public float[] WorldOffsets { get; }
+
+    /// <summary>Face normals with absolute components: the reach of an axis-aligned box along each normal.</summary>
+    public Vector3[] WorldAbsNormals { get; }
 
     /// <summary>Unique edge directions (unit length).</summary>
     public Vector3[] WorldEdges { get; }
@@ -84,6 +88,7 @@ internal sealed class ConvexHull
             if (Vector3.Dot(normal, centroid - pa) > 0f) normal = -normal;
             WorldNormals[f] = normal;
             WorldOffsets[f] = Vector3.Dot(normal, pa);
+            WorldAbsNormals[f] = Vector3.Abs(normal);
         }
         for (int e = 0; e < edges.Length; e++)
             WorldEdges[e] = Vector3.Normalize(WorldPoints[edges[e].b] - WorldPoints[edges[e].a]);

@@ -136,6 +136,21 @@ internal static partial class Narrowphase
         if (hull == null) return false;
         var normals = hull.WorldNormals;
         var offsets = hull.WorldOffsets;
+
+        // The box's world bounds contain it: bounds outside a face rule the box out, bounds inside
+        // every face take it in. Most boxes are settled here at half the cost of the exact test.
+        var absNormals = hull.WorldAbsNormals;
+        var extents = box.worldBounds.Extents;
+        bool boundsInside = true;
+        for (int f = 0; f < normals.Length; f++)
+        {
+            float c = Vector3.Dot(normals[f], box.boxCenter);
+            float reach = Vector3.Dot(absNormals[f], extents);
+            if (c - reach > offsets[f] + Epsilon) return false;
+            if (c + reach > offsets[f]) boundsInside = false;
+        }
+        if (boundsInside) return true;
+
         bool centerInside = true;
         for (int f = 0; f < normals.Length; f++)
         {

@@ -4,10 +4,7 @@ namespace Stormgrow.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    /// <summary>Speed below which a resting body starts counting towards sleep.</summary>
-    public const float SleepSpeed = 0.05f;
-
-    /// <summary>How long a body must rest below <see cref="SleepSpeed"/> before it sleeps.</summary>
+    /// <summary>How long a body must stay below its <see cref="Rigidbody.SleepThreshold"/> before it sleeps.</summary>
     public const float SleepDelay = 0.5f;
 
     private readonly List<Rigidbody> bodies = new();
@@ -89,7 +86,8 @@ public sealed partial class PhysicsWorld
         body.IsGrounded = grounded;
         body.SetMotion(v, w);
 
-        if (v.Length() < SleepSpeed && w.Length() < SleepSpeed)
+        // Kinetic energy per unit mass, the way the classic engines measure rest.
+        if (0.5f * (v.LengthSquared() + w.LengthSquared()) < body.SleepThreshold)
         {
             body.restTime += dt;
             if (body.restTime >= SleepDelay) body.Sleep();

@@ -14,6 +14,9 @@ public sealed partial class PhysicsWorld
     private int layerEpochSeen;
     private int bodyEpochContacts;
 
+    // Up to this many changed colliders, a trigger that stayed put checks them directly instead of its cells.
+    private const int MovedScanLimit = 32;
+
     private static ulong PairKey(int a, int b) =>
         a < b ? ((ulong)(uint)a << 32) | (uint)b : ((ulong)(uint)b << 32) | (uint)a;
 
@@ -38,22 +41,33 @@ public sealed partial class PhysicsWorld
         {
             var trigger = triggers[t];
             bool triggerMoved = retestAll || trigger.movedStep == stepNumber;
+            if (!triggerMoved && moved.Count <= MovedScanLimit)
+            {
+                foreach (var other in moved)
+                    if (other.world == this && other.movedStep == stepNumber) TryTouch(trigger, other);
+                continue;
+            }
             grid.Query(trigger.worldBounds, candidates);
             for (int k = 0; k < candidates.Count; k++)
             {
                 var other = colliders[candidates[k]];
-                if (other == null || other == trigger) continue;
-                if (!triggerMoved && other.movedStep != stepNumber) continue;
-                // Two triggers meet once, from the one with the lower id.
-                if (other.IsTrigger && other.id < trigger.id) continue;
-                if (!trigger.worldBounds.Intersects(other.worldBounds)) continue;
-                if (!LayersInteract(trigger.GameObject.Layer, other.GameObject.Layer)) continue;
-                if (!Narrowphase.Overlap(trigger, other)) continue;
-                if (SameBody(trigger, other)) continue;
-                Touch(trigger, other);
+                if (other != null && (triggerMoved || other.movedStep == stepNumber)) TryTouch(trigger, other);
             }
         }
+        moved.Clear();
         SortNewPairs(firstNew);
+    }
+
+    private void TryTouch(Collider trigger, Collider other)
+    {
+        if (other == trigger) return;
+        // Two triggers meet once, from the one with the lower id.
+        if (other.IsTrigger && other.id < trigger.id) return;
+        if (!trigger.worldBounds.Intersects(other.worldBounds)) return;
+        if (!LayersInteract(trigger.GameObject.Layer, other.GameObject.Layer)) return;
+        if (!Narrowphase.Overlap(trigger, other)) return;
+        if (SameBody(trigger, other)) return;
+        Touch(trigger, other);
     }
 
     // Pairs that start in the same step are told in the order their colliders came into the world,

@@ -16,6 +16,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> triggers = new();
     private readonly List<int> freeIds = new();
     private readonly List<int> candidates = new(256);
+    private readonly List<Collider> moved = new(64);
     private Collider?[] colliders = new Collider?[256];
     private int idCount;
     internal int bodyEpoch;
@@ -91,7 +92,7 @@ public sealed partial class PhysicsWorld
         c.EnsureShape();
         c.CacheBody();
         c.changed = false;
-        c.movedStep = stepNumber + 1;
+        MarkMoved(c);
         c.layerSeen = c.GameObject.Layer;
         grid.Insert(c);
         if (c.IsTrigger) AddTrigger(c);
@@ -112,7 +113,7 @@ public sealed partial class PhysicsWorld
 
     internal void OnTriggerFlagChanged(Collider c)
     {
-        c.movedStep = stepNumber + 1;
+        MarkMoved(c);
         if (c.IsTrigger) AddTrigger(c);
         else RemoveTrigger(c);
     }
@@ -149,7 +150,7 @@ public sealed partial class PhysicsWorld
             if (layer != c.layerSeen)
             {
                 c.layerSeen = layer;
-                c.movedStep = stepNumber + 1;
+                MarkMoved(c);
             }
             if (bodiesChanged && c.BodyCacheStale) c.CacheBody();
         }
@@ -158,9 +159,16 @@ public sealed partial class PhysicsWorld
     private void Rebin(Collider c)
     {
         c.changed = false;
-        c.movedStep = stepNumber + 1;
+        MarkMoved(c);
         grid.Update(c);
     }
 
-    internal Collider? ColliderById(int id) => colliders[id];
+    // The next contact search tests this collider against everything again.
+    private void MarkMoved(Collider c)
+    {
+        int next = stepNumber + 1;
+        if (c.movedStep == next) return;
+        c.movedStep = next;
+        moved.Add(c);
+    }
 }

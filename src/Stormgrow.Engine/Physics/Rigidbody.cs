@@ -14,6 +14,7 @@ public sealed class Rigidbody : Component
     private float mass = 1f;
     private float drag;
     private float angularDrag = 0.05f;
+    private float sleepThreshold = 0.005f;
     private bool sleeping;
 
     internal Vector3 pendingAcceleration;
@@ -65,6 +66,16 @@ public sealed class Rigidbody : Component
     {
         get => angularDrag;
         set => angularDrag = MathF.Max(0f, value);
+    }
+
+    /// <summary>
+    /// Kinetic energy per unit mass (½·v², linear plus angular) below which a body counts as resting;
+    /// resting for <see cref="PhysicsWorld.SleepDelay"/> puts it to sleep.
+    /// </summary>
+    public float SleepThreshold
+    {
+        get => sleepThreshold;
+        set => sleepThreshold = MathF.Max(0f, value);
     }
 
     public bool IsSleeping => sleeping;

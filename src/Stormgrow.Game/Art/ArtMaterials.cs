@@ -16,6 +16,9 @@ public static class ArtMaterials
     public const string Glow = "Glow";
     public const string Sky = "Sky";
     public const string Water = "Water";
+    public const string Particle = "Particle";
+    public const string Spark = "Spark";
+    public const string Shield = "Shield";
     public const int GroundCount = 5;
 
     public static string Ground(int index) => "Ground_" + index;
@@ -35,6 +38,9 @@ public static class ArtMaterials
         Register(resources, new Material(Glow, Color.White, RenderMode.Additive));
         Register(resources, new Material(Sky, Color.White, RenderMode.Unlit) { RenderQueue = 1000 });
         Register(resources, new Material(Water, new Color(1f, 1f, 1f, 0.85f), RenderMode.Transparent));
+        Register(resources, new Material(Particle, Color.White, RenderMode.Transparent));
+        Register(resources, new Material(Spark, Color.White, RenderMode.Additive));
+        Register(resources, new Material(Shield, new Color(0.6f, 0.9f, 1f, 0.8f), RenderMode.Transparent));
         for (int i = 0; i < GroundCount; i++) Register(resources, new Material(Ground(i), groundTints[i]));
     }
 

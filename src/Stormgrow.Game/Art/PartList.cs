@@ -43,6 +43,9 @@ public sealed class PartList
 
     public PartList Sphere(float radius, Vector3 centre, Color color) => Sphere(new Vector3(radius), centre, color);
 
+    /// <summary>A coarse 20-face ball, for small round bits.</summary>
+    public PartList Ball(Vector3 radii, Vector3 centre, Color color) => Add(Unit.Ball, centre, default, radii, color);
+
     public Mesh Build(string name) => MeshFactory.Combine(parts, name);
 
     // The unit primitives are centred; move them up by half their height along their own axis.

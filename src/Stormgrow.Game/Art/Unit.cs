@@ -10,6 +10,9 @@ public static class Unit
 
     public static Mesh Sphere => MeshCache.Get("unit:sphere", () => MeshFactory.Sphere(1f, Color.White, smooth: false, subdivisions: 1));
 
+    /// <summary>A 20-face ball for small round bits (heads, buttons).</summary>
+    public static Mesh Ball => MeshCache.Get("unit:ball", () => MeshFactory.Sphere(1f, Color.White, smooth: false, subdivisions: 0));
+
     public static Mesh Cylinder(int segments) =>
         MeshCache.Get("unit:cyl" + segments, () => MeshFactory.Cylinder(1f, 1f, segments, Color.White));
 

@@ -4,48 +4,48 @@ using Stormgrow.Engine.Mathematics;
 namespace Stormgrow.Game.World;
 
 /// <summary>
-/// The street plan that every city variant and every level file share, on the x–z plane.
-/// The city is a grid of 25 × 25 tiles (one "Road25X25" ground tile each); streets run along the
-/// inner tile borders, every tile is a block with a pavement ring, and a few tiles are open plazas.
-/// Building tiles keep a central lot for the variant's buildings; the lots are the same in every
-/// variant, variants only differ in what stands on them. The player starts at the origin, the
-/// centre of a plaza.
+/// The street plan that the city scene and every level file share, on the x–z plane. The play area
+/// is the city's square of 25 × 25 road tiles ("Road25X25", <see cref="Scenes.RoadTile"/>), centred
+/// on the origin. Every tile carries half a street on each edge, so streets run along all tile
+/// borders, the outer ones included; inside the kerbs lie a pavement ring and a lawn. A few tiles
+/// are open plazas; on every other lawn a central lot is where the level files put the edible
+/// houses and towers. The player starts at the origin, a crossing, which level files keep clear.
 /// </summary>
 public static class CityLayout
 {
-    public const float TileSize = 25f;
-    public const int Columns = 5;
-    public const int Rows = 5;
-    public const float MinX = -62.5f;
-    public const float MinZ = -37.5f;
+    public const float TileSize = Scenes.RoadTile.Size;
+    public const int Columns = Scenes.MainSceneBuilder.TilesPerSide;
+    public const int Rows = Scenes.MainSceneBuilder.TilesPerSide;
+    public const float MinX = -Columns * TileSize * 0.5f;
+    public const float MinZ = -Rows * TileSize * 0.5f;
     public const float MaxX = MinX + Columns * TileSize;
     public const float MaxZ = MinZ + Rows * TileSize;
 
-    /// <summary>Half the width of a street, from its centre line to the kerb.</summary>
-    public const float RoadHalfWidth = 3f;
+    /// <summary>Half the width of a street, from its centre line (a tile edge) to the kerb.</summary>
+    public const float RoadHalfWidth = 2.6f;
 
     /// <summary>Distance from a street's centre line to the middle of each of its two lanes.</summary>
-    public const float LaneOffset = 1.5f;
+    public const float LaneOffset = 1.3f;
 
     /// <summary>Half the side of a building lot, around the tile centre.</summary>
-    public const float LotHalfSize = 5.5f;
+    public const float LotHalfSize = 6.5f;
 
     /// <summary>Keeps objects off the outer edge of the ground.</summary>
-    public const float EdgeMargin = 1.5f;
+    public const float EdgeMargin = 0.5f;
 
     /// <summary>Tiles (column, row) without buildings.</summary>
-    public static readonly IReadOnlyList<(int Column, int Row)> PlazaTiles = [(2, 1), (0, 3), (4, 3), (2, 4)];
+    public static readonly IReadOnlyList<(int Column, int Row)> PlazaTiles = [(1, 2), (2, 1), (0, 0), (3, 3)];
 
     /// <summary>Centre lines x of the streets that run along z.</summary>
     public static IEnumerable<float> StreetsX()
     {
-        for (int c = 1; c < Columns; c++) yield return MinX + c * TileSize;
+        for (int c = 0; c <= Columns; c++) yield return MinX + c * TileSize;
     }
 
     /// <summary>Centre lines z of the streets that run along x.</summary>
     public static IEnumerable<float> StreetsZ()
     {
-        for (int r = 1; r < Rows; r++) yield return MinZ + r * TileSize;
+        for (int r = 0; r <= Rows; r++) yield return MinZ + r * TileSize;
     }
 
     public static Vector3 TileCenter(int column, int row) =>

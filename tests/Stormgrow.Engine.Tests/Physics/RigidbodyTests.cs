@@ -72,6 +72,20 @@ public sealed class RigidbodyTests : IDisposable
         Assert.True(body.IsSleeping);
     }
 
+    // Rolling along at 0.5 is below a threshold of 0.5 (energy 0.125) but well above the default.
+    [Theory]
+    [InlineData(0.005f, false)]
+    [InlineData(0.5f, true)]
+    public void SleepThresholdDecidesWhatCountsAsResting(float threshold, bool sleeps)
+    {
+        var body = Crate(new Vector3(0, 5, 0));
+        body.UseGravity = false;
+        body.SleepThreshold = threshold;
+        body.Velocity = new Vector3(0.5f, 0, 0);
+        host.PhysicsSteps(40);
+        Assert.Equal(sleeps, body.IsSleeping);
+    }
+
     [Theory]
     [InlineData(ForceMode.Force, 10f / 2f * Dt)]
     [InlineData(ForceMode.Acceleration, 10f * Dt)]

@@ -229,6 +229,25 @@ public sealed class TriggerContactTests : IDisposable
         Assert.Equal(["zone:Enter:rock"], log);
     }
 
+    // A zone that stays put finds movers either from the list of changed colliders or, past a few
+    // dozen of them, from its grid cells; both must find the same.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(40)]
+    public void StillZoneSeesEveryMoverThatArrives(int count)
+    {
+        Sphere("zone", Vector3.Zero, 5f, trigger: true).With(out _, log);
+        var movers = new List<SphereCollider>();
+        for (int i = 0; i < count; i++) movers.Add(Sphere($"m{i}", new Vector3(50 + i, 0, 50), 0.1f));
+        host.PhysicsSteps();
+        for (int i = 0; i < count; i++) movers[i].Transform.Position = new Vector3(i * 0.1f - 2f, 0, 0);
+        host.PhysicsSteps();
+        Assert.Equal(Enumerable.Range(0, count).Select(i => $"zone:Enter:m{i}"), log);
+        log.Clear();
+        host.PhysicsSteps();
+        Assert.Equal(count, log.Count(l => l.StartsWith("zone:Stay:", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void StaticPairEndsWhenALayerOrTheMatrixChanges()
     {

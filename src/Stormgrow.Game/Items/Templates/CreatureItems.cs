@@ -39,8 +39,8 @@ public static class CreatureItems
             .Bevel(V(0.5f, 0.6f, 0.3f) * k, 0.06f, V(0, 1.1f, 0) * k, l.shirt)
             .Box(V(0.13f, 0.55f, 0.14f) * k, V(-0.33f, 1.1f, 0) * k, l.shirt, V(0, 0, -10))
             .Box(V(0.13f, 0.55f, 0.14f) * k, V(0.33f, 1.1f, 0) * k, l.shirt, V(0, 0, 10))
-            .Sphere(V(0.2f, 0.22f, 0.2f) * k, V(0, 1.6f, 0) * k, l.skin)
-            .Sphere(V(0.21f, 0.12f, 0.21f) * k, V(0, 1.72f, 0.02f) * k, l.hair));
+            .Ball(V(0.2f, 0.22f, 0.2f) * k, V(0, 1.6f, 0) * k, l.skin)
+            .Ball(V(0.21f, 0.12f, 0.21f) * k, V(0, 1.72f, 0.02f) * k, l.hair));
     }
 
     private static ItemModel Person(string look)
@@ -64,6 +64,8 @@ public static class CreatureItems
                 var lookGo = Node.Child(parts.Mesh, look.name);
                 random.itemGoList.Add(lookGo);
                 AddPerson(lookGo, look.name, parts.Lit);
+                // One look at a time; the random pick replaces it when the piece is enabled.
+                lookGo.SetActive(random.itemGoList.Count == 1);
             }
         };
         return model;
@@ -82,7 +84,7 @@ public static class CreatureItems
 
     internal static ItemModel Animal(Mesh skinMesh, Action<ItemParts>? extra = null)
     {
-        var model = new ItemModel { ShadowRadius = skinMesh.Bounds.Size.X * 0.45f, LabelHeight = skinMesh.Bounds.Max.Y + 0.8f };
+        var model = new ItemModel { ShadowRadius = skinMesh.Bounds.Size.X * 0.45f, LabelHeight = skinMesh.Bounds.Max.Y + 0.8f, HolderBounds = skinMesh.Bounds };
         model.Piece(new ItemPiece("Mesh", Empty, Vector3.Zero));
         model.Decorate = parts =>
         {
@@ -115,7 +117,7 @@ public static class CreatureItems
         .Box(V(0.08f, 0.24f, 0.08f), V(0.09f, 0.12f, 0.22f), Palette.Orange)
         .Box(V(0.08f, 0.24f, 0.08f), V(-0.09f, 0.12f, -0.22f), Palette.Orange)
         .Box(V(0.08f, 0.24f, 0.08f), V(0.09f, 0.12f, -0.22f), Palette.Orange)
-        .Sphere(V(0.16f, 0.15f, 0.15f), V(0, 0.55f, -0.36f), Palette.Orange)
+        .Ball(V(0.16f, 0.15f, 0.15f), V(0, 0.55f, -0.36f), Palette.Orange)
         .Cone(0.06f, 0.12f, V(-0.09f, 0.66f, -0.36f), Palette.Orange, 4)
         .Cone(0.06f, 0.12f, V(0.09f, 0.66f, -0.36f), Palette.Orange, 4)
         .Box(V(0.05f, 0.05f, 0.4f), V(0, 0.6f, 0.38f), Palette.Orange, V(-60, 0, 0)));

@@ -1,3 +1,5 @@
+using Stormgrow.Engine.Mathematics;
+
 namespace Stormgrow.Game.Items.Templates;
 
 /// <summary>
@@ -16,6 +18,9 @@ public sealed class ItemModel
 
     /// <summary>Height of the level label above the ground.</summary>
     public float LabelHeight { get; set; } = 2f;
+
+    /// <summary>Collider box of a holder piece that draws nothing itself (its looks are children).</summary>
+    public Bounds HolderBounds { get; set; } = Bounds.FromMinMax(new System.Numerics.Vector3(-0.3f, 0f, -0.3f), new System.Numerics.Vector3(0.3f, 1.8f, 0.3f));
 
     /// <summary>Runs on every built instance, after the standard structure exists.</summary>
     public Action<ItemParts>? Decorate { get; set; }

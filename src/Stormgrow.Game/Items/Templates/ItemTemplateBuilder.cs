@@ -30,6 +30,7 @@ public static class ItemTemplateBuilder
             if (piece.Mesh.VertexCount > 0) Node.Draw(pieceGo, piece.Mesh, lit, castShadow: true);
             // A fruit's whole "Mesh" is not eaten itself: it bursts, and its slices are the pieces.
             if (model.Slices.Count == 0 || meshGo != null) pieceGo.AddComponent<ItemProxy>();
+            PiecePhysics.Add(pieceGo, piece.Mesh.VertexCount > 0 ? piece.Mesh.Bounds : model.HolderBounds);
             meshGo ??= pieceGo;
         }
         if (meshGo == null || meshGo.Name != "Mesh")
@@ -44,6 +45,7 @@ public static class ItemTemplateBuilder
                 var sliceGo = Node.Child(sliceRoot, slice.Name, slice.Position, slice.Euler);
                 Node.Draw(sliceGo, slice.Mesh, lit, castShadow: true);
                 sliceGo.AddComponent<ItemProxy>();
+                PiecePhysics.Add(sliceGo, slice.Mesh.Bounds);
             }
             // Whole until a big enough tornado splits it.
             sliceRoot.SetActive(false);
@@ -55,7 +57,6 @@ public static class ItemTemplateBuilder
         Node.Draw(shadowGo, ShadowDisc, shadow);
 
         model.Decorate?.Invoke(new ItemParts(go, root, meshGo, lit));
-        PieceColliders.Add(go);
         return go;
     }
 

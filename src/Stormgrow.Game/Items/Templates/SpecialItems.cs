@@ -105,6 +105,7 @@ public static class SpecialItems
             {
                 var coinGo = Node.Drawn(parts.Mesh, $"Coin_{i + 1}", coin, parts.Lit, V((i % 3 - 1) * 0.55f, 1.5f + (i / 3) * 0.12f, (i / 3 - 0.5f) * 0.5f), V(0, i * 30f, 0));
                 coinGo.AddComponent<ItemProxy>();
+                PiecePhysics.Add(coinGo, coin.Bounds);
             }
             parts.Mesh.GetComponent<ItemProxy>()!.effectProxy = effect;
         };

@@ -12,8 +12,8 @@ public static class VehicleItems
     public static IEnumerable<ItemCatalogueEntry> Entries()
     {
         yield return Entry("Bicycle", 1, 1, Single("Bicycle", p => p
-            .Add(Unit.Torus, V(0, 0.4f, 0.6f), V(0, 0, 90), V(0.4f, 0.15f, 0.4f), Palette.DarkGrey)
-            .Add(Unit.Torus, V(0, 0.4f, -0.6f), V(0, 0, 90), V(0.4f, 0.15f, 0.4f), Palette.DarkGrey)
+            .Add(Unit.Torus, V(0, 0.4f, 0.5f), V(0, 0, 90), V(0.32f, 0.15f, 0.32f), Palette.DarkGrey)
+            .Add(Unit.Torus, V(0, 0.4f, -0.5f), V(0, 0, 90), V(0.32f, 0.15f, 0.32f), Palette.DarkGrey)
             .Box(V(0.06f, 0.06f, 1.1f), V(0, 0.65f, 0), Palette.Red)
             .Box(V(0.06f, 0.6f, 0.06f), V(0, 0.6f, 0.2f), Palette.Red, V(20, 0, 0))
             .Box(V(0.2f, 0.06f, 0.3f), V(0, 0.95f, 0.3f), Palette.DarkGrey)
@@ -43,7 +43,7 @@ public static class VehicleItems
         return p;
     }
 
-    private static Mesh CarBody(string key, Color paint) => Mesh(key, p =>
+    internal static Mesh CarBody(string key, Color paint) => Mesh(key, p =>
     {
         Wheels(p, 1.35f, 0.85f)
             .Bevel(V(1.8f, 0.75f, 4.2f), 0.15f, V(0, 0.78f, 0), paint)
@@ -60,7 +60,7 @@ public static class VehicleItems
     private static ItemModel Car(params (string key, Color paint)[] variants)
     {
         var bodies = Array.ConvertAll(variants, v => (v.key, mesh: CarBody(v.key, v.paint)));
-        var model = new ItemModel { ShadowRadius = 2.1f, LabelHeight = 3f };
+        var model = new ItemModel { ShadowRadius = 2.1f, LabelHeight = 3f, HolderBounds = bodies[0].mesh.Bounds };
         model.Piece(new ItemPiece("Mesh", CreatureItems.Empty, Vector3.Zero));
         model.Decorate = parts =>
         {
@@ -74,7 +74,7 @@ public static class VehicleItems
 
     private static ItemModel Driven(Mesh body, float shadow, float label)
     {
-        var model = new ItemModel { ShadowRadius = shadow, LabelHeight = label };
+        var model = new ItemModel { ShadowRadius = shadow, LabelHeight = label, HolderBounds = body.Bounds };
         model.Piece(new ItemPiece("Mesh", CreatureItems.Empty, Vector3.Zero));
         model.Decorate = parts =>
         {
