@@ -2,13 +2,14 @@ using System.Numerics;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Physics;
-using Stormgrow.Engine.Tweening;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Tornado;
 
 namespace Stormgrow.Game.Items;
 
 // The piece's way into a tornado: tremble when too big, shake and lift, spiral in, shrink away.
+// Shakes and the shrink are stepped here on the tweening clock (so the pause screen stops them)
+// rather than made as tweens: a match takes hundreds of pieces a minute.
 public sealed partial class ItemProxy
 {
     public const int FlyingLayer = 8;
@@ -19,8 +20,24 @@ public sealed partial class ItemProxy
 
     public TornadoData? tornadoData;
 
-    private Action? onShakeDone;
-    private Action? onShrinkDone;
+    private Motion motion;
+    private float motionTime;
+    private float motionDuration;
+    private int motionShakes;
+    private Vector3 motionStart;
+    private Vector3 motionStrength;
+    private Vector3 motionDir;
+
+    private enum Motion
+    {
+        None,
+        AbsorbShake,
+        Tremble,
+        Shrink,
+    }
+
+    /// <summary>The piece trembles because a tornado too small for it touches it.</summary>
+    public bool IsTrembling => motion == Motion.Tremble;
 
     /// <summary>8 for a one-point piece, else eight per level.</summary>
     public float GetFlyTextScale(int level) => Exp == 1 ? 8f : level * 8f;
@@ -54,8 +71,7 @@ public sealed partial class ItemProxy
         GameObject.Layer = FlyingLayer;
         bool pulled = inAttraction;
         inAttraction = false;
-        shakeTween?.Kill();
-        shakeTween = null;
+        StopTremble();
         if (pulled)
         {
             // Already at the tornado: it flies at once and keeps its colliders.
@@ -68,17 +84,15 @@ public sealed partial class ItemProxy
         }
         if (rigidbody != null) rigidbody.IsKinematic = true;
         foreach (var c in colliders) c.Enabled = false;
-        tween?.Kill();
-        tween = Transform.DOShakePosition(shakeTime + shakeTimeOffest, new Vector3(shakeStrength, 0f, shakeStrength), 6, 0f, false, true)
-            .OnComplete(onShakeDone ??= OnShakeDone);
+        BeginShake(Motion.AbsorbShake, shakeTime + shakeTimeOffest, new Vector3(shakeStrength, 0f, shakeStrength));
     }
 
     /// <summary>Too big for the tornado: shows its level and trembles until the contact ends.</summary>
     public void Shake()
     {
-        shakeTween?.Kill();
+        StopTremble();
         shakeAction?.Invoke();
-        shakeTween = Transform.DOShakePosition(0.3f, new Vector3(0.3f, 0f, 0.3f), 6, 0f, false, true).SetLoops(-1);
+        BeginShake(Motion.Tremble, 0.3f, new Vector3(0.3f, 0f, 0.3f));
     }
 
     /// <summary>A magnet zone starts pulling the piece toward its tornado.</summary>
@@ -106,7 +120,9 @@ public sealed partial class ItemProxy
 
     protected override void Update()
     {
-        float dt = EngineHost.Current.Time.DeltaTime;
+        var host = EngineHost.Current;
+        float dt = host.Time.DeltaTime;
+        if (motion != Motion.None) StepMotion(dt * host.Tweens.TimeScale);
         if (isAttracted && tornadoData != null) Fly(dt);
         else if (inAttraction && tornadoData != null) Pull();
     }
@@ -148,16 +164,18 @@ public sealed partial class ItemProxy
         Transform.Position = Vector3.DistanceSquared(p, target) <= PullStep * PullStep ? target : MathUtil.MoveTowards(p, target, PullStep);
     }
 
+    // Scale to zero in 1 s, linear, then gone.
     private void Shrink()
     {
         isScale = true;
-        tween?.Kill();
-        tween = Transform.DOScale(Vector3.Zero, 1f).SetEase(Ease.Linear).OnComplete(onShrinkDone ??= AbsorbItem);
+        motion = Motion.Shrink;
+        motionTime = 0f;
+        motionDuration = 1f;
+        motionStart = Transform.LocalScale;
     }
 
     private void OnShakeDone()
     {
-        tween = null;
         isAttracted = true;
         if (Exp > 0) effectProxy?.PlayEffect();
         GrantExp();
@@ -174,11 +192,76 @@ public sealed partial class ItemProxy
         Send.SendMsg(SendType.FlyText, Exp, Transform.Position + new Vector3(0f, 1f, 0f), GetFlyTextScale(Level));
     }
 
+    // The tremble stops with the piece back at rest.
     private void StopTremble()
     {
-        if (shakeTween == null) return;
-        shakeTween.Kill();
-        shakeTween = null;
+        if (motion != Motion.Tremble) return;
+        Transform.LocalPosition = motionStart;
+        StopMotion();
+    }
+
+    /// <summary>Ends any shake or shrink where it stands.</summary>
+    public void StopMotion() => motion = Motion.None;
+
+    // A shake of the local position: 6 swings a second, each the opposite way of the last, fading
+    // out to rest where it began.
+    private void BeginShake(Motion kind, float duration, Vector3 strength)
+    {
+        motion = kind;
+        motionTime = 0f;
+        motionDuration = MathF.Max(1e-3f, duration);
+        motionShakes = Math.Max(2, (int)MathF.Round(6f * duration));
+        motionStart = Transform.LocalPosition;
+        motionStrength = strength;
+        var d = RandomAxis();
+        motionDir = new Vector3(d.X, 0f, d.Z);
+        if (motionDir.LengthSquared() < 1e-6f) motionDir = Vector3.UnitX;
+        motionDir = Vector3.Normalize(motionDir);
+    }
+
+    private void StepMotion(float dt)
+    {
+        motionTime += dt;
+        if (motion == Motion.Shrink)
+        {
+            float k = MathF.Min(1f, motionTime / motionDuration);
+            Transform.LocalScale = motionStart * (1f - k);
+            if (k < 1f) return;
+            motion = Motion.None;
+            AbsorbItem();
+            return;
+        }
+        if (motionTime < motionDuration)
+        {
+            Transform.LocalPosition = motionStart + ShakeOffset(motionTime / motionDuration);
+            return;
+        }
+        if (motion == Motion.Tremble)
+        {
+            // Looped: each round starts again from the resting place.
+            motionTime -= motionDuration;
+            Transform.LocalPosition = motionStart + ShakeOffset(motionTime / motionDuration);
+            return;
+        }
+        Transform.LocalPosition = motionStart;
+        motion = Motion.None;
+        OnShakeDone();
+    }
+
+    // Rest, then swings 1..n fading linearly, then rest again; straight between the points.
+    private Vector3 ShakeOffset(float k)
+    {
+        float s = k * (motionShakes + 1);
+        int i = Math.Min((int)s, motionShakes);
+        return Vector3.Lerp(ShakePoint(i), ShakePoint(i + 1), s - i);
+    }
+
+    private Vector3 ShakePoint(int i)
+    {
+        if (i <= 0 || i > motionShakes) return Vector3.Zero;
+        float side = (i & 1) == 1 ? 1f : -1f;
+        float fade = (motionShakes - i + 1) / (float)motionShakes;
+        return motionDir * motionStrength * (side * fade);
     }
 
     private static Vector3 RandomAxis()

@@ -122,14 +122,49 @@ public sealed class AbsorptionTests : TornadoTestHost
         var piece = Piece(new Vector3(1f, 0.2f, 0f), 3, 10);
         piece.shakeAction = () => labels++;
         Step(2);
-        Assert.NotNull(piece.shakeTween);
+        Assert.True(piece.IsTrembling);
         Assert.Equal(1, labels);
         Send.SendMsg(SendType.CtrlDown, Vector2.Zero);
         Send.SendMsg(SendType.CtrlDrag, new Vector2(-1f, 0f));
         Wait(1.5f);
-        Assert.Null(piece.shakeTween);
+        Assert.False(piece.IsTrembling);
+        Assert.Equal(new Vector3(1f, 0.2f, 0f), piece.Transform.Position);
         piece.Revive();
         Assert.Equal(new Vector3(1f, 0.2f, 0f), piece.Transform.Position);
+    }
+
+    [Fact]
+    public void The_shake_and_the_shrink_stand_still_while_the_tween_clock_is_stopped()
+    {
+        var piece = Piece(new Vector3(1f, 0.2f, 0f), 1, 1);
+        Step(2);
+        Assert.True(piece.isShake);
+        Host.Tweens.TimeScale = 0f;
+        Wait(2f);
+        Assert.False(piece.isAttracted);
+        Host.Tweens.TimeScale = 1f;
+        Wait(Player.data.itemShakeTime);
+        Assert.True(piece.isAttracted);
+    }
+
+    [Fact]
+    public void A_shake_swings_within_its_strength_and_ends_where_it_began()
+    {
+        var piece = Piece(new Vector3(30f, 0.2f, 30f), 1, 1);
+        var atLift = Vector3.Zero;
+        piece.removeAction = () => atLift = piece.Transform.Position;
+        piece.StartAbsorb(Player.data);
+        float widest = 0f;
+        for (int i = 0; i < 60 && !piece.isAttracted; i++)
+        {
+            var p = piece.Transform.Position - new Vector3(30f, 0.2f, 30f);
+            Assert.Equal(0f, p.Y);
+            widest = MathF.Max(widest, MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)));
+            Step();
+        }
+        Assert.True(piece.isAttracted);
+        Assert.InRange(widest, 0.01f, Player.data.itemShakeStrength + 1e-4f);
+        Assert.Equal(new Vector3(30f, 0.2f, 30f), atLift);
     }
 
     [Theory]

@@ -54,7 +54,7 @@ public sealed class PlayerViewTests : TornadoTestHost
         Record(SendType.ShowGuide);
         var piece = Piece(new Vector3(0.8f, 0.2f, 0f), pieceLevel, 4);
         Step(2);
-        Assert.Equal(!lifts, piece.shakeTween != null);
+        Assert.Equal(!lifts, piece.IsTrembling);
         Assert.Equal(lifts, piece.isShake);
         Assert.Equal(suggests, SentOf(SendType.ShowGuide).Any(a => (PropType)a[0] == PropType.Bigger));
     }
