@@ -33,6 +33,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     public Transform? showRange;
 
     private (float Start, float End)? menuFog;
+    private bool findShowRange;
 
     public void Init()
     {
@@ -77,8 +78,13 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     {
         if (m_camera == null) return;
         var t = m_camera.Transform;
-        // The match world wakes after the camera hears of the match, so the volume is found here.
-        if (!showRange.IsAlive() && m_camera.Enabled) showRange = GameObject.FindWithTag(ShowRangeTag)?.Transform;
+        // The match world wakes after the camera hears of the match, so the volume is looked for
+        // on the first step after it (once: a scene search costs).
+        if (findShowRange)
+        {
+            findShowRange = false;
+            showRange = GameObject.FindWithTag(ShowRangeTag)?.Transform;
+        }
         if (showRange.IsAlive() && t.Parent != null)
         {
             var p = t.Parent.Position;
@@ -111,6 +117,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     private void OnGameStart(object[] args)
     {
         showRange = null;
+        findShowRange = true;
         SetMatchView(true);
         FitFog(true);
         SetFieldView(StartFieldView);
