@@ -2,6 +2,10 @@ using Stormgrow.Engine;
 using Stormgrow.Engine.Resources;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Screens;
+using Stormgrow.Game.Screens.Chest;
+using Stormgrow.Game.Screens.Sign;
+using Stormgrow.Game.Screens.Skin;
+using Stormgrow.Game.Screens.Spin;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Core;
@@ -28,6 +32,11 @@ public static class StartScene
         resources.Register(WindowParts.ClosePath, WindowParts.CreateClose());
         RegisterWindow(resources, "LoadingWindow", LoadingWindow.CreateTemplate());
         RegisterWindow(resources, "BattleWindow", BattleWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(StarChestWindow), StarChestWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(GiftOpenWindow), GiftOpenWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(SkinWindow), SkinWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(SpinWindow), SpinWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(SignWindow), SignWindow.CreateTemplate());
     }
 
     /// <summary>Registers a window template under "ui/Win_" + its class name.</summary>
