@@ -27,8 +27,10 @@ public sealed partial class GiftOpenWindow : BaseWindowWrapper<GiftOpenWindow>
     public const string GiftIdleState = "PropGroupIdle";
     public const string GiftPlayState = "PropGroupPlay";
 
-    /// <summary>Draws the gifts and their gold amounts; made once.</summary>
+    /// <summary>Draws the gifts and their gold amounts; made once per run.</summary>
     public static Random random = new();
+
+    static GiftOpenWindow() => EngineHost.RegisterReset(static () => random = new Random());
 
     public Animator? boxAni;
     public Animator? giftAni;
