@@ -1,7 +1,9 @@
 using Stormgrow.Engine;
+using Stormgrow.Engine.Audio;
 using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
 using Stormgrow.Game.Tests.TestWindows;
 using Stormgrow.Game.UI;
 
@@ -16,13 +18,16 @@ public sealed class GameTestHost : IDisposable
 {
     public static readonly DateTime StartTime = new(2026, 12, 30, 10, 0, 0, DateTimeKind.Utc);
 
-    public GameTestHost(bool boot = true, Action<GameTestHost>? beforeBoot = null)
+    public GameTestHost(bool boot = true, Action<GameTestHost>? beforeBoot = null, bool consentAnswered = true)
     {
         Host = new EngineHost();
         Host.Log.Capture = true;
+        // A returning player: the consent dialog of a first launch would sit above every window.
+        if (consentAnswered) AnswerConsent(Host.Application.PersistentDataPath);
         Clock = new ManualWallClock(StartTime);
         WallClock.Current = Clock;
         StartScene.Install(Host);
+        RegisterSilentSounds(Host);
         RegisterWindow<TopDataWindow>(TopDataWindow.CreateTemplate());
         RegisterWindow<MainWindow>(MainWindow.CreateTemplate());
         RegisterWindow<GameOverWindow>(GameOverWindow.CreateTemplate());
@@ -40,6 +45,13 @@ public sealed class GameTestHost : IDisposable
     public IEnumerable<string> Errors => Host.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
     public IEnumerable<string> Warnings => Host.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message);
+
+    /// <summary>A silent clip for every recipe the game's sounds use, as the desktop backend registers real ones.</summary>
+    public static void RegisterSilentSounds(EngineHost host)
+    {
+        foreach (string recipe in SoundCatalog.Recipes.Values.Distinct())
+            host.Resources.Register(LocalAssetMgr.basic_music + recipe, new AudioClip(recipe, new float[4410], 1, 44100));
+    }
 
     public void RegisterWindow<T>(Template template) where T : BaseWindow =>
         StartScene.RegisterWindow(Host.Resources, typeof(T).Name, template);
@@ -64,5 +76,16 @@ public sealed class GameTestHost : IDisposable
 
     public bool IsOpen<T>() where T : BaseWindow => WindowMgr.Instance.IsOpen(typeof(T).Name);
 
-    public void Dispose() => Host.Dispose();
+    private static void AnswerConsent(string dataPath)
+    {
+        Directory.CreateDirectory(dataPath);
+        File.WriteAllText(Path.Combine(dataPath, QuarnGames.Platform.LocalConsentForm.FileName), "{\"agreed\":true}\n");
+    }
+
+    public void Dispose()
+    {
+        string data = Host.Application.PersistentDataPath;
+        Host.Dispose();
+        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+    }
 }

@@ -1,12 +1,18 @@
+using QuarnGames;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Resources;
 using Stormgrow.Engine.Scene;
+using Stormgrow.Game.Art;
+using Stormgrow.Game.Items.Templates;
+using Stormgrow.Game.Match.Effects;
 using Stormgrow.Game.Screens;
 using Stormgrow.Game.Screens.Chest;
 using Stormgrow.Game.Screens.Sign;
 using Stormgrow.Game.Screens.Skin;
 using Stormgrow.Game.Screens.Spin;
+using Stormgrow.Game.Tornado.Models;
 using Stormgrow.Game.UI;
+using Stormgrow.Game.World.Scenes;
 
 namespace Stormgrow.Game.Core;
 
@@ -27,6 +33,10 @@ public static class StartScene
 
     public static void RegisterTemplates(ResourceRegistry resources)
     {
+        ArtMaterials.RegisterAll(resources);
+        ItemTemplates.RegisterAll(resources);
+        TornadoModels.RegisterAll(resources);
+        SceneTemplates.RegisterAll(resources);
         resources.Register(UIRootTwoD.TemplatePath, UIRootTwoD.CreateTemplate());
         resources.Register(WindowParts.MaskPath, WindowParts.CreateMask());
         resources.Register(WindowParts.ClosePath, WindowParts.CreateClose());
@@ -37,6 +47,7 @@ public static class StartScene
         RegisterWindow(resources, nameof(SkinWindow), SkinWindow.CreateTemplate());
         RegisterWindow(resources, nameof(SpinWindow), SpinWindow.CreateTemplate());
         RegisterWindow(resources, nameof(SignWindow), SignWindow.CreateTemplate());
+        EffectTemplates.Register(resources);
     }
 
     /// <summary>Registers a window template under "ui/Win_" + its class name.</summary>
@@ -47,5 +58,7 @@ public static class StartScene
     {
         EngineObject.Instantiate(EngineHost.Current.Resources.Load<Template>(UIRootTwoD.TemplatePath));
         new GameObject("Launch").AddComponent<Launch>();
+        // The maker's SDK layer boots itself from its own root object (consent, analytics, ads).
+        new GameObject("QuarnSDKBundle").AddComponent<QuarnSDKBundleBehaviour>();
     }
 }
