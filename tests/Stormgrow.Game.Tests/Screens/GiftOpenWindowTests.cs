@@ -1,7 +1,6 @@
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
-using Stormgrow.Game.Screens;
 using Stormgrow.Game.Screens.Chest;
 
 namespace Stormgrow.Game.Tests.Screens;
@@ -9,16 +8,22 @@ namespace Stormgrow.Game.Tests.Screens;
 public sealed class GiftOpenWindowTests : IDisposable
 {
     private readonly GameTestHost game = new();
-    private readonly List<(PropType Prop, int Count)> props = new();
     private int chestChecks;
 
     public GiftOpenWindowTests() => Send.RegisterMsg(SendType.CheckChestFull, _ => chestChecks++);
 
-    private void RecordProps() => CollectLinks.AddProp = (prop, count) => props.Add((prop, count));
+    // Props unlock at levels 2 (Lightning), 3 (Bigger), 4 (Magnet), 5 (Chrono), 6 (Freeze) and 7 (Compass).
+    private static void AtLevel(int level) => LevelMgr.Instance.Level = level;
+
+    private static int Stock(PropType prop) => PropMgr.Instance.GetPropInfo(prop)!.Prop;
+
+    private static int[] Stocks => Enum.GetValues<PropType>().Where(p => p != PropType.None).Select(Stock).ToArray();
 
     public void Dispose() => game.Dispose();
 
     private static GiftOpenWindow Window => GiftOpenWindow.Instance!;
+
+    private static int CountOf(GiftType type) => Gifts.Count(g => g == type);
 
     private static GiftType[] Gifts => Window.giftViews.Select(v => v.giftType).ToArray();
 
@@ -60,17 +65,16 @@ public sealed class GiftOpenWindowTests : IDisposable
     [Fact]
     public void CollectCreditsEveryGiftOnceClosesAndAsksForTheNextChest()
     {
-        RecordProps();
-        CollectLinks.UnlockedProps = () => [PropType.Magnet];
+        AtLevel(2);
         GiftOpenWindow.random = new FixedRandom(2);
         OpenAndLetTheBoxOpen();
-        int gold = CurrencyMgr.Instance.Gold, saved = LevelMgr.Instance.SaveHeartNum;
+        int gold = CurrencyMgr.Instance.Gold, saved = LevelMgr.Instance.SaveHeartNum, lightning = Stock(PropType.Lightning);
 
         Window.btnCollect!.OnClick.Invoke();
 
         Assert.Equal(gold + 200, CurrencyMgr.Instance.Gold);
         Assert.Equal(saved + 1, LevelMgr.Instance.SaveHeartNum);
-        Assert.Equal(new[] { (PropType.Magnet, 1) }, props);
+        Assert.Equal(lightning + 1, Stock(PropType.Lightning));
         Assert.False(game.IsOpen<GiftOpenWindow>());
         Assert.Equal(1, chestChecks);
     }
@@ -79,7 +83,6 @@ public sealed class GiftOpenWindowTests : IDisposable
     public void AWatchedVideoTriplesTheGifts()
     {
         AdScript.StartAds(game);
-        CollectLinks.UnlockedProps = () => [];
         GiftOpenWindow.random = new FixedRandom(1);
         OpenAndLetTheBoxOpen();
         int gold = CurrencyMgr.Instance.Gold, saved = LevelMgr.Instance.SaveHeartNum;
@@ -98,20 +101,21 @@ public sealed class GiftOpenWindowTests : IDisposable
     public void AVideoClosedEarlyCreditsNothingAndTheWindowStays()
     {
         AdScript.StartAds(game);
-        RecordProps();
+        AtLevel(7);
         OpenAndLetTheBoxOpen();
         int gold = CurrencyMgr.Instance.Gold, saved = LevelMgr.Instance.SaveHeartNum;
+        var stocks = Stocks;
 
         Window.btnAD!.OnClick.Invoke();
         AdScript.CloseEarly(game);
 
         Assert.Equal((gold, saved), (CurrencyMgr.Instance.Gold, LevelMgr.Instance.SaveHeartNum));
-        Assert.Empty(props);
+        Assert.Equal(stocks, Stocks);
         Assert.True(game.IsOpen<GiftOpenWindow>());
         Assert.Equal(0, chestChecks);
 
         Window.btnCollect!.OnClick.Invoke();
-        Assert.NotEqual(gold, CurrencyMgr.Instance.Gold);
+        Assert.Equal(3, Stocks.Zip(stocks, (a, b) => a - b).Sum() + CountOf(GiftType.Gold) + CountOf(GiftType.Heart));
     }
 
     [Fact]
@@ -133,26 +137,28 @@ public sealed class GiftOpenWindowTests : IDisposable
     [Fact]
     public void WithoutUnlockedPropsTheThirdSlotKeepsWhatItHad()
     {
-        CollectLinks.UnlockedProps = () => [];
+        AtLevel(1);
         OpenAndLetTheBoxOpen();
         Assert.Equal(new[] { GiftType.Gold, GiftType.Heart, GiftType.Gold }, Gifts);
         Assert.Equal(0, Window.giftViews[2].count);
+        int gold = CurrencyMgr.Instance.Gold;
+        Window.btnCollect!.OnClick.Invoke();
+        Assert.Equal(gold + Window.giftViews[0].count, CurrencyMgr.Instance.Gold);
 
-        Window.btnCollect!.OnClick.Invoke();
-        CollectLinks.UnlockedProps = () => [PropType.Chrono];
+        AtLevel(2);
         OpenAndLetTheBoxOpen();
-        CollectLinks.UnlockedProps = () => [];
         Window.btnCollect!.OnClick.Invoke();
+        AtLevel(1);
         OpenAndLetTheBoxOpen();
-        Assert.Equal(new[] { GiftType.Gold, GiftType.Heart, GiftType.Chrono }, Gifts);
+        Assert.Equal(new[] { GiftType.Gold, GiftType.Heart, GiftType.Lightning }, Gifts);
     }
 
     [Fact]
     public void OneUnlockedPropGivesGoldHeartAndThatPropInOrder()
     {
-        CollectLinks.UnlockedProps = () => [PropType.Freeze];
+        AtLevel(2);
         OpenAndLetTheBoxOpen();
-        Assert.Equal(new[] { GiftType.Gold, GiftType.Heart, GiftType.Freeze }, Gifts);
+        Assert.Equal(new[] { GiftType.Gold, GiftType.Heart, GiftType.Lightning }, Gifts);
         Assert.Equal(new[] { 1, 1 }, Window.giftViews.Skip(1).Select(v => v.count));
         Assert.Contains(Window.giftViews[0].count, GiftView.GoldList);
     }
@@ -160,7 +166,7 @@ public sealed class GiftOpenWindowTests : IDisposable
     [Fact]
     public void FourUnlockedPropsGiveThreeDistinctGifts()
     {
-        CollectLinks.UnlockedProps = () => [PropType.Bigger, PropType.Magnet, PropType.Lightning, PropType.Chrono];
+        AtLevel(5);
         var seen = new HashSet<GiftType>();
         for (int i = 0; i < 40; i++)
         {
@@ -169,25 +175,7 @@ public sealed class GiftOpenWindowTests : IDisposable
             seen.UnionWith(Gifts);
             Window.btnCollect!.OnClick.Invoke();
         }
-        Assert.Equal(6, seen.Count);
-    }
-
-    [Fact]
-    public void PropGiftsGoIntoTheStockByDefault()
-    {
-        CollectLinks.UnlockedProps = () => [PropType.Compass];
-        OpenAndLetTheBoxOpen();
-        int before = LocalSave.GetInt(SaveKeys.Prop("Compass"), SaveKeys.PropDefault);
-        Window.btnCollect!.OnClick.Invoke();
-        Assert.Equal(before + 1, LocalSave.GetInt(SaveKeys.Prop("Compass"), SaveKeys.PropDefault));
-    }
-
-    [Fact]
-    public void UnlockedPropsFollowTheLevelInTableOrder()
-    {
-        LevelMgr.Instance.Level = 4;
-        Assert.Equal(new[] { PropType.Bigger, PropType.Magnet, PropType.Lightning }, CollectLinks.UnlockedProps());
-        LevelMgr.Instance.Level = 1;
-        Assert.Empty(CollectLinks.UnlockedProps());
+        Assert.Equal(new[] { GiftType.Gold, GiftType.Heart, GiftType.Bigger, GiftType.Magnet, GiftType.Lightning, GiftType.Chrono },
+            seen.Order());
     }
 }

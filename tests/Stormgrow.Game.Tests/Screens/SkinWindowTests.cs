@@ -3,6 +3,7 @@ using Stormgrow.Game.Core;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.Screens;
 using Stormgrow.Game.Screens.Skin;
+using Stormgrow.Game.Sdk;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Tests.Screens;
@@ -12,7 +13,7 @@ public sealed class SkinWindowTests : IDisposable
     private readonly GameTestHost game = new();
     private readonly List<string> tips = new();
 
-    public SkinWindowTests() => CollectLinks.ShowTip = tips.Add;
+    public SkinWindowTests() => MyAdManager.Instance.ShowTip = tips.Add;
 
     public void Dispose() => game.Dispose();
 

@@ -1,4 +1,6 @@
+using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.Screens.Spin;
 
@@ -8,11 +10,14 @@ public sealed class SpinWindowTests : IDisposable
 {
     private readonly GameTestHost game = new();
     private readonly List<bool> pauses = new();
-    private int resumed;
+    private readonly GameTimeProxy clock;
     private int pointUps;
 
     public SpinWindowTests()
     {
+        clock = new GameObject("GameTime").AddComponent<GameTimeProxy>();
+        // The match timer has just offered the roll.
+        clock.spinTime = 9999f;
         Send.RegisterMsg(SendType.SetPause, args => pauses.Add((bool)args[0]));
         Send.RegisterMsg(SendType.PlayerPointUp, _ => pointUps++);
     }
@@ -21,7 +26,9 @@ public sealed class SpinWindowTests : IDisposable
 
     private static SpinWindow Window => SpinWindow.Instance!;
 
-    private void Open() => SpinWindow.OpenWin(() => resumed++);
+    private static void Open() => SpinWindow.OpenWin();
+
+    private bool Resumed => clock.spinTime == GameTimeProxy.spinTimeInterval;
 
     // Steps until the strip has stopped; the roll slows below 20 about 3.8 s after it starts.
     private void RollToStop()
@@ -114,7 +121,7 @@ public sealed class SpinWindowTests : IDisposable
 
         Assert.Equal((purse.Gold + paid.Item1, purse.Diamond + paid.Item2), Purse);
         Assert.False(game.IsOpen<SpinWindow>());
-        Assert.Equal(1, resumed);
+        Assert.True(Resumed);
         Assert.Equal(new[] { true, false }, pauses);
     }
 
@@ -133,7 +140,7 @@ public sealed class SpinWindowTests : IDisposable
 
         Assert.Equal((purse.Gold + paid.Item1, purse.Diamond + paid.Item2), Purse);
         Assert.False(game.IsOpen<SpinWindow>());
-        Assert.Equal(1, resumed);
+        Assert.True(Resumed);
     }
 
     [Fact]
@@ -152,8 +159,23 @@ public sealed class SpinWindowTests : IDisposable
         Assert.True(game.IsOpen<SpinWindow>());
         Assert.True(Window.btnAD.GameObject.ActiveSelf);
         Assert.True(Window.btnCollect!.GameObject.ActiveSelf);
-        Assert.Equal(0, resumed);
+        Assert.False(Resumed);
         Assert.Equal(new[] { true }, pauses);
+    }
+
+    [Fact]
+    public void ClosedFromOutsideTheRollStopsAndLetsTheWorldGo()
+    {
+        Open();
+        game.Wait(SpinWindow.SpinStartTime + 0.5f);
+
+        Stormgrow.Game.UI.WindowMgr.Instance.CloseGroupWindow(0);
+        game.Wait(3f);
+
+        Assert.False(Window.startSpin);
+        Assert.Null(Window.seletedItem);
+        Assert.Equal(new[] { true, false }, pauses);
+        Assert.False(Resumed);
     }
 
     [Fact]

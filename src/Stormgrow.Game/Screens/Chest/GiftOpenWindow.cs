@@ -1,3 +1,4 @@
+using Stormgrow.Game.Match;
 using System.Numerics;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Rendering;
@@ -52,7 +53,7 @@ public sealed partial class GiftOpenWindow : BaseWindowWrapper<GiftOpenWindow>
         if (window == null) return;
         window.Prepare((TreasureType)treasureType);
         WindowMgr.Instance.OpenWindow<GiftOpenWindow>();
-        ToolMgr.Instance.Timer(1f, static () => CollectLinks.PlaySound("Chest"));
+        ToolMgr.Instance.Timer(1f, static () => GameSound.Play("Chest", 1f));
     }
 
     protected override void InitCtrl()
@@ -80,10 +81,10 @@ public sealed partial class GiftOpenWindow : BaseWindowWrapper<GiftOpenWindow>
         giftBoxProxy?.SetBox(type);
     }
 
-    /// <summary>Gold, heart and one gift per unlocked prop; three kept at random, filled into the slots in order.</summary>
+    /// <summary>Gold, heart and one gift per prop the level has unlocked; three kept at random, filled into the slots in order.</summary>
     public void SetGift()
     {
-        var kept = new ChestGifts(random).KeepRandomThree(ChestGifts.GetCandidates(CollectLinks.UnlockedProps()));
+        var kept = new ChestGifts(random).KeepRandomThree(ChestGifts.GetCandidates(PropMgr.Instance.GetUnlockProps()));
         for (int i = 0; i < kept.Count && i < giftViews.Count; i++) giftViews[i].SetData(kept[i]);
     }
 
@@ -137,6 +138,6 @@ public sealed partial class GiftOpenWindow : BaseWindowWrapper<GiftOpenWindow>
         foreach (var view in giftViews) view.Collect(multiplier);
         CloseWindow();
         Send.SendMsg(SendType.CheckChestFull);
-        CollectLinks.PlaySound("Button_Click");
+        GameSound.Play("Button_Click", 1f);
     }
 }

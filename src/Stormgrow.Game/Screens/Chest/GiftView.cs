@@ -1,6 +1,7 @@
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
 
 namespace Stormgrow.Game.Screens.Chest;
@@ -50,5 +51,6 @@ public sealed class GiftView
     public int GetCount(GiftType type) => new ChestGifts(GiftOpenWindow.random).GetCount(type);
 
     /// <summary>Credits multiplier × count: gold, saved hearts or prop stock.</summary>
-    public void Collect(int multiplier) => new ChestGift(giftType, count).Collect(multiplier, CollectLinks.AddProp);
+    public void Collect(int multiplier) =>
+        new ChestGift(giftType, count).Collect(multiplier, static (prop, n) => PropMgr.Instance.GetPropInfo(prop)?.AddProp(n));
 }

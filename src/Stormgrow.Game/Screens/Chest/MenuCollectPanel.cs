@@ -1,3 +1,4 @@
+using Stormgrow.Game.Match;
 using System.Numerics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
@@ -80,7 +81,7 @@ public sealed class MenuCollectPanel
     private void OnBtnSign()
     {
         SignWindow.OpenWin();
-        CollectLinks.PlaySound("Button_Click");
+        GameSound.Play("Button_Click", 1f);
     }
 
     private void Bind(GameObject window, string path, TreasureType type)

@@ -1,3 +1,4 @@
+using Stormgrow.Game.Match;
 using System.Numerics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
@@ -76,13 +77,13 @@ public sealed class StarChestWindow : BaseWindowWrapper<StarChestWindow>
     private void OnBtnOk()
     {
         CloseWindow();
-        CollectLinks.PlaySound("Button_Click");
+        GameSound.Play("Button_Click", 1f);
     }
 
     private void OnBtnClose()
     {
         CloseWindow();
-        CollectLinks.PlaySound("Button_Close");
+        GameSound.Play("Button_Close", 1f);
     }
 
     public static Template CreateTemplate() => new("Win_StarChestWindow", static () =>

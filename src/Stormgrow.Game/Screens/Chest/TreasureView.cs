@@ -1,6 +1,7 @@
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
 
 namespace Stormgrow.Game.Screens.Chest;
@@ -52,6 +53,6 @@ public sealed class TreasureView
     {
         if (info == null) return;
         StarChestWindow.OpenWin(info);
-        CollectLinks.PlaySound("Button_Click");
+        GameSound.Play("Button_Click", 1f);
     }
 }

@@ -1,6 +1,7 @@
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.UI;
 
@@ -92,7 +93,7 @@ public sealed partial class SignWindow : BaseWindowWrapper<SignWindow>
             Refresh();
             return;
         }
-        CollectLinks.PlaySound("Collect");
+        GameSound.Play("Collect", 1f);
         Refresh();
     }
 
@@ -101,6 +102,6 @@ public sealed partial class SignWindow : BaseWindowWrapper<SignWindow>
     private void OnBtnClose()
     {
         CloseWindow();
-        CollectLinks.PlaySound("Button_Close");
+        GameSound.Play("Button_Close", 1f);
     }
 }

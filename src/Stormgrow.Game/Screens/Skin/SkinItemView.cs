@@ -2,6 +2,7 @@ using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Progression;
+using Stormgrow.Game.Sdk;
 
 namespace Stormgrow.Game.Screens.Skin;
 
@@ -79,7 +80,7 @@ public sealed class SkinItemView
         switch (Info.itemState)
         {
             case ShopItemState.Lock:
-                CollectLinks.ShowTip(LockedTip);
+                MyAdManager.Instance.ShowTip(LockedTip);
                 break;
             case ShopItemState.CanUse:
                 Send.SendMsg(SendType.SelectSkin, Info.ItemId);

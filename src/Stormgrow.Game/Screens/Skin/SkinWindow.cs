@@ -1,6 +1,7 @@
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.Sdk;
 using Stormgrow.Game.UI;
@@ -105,7 +106,7 @@ public sealed partial class SkinWindow : BaseWindowWrapper<SkinWindow>
     private void SuccessAD()
     {
         Send.SendMsg(SendType.TryUnLockItem);
-        CollectLinks.PlaySound("Collect");
+        GameSound.Play("Collect", 1f);
     }
 
     /// <summary>[int itemId]: unlocks that skin, puts it in use and scrolls its cell into view.</summary>
@@ -133,6 +134,6 @@ public sealed partial class SkinWindow : BaseWindowWrapper<SkinWindow>
     private void OnBtnClose()
     {
         CloseWindow();
-        CollectLinks.PlaySound("Button_Close");
+        GameSound.Play("Button_Close", 1f);
     }
 }

@@ -1,3 +1,4 @@
+using Stormgrow.Game.Match;
 using System.Collections;
 using System.Numerics;
 using Stormgrow.Engine.Rendering;
@@ -39,18 +40,12 @@ public sealed partial class SpinWindow : BaseWindowWrapper<SpinWindow>
 
     public SpinItemView? seletedItem;
 
-    // What the match timer does to go on once the roll is paid.
-    private Action? resumeTimer;
     private RoutineHandle? stopRoutine;
 
-    /// <summary>Opens the roll; <paramref name="resume"/> runs when it is collected (the timer's resume).</summary>
-    public static void OpenWin(Action? resume)
-    {
-        var window = Instance;
-        if (window == null) return;
-        window.resumeTimer = resume;
-        WindowMgr.Instance.OpenWindow<SpinWindow>();
-    }
+    // Whether the roll holds the world paused; a close without a payout must let it go.
+    private bool pausedWorld;
+
+    public static void OpenWin() => WindowMgr.Instance.OpenWindow<SpinWindow>();
 
     public bool startSpin => wheel.startSpin;
 
@@ -117,6 +112,7 @@ public sealed partial class SpinWindow : BaseWindowWrapper<SpinWindow>
         foreach (var view in itemList) view.SyncPosition();
         Send.SendMsg(SendType.PlayerPointUp);
         Send.SendMsg(SendType.SetPause, true);
+        pausedWorld = true;
     }
 
     protected override void Update()
@@ -158,16 +154,26 @@ public sealed partial class SpinWindow : BaseWindowWrapper<SpinWindow>
     private void Collect(int multiplier)
     {
         if (!wheel.Collect(multiplier)) return;
+        pausedWorld = false;
+        CloseWindow();
+        var clock = BattleMgr.Instance.Clock;
+        if (clock.IsAlive()) clock.ResumeSpin();
+        Send.SendMsg(SendType.SetPause, false);
+        GameSound.Play("Collect", 1f);
+    }
+
+    // Closed from outside (a state switch closes the open windows) before the payout: the roll
+    // stops and the world is not left paused.
+    protected override void OnPreClose()
+    {
         if (stopRoutine != null)
         {
             CoDelegator.StopCoroutineEx(stopRoutine);
             stopRoutine = null;
         }
-        CloseWindow();
-        var resume = resumeTimer;
-        resumeTimer = null;
-        resume?.Invoke();
+        wheel.startSpin = false;
+        if (!pausedWorld) return;
+        pausedWorld = false;
         Send.SendMsg(SendType.SetPause, false);
-        CollectLinks.PlaySound("Collect");
     }
 }
