@@ -1,9 +1,9 @@
-using Stormgrow.Game.Match;
 using System.Numerics;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.Sdk;
 using Stormgrow.Game.UI;

@@ -1,8 +1,8 @@
-using Stormgrow.Game.Match;
 using System.Numerics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.Screens.Sign;
 
@@ -93,35 +93,39 @@ public sealed class MenuCollectPanel
         treasureViews[type] = view;
     }
 
-    /// <summary>Adds the side panels (when the menu has none yet) and the three buttons under the menu's "Root".</summary>
+    /// <summary>
+    /// Adds the side panels (when the menu has none yet: 170 × 420 at the left and right edges) and
+    /// the buttons under the menu's "Root": each chest above, the calendar below the level chest.
+    /// </summary>
     public static void Build(Transform root)
     {
-        var left = Side(root, "LeftPanel", new Vector2(0f, 0.5f), new Vector2(95f, 120f));
-        var right = Side(root, "RightPanel", new Vector2(1f, 0.5f), new Vector2(-95f, 120f));
-        ChestButton("Btn_GiftBig", left, new Vector2(0f, 0f), TreasureType.Level, "Level");
-        ChestButton("Btn_GiftSmall", right, new Vector2(0f, -190f), TreasureType.Star, "Stars");
-        var sign = CollectKit.Image(CollectKit.Node("Btn_Sign", left, new Vector2(0f, -190f), new Vector2(130f, 130f)), "btn_round_blue");
+        var left = Side(root, "LeftPanel", new Vector2(0f, 0.5f), new Vector2(24f, -40f));
+        var right = Side(root, "RightPanel", new Vector2(1f, 0.5f), new Vector2(-24f, -40f));
+        ChestButton("Btn_GiftBig", left, TreasureType.Level, "Level Chest");
+        ChestButton("Btn_GiftSmall", right, TreasureType.Star, "Star Chest");
+        BuildSignButton(left);
+    }
+
+    /// <summary>The calendar button "Btn_Sign" with its badge, for a menu that builds its own chests.</summary>
+    public static void BuildSignButton(Transform leftPanel)
+    {
+        var sign = CollectKit.Image(CollectKit.Node("Btn_Sign", leftPanel, new Vector2(0f, -120f), new Vector2(150f, 150f)), "btn_round_blue");
         CollectKit.Button(sign);
-        CollectKit.Icon("Icon", sign.Transform, "calendar", new Vector2(0f, 8f), new Vector2(80f, 80f));
-        CollectKit.Label("Tet", sign.Transform, "Daily", 28, new Vector2(0f, -58f), new Vector2(140f, 40f));
-        CollectKit.Icon("Badge", sign.Transform, "badge_red", new Vector2(48f, 48f), new Vector2(44f, 44f)).GameObject.SetActive(false);
+        CollectKit.Icon("Icon", sign.Transform, "calendar", new Vector2(0f, 8f), new Vector2(96f, 96f));
+        CollectKit.Label("Tet", sign.Transform, "Daily", 34, new Vector2(0f, -82f), new Vector2(170f, 50f));
+        CollectKit.Icon("Badge", sign.Transform, "badge_red", new Vector2(56f, 56f), new Vector2(44f, 44f)).GameObject.SetActive(false);
     }
 
-    private static Transform Side(Transform root, string name, Vector2 anchor, Vector2 position)
-    {
-        var existing = root.Find(name);
-        if (existing != null) return existing;
-        var side = CollectKit.Node(name, root, anchor, position, new Vector2(170f, 600f));
-        ((RectTransform)side.Transform).Pivot = new Vector2(0.5f, 0.5f);
-        return side.Transform;
-    }
+    private static Transform Side(Transform root, string name, Vector2 anchor, Vector2 position) =>
+        root.Find(name) ?? CollectKit.Node(name, root, anchor, position, new Vector2(170f, 420f)).Transform;
 
-    // A chest with its progress bar below it.
-    private static void ChestButton(string name, Transform parent, Vector2 position, TreasureType type, string caption)
+    // A chest with its progress bar below it and its caption.
+    private static void ChestButton(string name, Transform parent, TreasureType type, string caption)
     {
-        var face = CollectKit.Image(CollectKit.Node(name, parent, position, new Vector2(150f, 150f)), "chest_closed", GiftBoxLook.Tint(type));
+        var face = CollectKit.Image(CollectKit.Node(name, parent, new Vector2(0f, 100f), new Vector2(160f, 160f)), "chest_closed", GiftBoxLook.Tint(type));
         CollectKit.Button(face);
-        CollectKit.Bar("ProgressBG", face.Transform, new Vector2(0f, -78f), new Vector2(130f, 30f), "mask", "Progress");
-        CollectKit.Label("Tet", face.Transform, caption, 26, new Vector2(0f, -112f), new Vector2(150f, 36f));
+        if (type == TreasureType.Star) CollectKit.Icon("Badge", face.Transform, "star", new Vector2(52f, 52f), new Vector2(62f, 62f));
+        CollectKit.Bar("ProgressBG", face.Transform, new Vector2(0f, -92f), new Vector2(150f, 34f), "mask", "Progress");
+        CollectKit.Label("Tet", face.Transform, caption, 28, new Vector2(0f, -132f), new Vector2(180f, 44f));
     }
 }

@@ -1,8 +1,8 @@
-using Stormgrow.Game.Match;
 using System.Numerics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.UI;
 

@@ -1,4 +1,3 @@
-using Stormgrow.Game.Match;
 using System.Collections;
 using System.Numerics;
 using Stormgrow.Engine.Rendering;
@@ -8,6 +7,7 @@ using Stormgrow.Engine.Time;
 using Stormgrow.Engine.Tweening;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.Sdk;
 using Stormgrow.Game.UI;
