@@ -73,7 +73,7 @@ public static class CollectKit
     {
         var bg = Icon(name, parent, "bar_bg", position, size);
         var mask = Node(maskName, bg.Transform, Vector2.Zero, size - new Vector2(12f, 12f));
-        var fill = Image(UiFactory.FullScreen(fillName, mask.Transform), "bar_fill");
+        var fill = Image(UiFactory.FullScreen(fillName, mask.Transform), "bar_fill", new Color(1f, 0.78f, 0.2f, 1f));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = 0;

@@ -14,7 +14,7 @@ namespace Stormgrow.Game.Screens.Chest;
 public sealed class GiftBoxLook : Behaviour
 {
     public static readonly Color LevelTint = Color.White;
-    public static readonly Color StarTint = new(0.78f, 0.62f, 1f, 1f);
+    public static readonly Color StarTint = new(0.72f, 0.6f, 1f, 1f);
 
     public Image? box;
     public Image? lid;

@@ -22,7 +22,6 @@ public sealed partial class GiftOpenWindow
         backdrop.RaycastTarget = true;
         CollectKit.Label("Title", root, "Chest Opened!", 64, new Vector2(0f, 470f), new Vector2(700f, 110f));
         BuildBox(root);
-        CollectKit.Icon("GiftShine", root, "glow", new Vector2(0f, -170f), new Vector2(760f, 300f), new Color(1f, 0.9f, 0.5f, 0.5f));
         BuildGifts(root);
         CollectKit.CaptionButton("Btn_AD", root, "btn_yellow", "Collect x3", new Vector2(0f, -400f), new Vector2(440f, 130f), "video");
         CollectKit.CaptionButton("Btn_Collect", root, "btn_green", "Collect", new Vector2(0f, -545f), new Vector2(300f, 100f), fontSize: 40);

@@ -44,8 +44,7 @@ public sealed partial class SignWindow
         CollectKit.Icon("Icon", slot, "coin", new Vector2(wide ? -90f : 0f, wide ? -12f : 4f), new Vector2(iconSize, iconSize));
         CollectKit.Label("Tet", slot, "0", wide ? 48 : 34, new Vector2(wide ? 70f : 0f, wide ? -12f : -70f), new Vector2(200f, 50f),
             new Color(1f, 0.9f, 0.35f, 1f));
-        var dim = CollectKit.Icon("Dim", slot, "white", Vector2.Zero, size, new Color(0.05f, 0.08f, 0.2f, 0.35f));
-        dim.PreserveAspect = false;
-        CollectKit.Icon("check", slot, "check", new Vector2(size.X / 2f - 36f, -size.Y / 2f + 36f), new Vector2(72f, 72f)).GameObject.SetActive(false);
+        CollectKit.Icon("Dim", slot, "panel_white", Vector2.Zero, size, new Color(0.05f, 0.08f, 0.2f, 0.35f));
+        CollectKit.Icon("check", slot, "check", new Vector2(size.X / 2f - 38f, -10f), new Vector2(64f, 64f)).GameObject.SetActive(false);
     }
 }

@@ -68,9 +68,8 @@ public sealed partial class SkinWindow
         frame.PreserveAspect = false;
         frame.GameObject.SetActive(false);
         CollectKit.Icon("img", cell.Transform, CollectSprites.SkinIconSprite, new Vector2(0f, 22f), new Vector2(130f, 130f));
-        CollectKit.Label("Tet", cell.Transform, string.Empty, 24, new Vector2(0f, -82f), new Vector2(170f, 40f));
-        var locked = CollectKit.Icon("NoSkinBg", cell.Transform, "white", Vector2.Zero, CellSize, new Color(0.05f, 0.08f, 0.2f, 0.55f));
-        locked.PreserveAspect = false;
+        CollectKit.Label("Tet", cell.Transform, string.Empty, 20, new Vector2(0f, -82f), new Vector2(170f, 40f));
+        var locked = CollectKit.Icon("NoSkinBg", cell.Transform, "panel_white", Vector2.Zero, CellSize, new Color(0.05f, 0.08f, 0.2f, 0.55f));
         CollectKit.Icon("Lock", locked.Transform, "lock", new Vector2(0f, 18f), new Vector2(80f, 80f));
         var check = CollectKit.Icon("check", cell.Transform, "check", new Vector2(62f, 80f), new Vector2(64f, 64f));
         check.GameObject.SetActive(false);
