@@ -45,10 +45,6 @@ public sealed class TreasureView
         return true;
     }
 
-    public void ClearData()
-    {
-    }
-
     private void OnClick()
     {
         if (info == null) return;
