@@ -2,6 +2,9 @@ using Stormgrow.Engine;
 using Stormgrow.Engine.Resources;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Screens;
+using Stormgrow.Game.Screens.Menu;
+using Stormgrow.Game.Screens.Offers;
+using Stormgrow.Game.Screens.Settings;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Core;
@@ -28,6 +31,15 @@ public static class StartScene
         resources.Register(WindowParts.ClosePath, WindowParts.CreateClose());
         RegisterWindow(resources, "LoadingWindow", LoadingWindow.CreateTemplate());
         RegisterWindow(resources, "BattleWindow", BattleWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(TopDataWindow), TopDataWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(MainWindow), MainWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(SettingWindow), SettingWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(NameWindow), NameWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(CheatWindow), CheatWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(QuarnMsgTipWindow), QuarnMsgTipWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(GoldMineWindow), GoldMineWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(BonusWindow), BonusWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(SuperTornadoWindow), SuperTornadoWindow.CreateTemplate());
     }
 
     /// <summary>Registers a window template under "ui/Win_" + its class name.</summary>
