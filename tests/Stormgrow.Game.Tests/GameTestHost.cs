@@ -10,22 +10,30 @@ namespace Stormgrow.Game.Tests;
 /// <summary>
 /// A fresh engine host with the game installed, a wall clock that stands still, captured log lines
 /// and a record of every window opened and closed. <see cref="Boot"/> loads the start scene and runs
-/// its first frame, which takes the game to the main state.
+/// its first frame, which takes the game to the main state. Unless told otherwise the player stands
+/// at <see cref="MenuLevel"/>, where the menu stays open (on level 1 it starts the first match at once).
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
     public static readonly DateTime StartTime = new(2026, 12, 30, 10, 0, 0, DateTimeKind.Utc);
 
-    public GameTestHost(bool boot = true, Action<GameTestHost>? beforeBoot = null)
+    /// <summary>A level past the first match with no prop unlocking and no coin level.</summary>
+    public const int MenuLevel = 8;
+
+    public GameTestHost(bool boot = true, Action<GameTestHost>? beforeBoot = null, int level = MenuLevel)
     {
         Host = new EngineHost();
         Host.Log.Capture = true;
         Clock = new ManualWallClock(StartTime);
         WallClock.Current = Clock;
         StartScene.Install(Host);
-        RegisterWindow<TopDataWindow>(TopDataWindow.CreateTemplate());
-        RegisterWindow<MainWindow>(MainWindow.CreateTemplate());
+        if (level != 1) Host.Store.SetInt(SaveKeys.LEVEL, level);
         RegisterWindow<GameOverWindow>(GameOverWindow.CreateTemplate());
+        RegisterWindow<PlayGameWindow>(PlayGameWindow.CreateTemplate());
+        RegisterWindow<PrePropWindow>(PrePropWindow.CreateTemplate());
+        RegisterWindow<SkinWindow>(SkinWindow.CreateTemplate());
+        RegisterWindow<RefillLivesWindow>(RefillLivesWindow.CreateTemplate());
+        RegisterWindow<FreeLivesWindow>(FreeLivesWindow.CreateTemplate());
         beforeBoot?.Invoke(this);
         if (boot) Boot();
     }

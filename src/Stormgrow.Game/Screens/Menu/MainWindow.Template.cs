@@ -3,6 +3,7 @@ using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.UI;
+using Stormgrow.Game.UI.SafeAreaPlugin;
 
 namespace Stormgrow.Game.Screens.Menu;
 
@@ -11,6 +12,7 @@ public sealed partial class MainWindow
     public static Template CreateTemplate() => new("Win_MainWindow", static () =>
     {
         var (window, root) = UiKit.Window(nameof(MainWindow));
+        root.GameObject.AddComponent<SafeAreaAdapter>();
 
         UiKit.Icon("Glow", root, "glow", new Vector2(0f, 330f), new Vector2(420f, 420f), new Color(0.6f, 0.85f, 1f, 0.55f));
         UiKit.Icon("Logo", root, "tornado", new Vector2(0f, 360f), new Vector2(240f, 240f));

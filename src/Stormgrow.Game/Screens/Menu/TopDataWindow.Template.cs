@@ -3,6 +3,7 @@ using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.UI;
+using Stormgrow.Game.UI.SafeAreaPlugin;
 
 namespace Stormgrow.Game.Screens.Menu;
 
@@ -11,6 +12,8 @@ public sealed partial class TopDataWindow
     public static Template CreateTemplate() => new("Win_TopDataWindow", static () =>
     {
         var (window, root) = UiKit.Window(nameof(TopDataWindow));
+        // The bar keeps clear of a notch; the rest of the screen is the menu's.
+        root.GameObject.AddComponent<SafeAreaAdapter>().safeAreaType = SafeAreaType.TopOnly;
 
         var gold = Counter(root, "IncomeBg", new Vector2(22f, -26f), 214f, "coin");
         Counted(gold);
