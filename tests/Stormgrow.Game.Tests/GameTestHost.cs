@@ -20,10 +20,12 @@ public sealed class GameTestHost : IDisposable
     /// <summary>A level past the first match with no prop unlocking and no coin level.</summary>
     public const int MenuLevel = 8;
 
-    public GameTestHost(bool boot = true, Action<GameTestHost>? beforeBoot = null, int level = MenuLevel)
+    public GameTestHost(bool boot = true, Action<GameTestHost>? beforeBoot = null, bool consentAnswered = true, int level = MenuLevel)
     {
         Host = new EngineHost();
         Host.Log.Capture = true;
+        // A returning player: the consent dialog of a first launch would sit above every window.
+        if (consentAnswered) AnswerConsent(Host.Application.PersistentDataPath);
         Clock = new ManualWallClock(StartTime);
         WallClock.Current = Clock;
         StartScene.Install(Host);
@@ -72,5 +74,16 @@ public sealed class GameTestHost : IDisposable
 
     public bool IsOpen<T>() where T : BaseWindow => WindowMgr.Instance.IsOpen(typeof(T).Name);
 
-    public void Dispose() => Host.Dispose();
+    private static void AnswerConsent(string dataPath)
+    {
+        Directory.CreateDirectory(dataPath);
+        File.WriteAllText(Path.Combine(dataPath, QuarnGames.Platform.LocalConsentForm.FileName), "{\"agreed\":true}\n");
+    }
+
+    public void Dispose()
+    {
+        string data = Host.Application.PersistentDataPath;
+        Host.Dispose();
+        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+    }
 }
