@@ -6,6 +6,7 @@ using Stormgrow.Game.Screens;
 using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Offers;
 using Stormgrow.Game.Screens.Settings;
+using Stormgrow.Game.Sdk;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Core;
@@ -23,6 +24,8 @@ public static class StartScene
     {
         RegisterTemplates(host.Resources);
         host.Scenes.Register(Name, Build);
+        // Refusals of the ad layer ("Not AD Ready!") show as the game's tip.
+        MyAdManager.Instance.ShowTip = static text => QuarnMsgTipWindow.ShowTip(text);
     }
 
     public static void RegisterTemplates(ResourceRegistry resources)

@@ -4,14 +4,13 @@ using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Data;
 using Stormgrow.Game.Progression;
-using Stormgrow.Game.Screens.Offers;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Screens;
 
 /// <summary>
-/// What the menu screens ask of managers that live elsewhere (sound, player record, rivals, last
-/// match's coins, chests, rewarded ads), gathered in one place. Each link starts with what the game
+/// What the menu screens ask of managers and windows that live elsewhere (sound, player record,
+/// rivals, last match's coins, result and chest windows), gathered in one place. Each link starts with what the game
 /// can do without that manager; the manager's owner points the link at it when it starts.
 /// </summary>
 public static class MenuLinks
@@ -38,23 +37,14 @@ public static class MenuLinks
     /// <summary>Coins collected in the last match.</summary>
     public static Func<int> GainCoin { get; set; } = NoCoins;
 
-    /// <summary>A chest's fill fraction (may exceed 1).</summary>
-    public static Func<TreasureType, float> ChestFill { get; set; } = NoChestFill;
-
-    /// <summary>When the chest is complete, takes one bar off it and answers true.</summary>
-    public static Func<TreasureType, bool> TakeCompleteChest { get; set; } = NoCompleteChest;
-
     /// <summary>Opens the information popup of a chest.</summary>
-    public static Action<TreasureType> OpenChestInfo { get; set; } = static _ => WindowMgr.Instance.OpenWindow("StarChestWindow");
+    public static Action<TreasureInfo> OpenChestInfo { get; set; } = static _ => WindowMgr.Instance.OpenWindow("StarChestWindow");
 
     /// <summary>Opens the opening scene of a chest.</summary>
     public static Action<TreasureType> OpenGift { get; set; } = static _ => WindowMgr.Instance.OpenWindow("GiftOpenWindow");
 
     /// <summary>Opens the result of a won match (the stars and time the match clock reports).</summary>
     public static Action OpenResult { get; set; } = OpenResultByName;
-
-    /// <summary>Requests a rewarded video of the named kind; the action runs when it paid out.</summary>
-    public static Action<string, Action> ShowRewardAD { get; set; } = NoAdLayer;
 
     private static void Reset()
     {
@@ -65,12 +55,9 @@ public static class MenuLinks
         SetPlayerName = StoreName;
         IsEnemyName = NoRoster;
         GainCoin = NoCoins;
-        ChestFill = NoChestFill;
-        TakeCompleteChest = NoCompleteChest;
         OpenChestInfo = static _ => WindowMgr.Instance.OpenWindow("StarChestWindow");
         OpenGift = static _ => WindowMgr.Instance.OpenWindow("GiftOpenWindow");
         OpenResult = OpenResultByName;
-        ShowRewardAD = NoAdLayer;
     }
 
     private static void PlayOneShot(string name)
@@ -99,13 +86,5 @@ public static class MenuLinks
 
     private static int NoCoins() => 0;
 
-    // Without chest records no chest fills or opens.
-    private static float NoChestFill(TreasureType type) => 0f;
-
-    private static bool NoCompleteChest(TreasureType type) => false;
-
     private static void OpenResultByName() => WindowMgr.Instance.OpenWindow("GameOverWindow");
-
-    // Without an ad layer no video is ever ready.
-    private static void NoAdLayer(string adType, Action done) => QuarnMsgTipWindow.ShowTip("Not AD Ready!");
 }

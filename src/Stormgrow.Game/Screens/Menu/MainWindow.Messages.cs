@@ -2,6 +2,7 @@ using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.Screens.Offers;
+using Stormgrow.Game.Sdk;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Screens.Menu;
@@ -56,7 +57,7 @@ public sealed partial class MainWindow
 
     private void OnBtnSkinClick() => WindowMgr.Instance.OpenWindow(SkinWindowName);
 
-    private void OnBtnx5StartClick() => MenuLinks.ShowRewardAD(StartBigAdType, SuccessAD);
+    private void OnBtnx5StartClick() => MyAdManager.Instance.ShowRewardAD(AdType.TornadoFiveTimes, SuccessAD);
 
     private static void SuccessAD()
     {

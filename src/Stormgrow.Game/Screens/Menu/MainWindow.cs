@@ -18,8 +18,6 @@ public sealed partial class MainWindow : BaseWindowWrapper<MainWindow>
     public const string PlayWindowName = "PlayGameWindow";
     public const string PrePropWindowName = "PrePropWindow";
     public const string SkinWindowName = "SkinWindow";
-    public const string StartBigAdType = "TornadoFiveTimes";
-
     /// <summary>Growth level the player's tornado starts at after the start-big video.</summary>
     public const int StartBigLevel = 5;
 
@@ -91,8 +89,8 @@ public sealed partial class MainWindow : BaseWindowWrapper<MainWindow>
     {
         var go = GameObject.Transform.Find(path)?.GameObject;
         if (go == null) return;
-        var view = new TreasureView(go, type);
-        view.SetData(type);
+        var view = new TreasureView(go);
+        view.SetData(TreasureMgr.Instance.GetTreasureInfo(type));
         treasureViews[type] = view;
     }
 

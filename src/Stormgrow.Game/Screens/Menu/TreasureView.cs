@@ -11,12 +11,11 @@ public sealed class TreasureView
     public readonly GameObject go;
     public readonly Image? imgFill;
     public readonly Button? btnClick;
-    public TreasureType type;
+    public TreasureInfo? info;
 
-    public TreasureView(GameObject chestButton, TreasureType chest)
+    public TreasureView(GameObject chestButton)
     {
         go = chestButton;
-        type = chest;
         imgFill = Util.GetChildControl<Image>(chestButton, "ProgressBG/mask/Progress");
         btnClick = chestButton.GetComponent<Button>();
         btnClick?.OnClick.AddListener(OnClick);
@@ -24,28 +23,28 @@ public sealed class TreasureView
 
     public Transform Tran => go.Transform;
 
-    public void SetData(TreasureType chest)
+    public void SetData(TreasureInfo chest)
     {
-        type = chest;
+        info = chest;
         Refresh();
     }
 
     public void Refresh()
     {
-        if (imgFill.IsAlive()) imgFill.FillAmount = MenuLinks.ChestFill(type);
+        if (info != null && imgFill.IsAlive()) imgFill.FillAmount = info.GetTreasureProgress();
     }
 
     /// <summary>When the chest is complete: takes one bar off it, opens its gift scene and answers true.</summary>
     public bool IsComplete()
     {
-        if (!MenuLinks.TakeCompleteChest(type)) return false;
-        MenuLinks.OpenGift(type);
+        if (info == null || !info.ClearProgress()) return false;
+        MenuLinks.OpenGift(info.treasureType);
         return true;
     }
 
     private void OnClick()
     {
-        MenuLinks.OpenChestInfo(type);
+        if (info != null) MenuLinks.OpenChestInfo(info);
         MenuLinks.PlaySound("Button_Click");
     }
 }
