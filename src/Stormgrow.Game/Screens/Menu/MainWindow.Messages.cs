@@ -59,7 +59,8 @@ public sealed partial class MainWindow
 
     private void OnBtnx5StartClick() => MyAdManager.Instance.ShowRewardAD(AdType.TornadoFiveTimes, SuccessAD);
 
-    private static void SuccessAD()
+    /// <summary>The reward of the start-big video: a doubled-points match at growth level 5, after the loading screen.</summary>
+    internal static void SuccessAD()
     {
         Send.SendMsg(SendType.SetItemPtsMul, 2.0f);
         var windows = WindowMgr.Instance;
