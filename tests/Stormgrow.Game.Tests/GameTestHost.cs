@@ -1,7 +1,10 @@
 using Stormgrow.Engine;
+using Stormgrow.Engine.Audio;
 using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
 using Stormgrow.Game.Tests.TestWindows;
 using Stormgrow.Game.UI;
 
@@ -30,6 +33,8 @@ public sealed class GameTestHost : IDisposable
         WallClock.Current = Clock;
         StartScene.Install(Host);
         if (level != 1) Host.Store.SetInt(SaveKeys.LEVEL, level);
+        RegisterSilentSounds(Host);
+        RegisterMenuSprites(Host);
         RegisterWindow<GameOverWindow>(GameOverWindow.CreateTemplate());
         RegisterWindow<PlayGameWindow>(PlayGameWindow.CreateTemplate());
         RegisterWindow<PrePropWindow>(PrePropWindow.CreateTemplate());
@@ -50,6 +55,21 @@ public sealed class GameTestHost : IDisposable
     public IEnumerable<string> Errors => Host.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
     public IEnumerable<string> Warnings => Host.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message);
+
+    /// <summary>A silent clip for every recipe the game's sounds use, as the desktop backend registers real ones.</summary>
+    /// <summary>Plain sprites for the icons the menu windows switch at run time (the painted atlas is the backend's).</summary>
+    public static void RegisterMenuSprites(EngineHost host)
+    {
+        var names = Enum.GetValues<PropType>().Where(t => t != PropType.None).Select(t => SpriteNames.ToAtlas(PropInfo.GetIcon(t)))
+            .Concat(new[] { "UI_btn_sound_on", "UI_btn_sound_off", "sound03", "sound03_off" }.Select(SpriteNames.ToAtlas));
+        foreach (string name in names) host.Resources.Register("Atlas/" + SpriteNames.Pack + "/" + name, new Sprite(name));
+    }
+
+    public static void RegisterSilentSounds(EngineHost host)
+    {
+        foreach (string recipe in SoundCatalog.Recipes.Values.Distinct())
+            host.Resources.Register(LocalAssetMgr.basic_music + recipe, new AudioClip(recipe, new float[4410], 1, 44100));
+    }
 
     public void RegisterWindow<T>(Template template) where T : BaseWindow =>
         StartScene.RegisterWindow(Host.Resources, typeof(T).Name, template);

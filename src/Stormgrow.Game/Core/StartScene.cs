@@ -2,12 +2,17 @@ using QuarnGames;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Resources;
 using Stormgrow.Engine.Scene;
+using Stormgrow.Game.Art;
+using Stormgrow.Game.Items.Templates;
+using Stormgrow.Game.Match.Effects;
 using Stormgrow.Game.Screens;
 using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Offers;
 using Stormgrow.Game.Screens.Settings;
 using Stormgrow.Game.Sdk;
+using Stormgrow.Game.Tornado.Models;
 using Stormgrow.Game.UI;
+using Stormgrow.Game.World.Scenes;
 
 namespace Stormgrow.Game.Core;
 
@@ -30,6 +35,10 @@ public static class StartScene
 
     public static void RegisterTemplates(ResourceRegistry resources)
     {
+        ArtMaterials.RegisterAll(resources);
+        ItemTemplates.RegisterAll(resources);
+        TornadoModels.RegisterAll(resources);
+        SceneTemplates.RegisterAll(resources);
         resources.Register(UIRootTwoD.TemplatePath, UIRootTwoD.CreateTemplate());
         resources.Register(WindowParts.MaskPath, WindowParts.CreateMask());
         resources.Register(WindowParts.ClosePath, WindowParts.CreateClose());
@@ -44,6 +53,7 @@ public static class StartScene
         RegisterWindow(resources, nameof(GoldMineWindow), GoldMineWindow.CreateTemplate());
         RegisterWindow(resources, nameof(BonusWindow), BonusWindow.CreateTemplate());
         RegisterWindow(resources, nameof(SuperTornadoWindow), SuperTornadoWindow.CreateTemplate());
+        EffectTemplates.Register(resources);
     }
 
     /// <summary>Registers a window template under "ui/Win_" + its class name.</summary>

@@ -1,8 +1,6 @@
 using Stormgrow.Engine;
-using Stormgrow.Engine.Audio;
-using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
-using Stormgrow.Game.Data;
+using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.UI;
 
@@ -10,17 +8,15 @@ namespace Stormgrow.Game.Screens;
 
 /// <summary>
 /// What the menu screens ask of managers and windows that live elsewhere (sound, player record,
-/// rivals, last match's coins, result and chest windows), gathered in one place. Each link starts with what the game
+/// rivals, result and chest windows), gathered in one place. Each link starts with what the game
 /// can do without that manager; the manager's owner points the link at it when it starts.
 /// </summary>
 public static class MenuLinks
 {
-    private static AudioSource? effects;
-
     static MenuLinks() => EngineHost.RegisterReset(Reset);
 
-    /// <summary>Plays a named sound effect ("Sound/" + name) unless sound is switched off.</summary>
-    public static Action<string> PlaySound { get; set; } = PlayOneShot;
+    /// <summary>Plays a named sound effect through the sound manager.</summary>
+    public static Action<string> PlaySound { get; set; } = PlayEffect;
 
     /// <summary>The player's lifetime kills.</summary>
     public static Func<int> KillCount { get; set; } = StoredKillCount;
@@ -34,9 +30,6 @@ public static class MenuLinks
     /// <summary>Whether a rival of the current roster already carries the name.</summary>
     public static Func<string, bool> IsEnemyName { get; set; } = NoRoster;
 
-    /// <summary>Coins collected in the last match.</summary>
-    public static Func<int> GainCoin { get; set; } = NoCoins;
-
     /// <summary>Opens the information popup of a chest.</summary>
     public static Action<TreasureInfo> OpenChestInfo { get; set; } = static _ => WindowMgr.Instance.OpenWindow("StarChestWindow");
 
@@ -48,32 +41,17 @@ public static class MenuLinks
 
     private static void Reset()
     {
-        effects = null;
-        PlaySound = PlayOneShot;
+        PlaySound = PlayEffect;
         KillCount = StoredKillCount;
         PlayerName = StoredName;
         SetPlayerName = StoreName;
         IsEnemyName = NoRoster;
-        GainCoin = NoCoins;
         OpenChestInfo = static _ => WindowMgr.Instance.OpenWindow("StarChestWindow");
         OpenGift = static _ => WindowMgr.Instance.OpenWindow("GiftOpenWindow");
         OpenResult = OpenResultByName;
     }
 
-    private static void PlayOneShot(string name)
-    {
-        if (!SettingsMgr.Instance.OpenSound) return;
-        var clip = LocalAssetMgr.Instance.Load_Music(name);
-        if (clip == null) return;
-        if (!effects.IsAlive())
-        {
-            var go = new GameObject("MenuSound");
-            GameObject.DontDestroyOnLoad(go);
-            effects = go.AddComponent<AudioSource>();
-            effects.PlayOnAwake = false;
-        }
-        effects.PlayOneShot(clip);
-    }
+    private static void PlayEffect(string name) => SoundMgr.Instance.PlaySound(name, 1f);
 
     private static int StoredKillCount() => LocalSave.GetInt(SaveKeys.KillCount, SaveKeys.KillCountDefault);
 
@@ -83,8 +61,6 @@ public static class MenuLinks
 
     // Without rivals no name is taken.
     private static bool NoRoster(string name) => false;
-
-    private static int NoCoins() => 0;
 
     private static void OpenResultByName() => WindowMgr.Instance.OpenWindow("GameOverWindow");
 }

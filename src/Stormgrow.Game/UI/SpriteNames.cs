@@ -1,5 +1,3 @@
-using Stormgrow.Game.Match;
-
 namespace Stormgrow.Game.UI;
 
 /// <summary>
@@ -33,15 +31,4 @@ public static class SpriteNames
     /// <summary>The atlas name for a sprite name used by the screens.</summary>
     public static string ToAtlas(string name) => Map.TryGetValue(name, out string? atlas) ? atlas : name;
 
-    /// <summary>The icon name of a prop, as the prop's own record names it.</summary>
-    public static string PropIcon(PropType type) => type switch
-    {
-        PropType.Bigger => "Prop_1",
-        PropType.Magnet => "Prop_2",
-        PropType.Compass => "Prop_3",
-        PropType.Freeze => "Snowflake",
-        PropType.Lightning => "lightning",
-        PropType.Chrono => "hourglass",
-        _ => "question",
-    };
 }

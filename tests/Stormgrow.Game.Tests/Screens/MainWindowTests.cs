@@ -134,7 +134,7 @@ public sealed class MainWindowTests : IDisposable
     {
         Boot(3);
         Assert.True(game!.IsOpen<BonusWindow>());
-        Assert.Equal(Match.PropType.Bigger, BonusWindow.Instance!.info!.PropType);
+        Assert.Equal(Game.Match.PropType.Bigger, BonusWindow.Instance!.info!.PropType);
         WindowMgr.Instance.CloseWindow<BonusWindow>();
         WindowMgr.Instance.CloseWindow<MainWindow>();
         MainWindow.OpenWin(false);

@@ -1,5 +1,4 @@
 using Stormgrow.Game.Core;
-using Stormgrow.Game.Data;
 using Stormgrow.Game.Screens;
 using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Offers;
@@ -92,10 +91,10 @@ public sealed class OfferWindowTests : IDisposable
     [Fact]
     public void BonusShowsThePropAndItsButtonsCloseWithTheirSounds()
     {
-        var prop = RefProp.cacheMap.Values.First(p => p.PropType == Match.PropType.Magnet);
+        var prop = Game.Match.PropMgr.Instance.GetPropInfo(Game.Match.PropType.Magnet)!;
         BonusWindow.OpenWin(prop);
         var bonus = BonusWindow.Instance!;
-        Assert.Equal((prop.Name, prop.Desc), (bonus.txtTitle!.Content, bonus.txtDesc!.Content));
+        Assert.Equal((prop.refProp.Name, prop.refProp.Desc), (bonus.txtTitle!.Content, bonus.txtDesc!.Content));
         bonus.btnContinue!.OnClick.Invoke();
         BonusWindow.OpenWin(prop);
         bonus.btnClose!.OnClick.Invoke();

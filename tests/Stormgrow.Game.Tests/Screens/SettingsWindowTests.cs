@@ -1,4 +1,3 @@
-using Stormgrow.Engine.Rendering;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Data;
 using Stormgrow.Game.Progression;
@@ -13,11 +12,7 @@ namespace Stormgrow.Game.Tests.Screens;
 
 public sealed class SettingsWindowTests : IDisposable
 {
-    private readonly GameTestHost game = new(beforeBoot: g =>
-    {
-        foreach (string name in new[] { "sound_on", "sound_off", "music_on", "music_off" })
-            g.Host.Resources.Register("Atlas/UI/" + name, new Sprite(name));
-    });
+    private readonly GameTestHost game = new();
 
     private readonly List<string> sounds = new();
 

@@ -1,7 +1,6 @@
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Progression;
-using Stormgrow.Game.Screens;
 using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Settings;
 using Stormgrow.Game.Tests.TestWindows;
@@ -110,7 +109,7 @@ public sealed class TopDataWindowTests : IDisposable
     public void AddGoldFliesTheCoinsPaysThemThenFillsTheStarChest()
     {
         var bar = Boot();
-        MenuLinks.GainCoin = () => 100;
+        Game.World.ItemMgr.Instance.getCoin = 100;
         var star = TreasureMgr.Instance.GetTreasureInfo(TreasureType.Star);
         int checks = 0;
         Send.RegisterMsg(SendType.CheckChestFull, _ => checks++);
@@ -139,7 +138,7 @@ public sealed class TopDataWindowTests : IDisposable
     public void ReturningFromAWonMatchFliesTheRewardWithoutPayingTheCoinsTwice()
     {
         var bar = Boot();
-        MenuLinks.GainCoin = () => 40;
+        Game.World.ItemMgr.Instance.getCoin = 40;
         CurrencyMgr.Instance.Gold = 40;
         WindowMgr.Instance.CloseWindow<TopDataWindow>();
         TopDataWindow.OpenWin(3);

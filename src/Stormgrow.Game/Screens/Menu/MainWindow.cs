@@ -1,7 +1,7 @@
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
-using Stormgrow.Game.Data;
+using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.Screens.Offers;
 using Stormgrow.Game.UI;
@@ -62,9 +62,9 @@ public sealed partial class MainWindow : BaseWindowWrapper<MainWindow>
         SetNoInput(false);
         if (WindowMgr.Instance.IsOpen(nameof(TopDataWindow))) TopDataWindow.Instance?.SetNoInput(false);
         int level = LevelMgr.Instance.Level;
-        foreach (var prop in RefProp.cacheMap.Values)
+        foreach (var prop in PropMgr.Instance.propDic.Values)
         {
-            if (prop.UnlockLevel != level) continue;
+            if (prop.refProp.UnlockLevel != level) continue;
             BonusWindow.OpenWin(prop);
             return;
         }
@@ -111,9 +111,9 @@ public sealed partial class MainWindow : BaseWindowWrapper<MainWindow>
             return;
         }
         if (announcedLevel == level) return;
-        foreach (var prop in RefProp.cacheMap.Values)
+        foreach (var prop in PropMgr.Instance.propDic.Values)
         {
-            if (prop.UnlockLevel != level) continue;
+            if (prop.refProp.UnlockLevel != level) continue;
             announcedLevel = level;
             CheckPropUnlock();
             return;

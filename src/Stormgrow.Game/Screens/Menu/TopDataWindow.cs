@@ -6,6 +6,7 @@ using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.UI;
+using Stormgrow.Game.World;
 
 namespace Stormgrow.Game.Screens.Menu;
 
@@ -69,7 +70,7 @@ public sealed partial class TopDataWindow : BaseWindowWrapper<TopDataWindow>
     private void PlayRewardFlight(int starCount, bool creditCoins)
     {
         if (!coinUIProxy.IsAlive()) return;
-        int coins = MenuLinks.GainCoin();
+        int coins = ItemMgr.Instance.GetGainCoin();
         SetNoInput(true);
         MainWindow.Instance?.SetNoInput(true);
         var target = goldTran.IsAlive() ? goldTran.Position : Vector3.Zero;

@@ -3,7 +3,7 @@ using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
-using Stormgrow.Game.Data;
+using Stormgrow.Game.Match;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Screens.Offers;
@@ -18,16 +18,16 @@ public sealed class BonusWindow : BaseWindowWrapper<BonusWindow>
     public Image? imgIcon;
 
     /// <summary>The prop announced.</summary>
-    public RefProp? info;
+    public PropInfo? info;
 
-    public static void OpenWin(RefProp prop)
+    public static void OpenWin(PropInfo prop)
     {
         var window = Instance;
         if (window == null) return;
         window.info = prop;
-        Util.SetText(window.txtDesc, prop.Desc);
-        Util.SetText(window.txtTitle, prop.Name);
-        Util.SetSprite(window.imgIcon, SpriteNames.ToAtlas(SpriteNames.PropIcon(prop.PropType)), SpriteNames.Pack, false);
+        Util.SetText(window.txtDesc, prop.refProp.Desc);
+        Util.SetText(window.txtTitle, prop.refProp.Name);
+        Util.SetSprite(window.imgIcon, SpriteNames.ToAtlas(prop.GetIcon()), SpriteNames.Pack, false);
         WindowMgr.Instance.OpenWindow<BonusWindow>();
     }
 
