@@ -70,6 +70,8 @@ public sealed class CoinUIProxy : Behaviour
             var coin = EngineObject.Instantiate(coinPrefab, parent);
             if (coin == null) break;
             activeCoins.Add(coin);
+            // The amount stays readable over the pieces.
+            if (txtCount.IsAlive()) txtCount.Transform.SetAsLastSibling();
             coin.SetActive(true);
             var rect = (RectTransform)coin.Transform;
             rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);

@@ -56,6 +56,8 @@ public sealed class StarUIProxy : Behaviour
             var star = EngineObject.Instantiate(starPrefab, parent);
             if (star == null) break;
             activeStars.Add(star);
+            // The amount stays readable over the pieces.
+            if (txtCount.IsAlive()) txtCount.Transform.SetAsLastSibling();
             star.SetActive(true);
             var rect = (RectTransform)star.Transform;
             rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
