@@ -1,0 +1,73 @@
+namespace Stormgrow.Engine.Raylib.Renderer;
+
+/// <summary>
+/// GLSL of the scene shaders. Software GL shades vertices on one thread and fragments on many, so the
+/// vertex stage only transforms and all light and fog work sits in the fragment stage.
+/// </summary>
+internal static class ShaderSources
+{
+    /// <summary>Instanced vertex stage: raylib sends mvp = view · projection and one model matrix per instance.</summary>
+    public const string SceneVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        layout(location = 8) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec4 texST;
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec2 fragUv;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragWorld = world.xyz;
+            fragNormal = mat3(instanceTransform) * vertexNormal;
+            fragColor = vertexColor;
+            fragUv = vertexTexCoord * texST.xy + texST.zw;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    /// <summary>
+    /// Sun (Lambert) plus ambient, then distance fog (0 linear, 1 exponential, 2 exponential squared);
+    /// LIT is defined for the lit program only.
+    /// </summary>
+    public const string SceneFragment = """
+        in vec3 fragWorld;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec2 fragUv;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform vec3 fogColor;
+        uniform vec4 fogParams;
+        uniform int fogMode;
+        uniform vec3 cameraPosition;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragUv) * colDiffuse * fragColor;
+            vec3 rgb = base.rgb;
+        #ifdef LIT
+            vec3 n = normalize(fragNormal);
+            float sun = max(dot(n, -sunDirection), 0.0);
+            rgb = base.rgb * (ambientColor + sunColor * sun);
+        #endif
+            float dist = length(fragWorld - cameraPosition);
+            float fog;
+            if (fogMode == 0) fog = clamp((dist - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
+            else if (fogMode == 1) fog = 1.0 - exp(-fogParams.z * dist);
+            else fog = 1.0 - exp(-(fogParams.z * dist) * (fogParams.z * dist));
+            fog *= fogParams.w;
+            finalColor = vec4(mix(rgb, fogColor, fog), base.a);
+        }
+        """;
+
+    public static string Fragment(bool lit) => "#version 330\n" + (lit ? "#define LIT\n" : "") + SceneFragment;
+}

@@ -1,0 +1,152 @@
+using Raylib_cs;
+using Stormgrow.Engine.Raylib.Input;
+using Stormgrow.Engine.Raylib.Renderer;
+using RL = Raylib_cs.Raylib;
+
+namespace Stormgrow.Engine.Raylib.Window;
+
+/// <summary>
+/// The desktop window around one engine host. <see cref="Open"/> creates the window, sound and GPU
+/// resources; <see cref="Run"/> loops: poll input, step the host with the real frame time, draw the
+/// cameras, draw the UI, end the frame. With a frame limit the last frame can be saved as a PNG.
+/// </summary>
+public sealed partial class RaylibApp : IDisposable
+{
+    public const string Title = "Stormgrow";
+    public const int TargetFps = 60;
+
+    private readonly EngineHost host;
+    private readonly AppOptions options;
+    private readonly FrameTimer timer = new();
+    private InputScript? script;
+    private RaylibRenderer? renderer;
+    private bool open;
+    private bool focused;
+
+    public RaylibApp(EngineHost host, AppOptions options)
+    {
+        this.host = host;
+        this.options = options;
+    }
+
+    /// <summary>Frames drawn so far.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>Cost of the last frame on the GPU side.</summary>
+    public RenderStats Stats => renderer?.Stats ?? new RenderStats();
+
+    /// <summary>When false, frames are drawn as fast as possible (benchmarks).</summary>
+    public bool LimitFrameRate { get; init; } = true;
+
+    /// <summary>Milliseconds of work in each frame (input, step, drawing), excluding the frame-rate wait.</summary>
+    public List<double> FrameTimes { get; } = new();
+
+    /// <summary>Opens the window and everything that needs it. Call <see cref="DisplayCheck.Problem()"/> first.</summary>
+    public void Open()
+    {
+        if (open) return;
+        if (options.InputScript != null) script = LoadScript(options.InputScript);
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(options.Width, options.Height, Title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        // Escape is the game's "back" key, not a way out.
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetTargetFPS(LimitFrameRate ? TargetFps : 0);
+        open = true;
+        focused = RL.IsWindowFocused();
+        UpdateScreen();
+        renderer = new RaylibRenderer();
+        OpenLayers();
+    }
+
+    /// <summary>Runs until the window closes, the game quits or the frame limit is reached; returns the exit code.</summary>
+    public int Run()
+    {
+        if (!open) Open();
+        int exit = 0;
+        while (true)
+        {
+            if (RL.WindowShouldClose()) break;
+            double start = timer.Now;
+            HandleWindowKeys();
+            UpdateScreen();
+            PollInput();
+            host.Step(timer.NextDelta());
+            UpdateAudio();
+
+            bool last = options.Frames is int limit && FrameCount + 1 >= limit;
+            RL.BeginDrawing();
+            DrawFrame();
+            if (last && options.Screenshot != null && !ScreenCapture.Save(options.Screenshot, out string? error))
+            {
+                host.Log.Error($"screenshot failed: {error}");
+                exit = 1;
+            }
+            FrameTimes.Add((timer.Now - start) * 1000.0);
+            RL.EndDrawing();
+            FrameCount++;
+            if (last || host.Application.QuitRequested) break;
+        }
+        host.NotifyQuit();
+        return exit;
+    }
+
+    private void DrawFrame()
+    {
+        renderer!.BeginFrame();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        DrawScene(renderer);
+        DrawUi();
+    }
+
+    private void HandleWindowKeys()
+    {
+        if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleFullscreen();
+        bool nowFocused = RL.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            host.NotifyFocus(nowFocused);
+        }
+    }
+
+    private void UpdateScreen()
+    {
+        host.Screen.Width = RL.GetScreenWidth();
+        host.Screen.Height = RL.GetScreenHeight();
+    }
+
+    private InputScript LoadScript(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new AppStartException($"cannot read input script {path}: {e.Message}");
+        }
+        try
+        {
+            return InputScript.Parse(text, RaylibKeys.IsKeyName);
+        }
+        catch (FormatException e)
+        {
+            throw new AppStartException(e.Message);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!open) return;
+        open = false;
+        CloseLayers();
+        renderer?.Dispose();
+        renderer = null;
+        RL.CloseWindow();
+    }
+}

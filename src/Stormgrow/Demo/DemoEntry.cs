@@ -1,0 +1,10 @@
+using Stormgrow.Engine;
+using Stormgrow.Engine.Raylib.Window;
+
+namespace Stormgrow.Demo;
+
+/// <summary>Until the game boots from here, a scene that shows what the backend draws.</summary>
+public sealed class DemoEntry : IGameEntry
+{
+    public void Setup(EngineHost host, AppOptions options) => _ = (host, options);
+}
