@@ -11,6 +11,7 @@ public abstract class Behaviour : Component
     internal bool started;
     internal int updateSlot = -1;
     internal int lateUpdateSlot = -1;
+    internal int routineCount;
 
     public bool Enabled
     {

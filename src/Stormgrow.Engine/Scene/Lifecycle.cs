@@ -67,6 +67,8 @@ internal sealed class Lifecycle
             c.awoken = true;
             Guard(c, "Awake", static x => x.InvokeAwake());
         }
+        // An inactive object ends its behaviours' routines, even of behaviours already disabled.
+        if (!go.ActiveInHierarchy && c is Behaviour { routineCount: > 0 } owner) go.Host.Routines.StopAll(owner);
         bool want = c.IsAlive && go.ActiveInHierarchy && c.SelfEnabled && !c.IsDestroyPending;
         if (want && !c.enabledState) Enable(c);
         else if (!want && c.enabledState) Disable(c);

@@ -60,6 +60,13 @@ public sealed partial class SceneManager
         if (c.awoken) Lifecycle.Guard(c, "OnDestroy", static x => x.InvokeOnDestroy());
         c.GameObject.RemoveComponent(c);
         c.MarkDead();
+        EndRoutines(c);
+    }
+
+    // A destroyed behaviour's routines end with it, also when it was disabled.
+    private static void EndRoutines(Component c)
+    {
+        if (c is Behaviour { routineCount: > 0 } b) b.GameObject.Host.Routines.StopAll(b);
     }
 
     private void DestroyObject(GameObject go)
@@ -93,7 +100,11 @@ public sealed partial class SceneManager
 
     private static void MarkTreeDead(GameObject go)
     {
-        foreach (var c in go.components) c.MarkDead();
+        foreach (var c in go.components)
+        {
+            c.MarkDead();
+            EndRoutines(c);
+        }
         go.MarkDestroyed();
         foreach (var child in go.Transform.ChildList) MarkTreeDead(child.GameObject);
     }

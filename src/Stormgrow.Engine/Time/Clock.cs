@@ -27,11 +27,16 @@ public sealed class Clock
     public float TimeScale
     {
         get => scale;
-        set => scale = Math.Max(0f, value);
+        // NaN would poison every clock; an infinite scale every timer.
+        set => scale = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
     }
+
+    /// <summary>True between the start and the end of a frame step.</summary>
+    internal bool InFrame { get; private set; }
 
     internal void Advance(float rawDelta)
     {
+        InFrame = true;
         if (rawDelta < 0f || float.IsNaN(rawDelta)) rawDelta = 0f;
         UnscaledDeltaTime = rawDelta;
         DeltaTime = Math.Min(rawDelta, MaxDeltaTime) * scale;
@@ -40,5 +45,9 @@ public sealed class Clock
         RealtimeSinceStartup += rawDelta;
     }
 
-    internal void EndFrame() => FrameCount++;
+    internal void EndFrame()
+    {
+        FrameCount++;
+        InFrame = false;
+    }
 }

@@ -1,0 +1,7 @@
+namespace Stormgrow.Engine.Platform;
+
+public enum ScreenOrientation
+{
+    Portrait,
+    Landscape,
+}

@@ -1,0 +1,194 @@
+using Stormgrow.Engine.Diagnostics;
+
+namespace Stormgrow.Engine.Storage;
+
+// The file side: loading with recovery, and flushing so that a crash at any moment leaves either
+// the old or the new save on disk, never a torn one.
+public sealed partial class KeyValueStore
+{
+    private readonly HashSet<string> reportedFailures = new(StringComparer.Ordinal);
+    private long changeCount;
+    private long savedChangeCount;
+    private long pendingChangeCount;
+    private string? blockedReason;
+
+    /// <summary>The attached save file, or null while the store lives in memory only.</summary>
+    public string? FilePath { get; private set; }
+
+    /// <summary>Why the last flush failed; null after a successful one.</summary>
+    public string? LastFlushError { get; private set; }
+
+    internal string TempPath => FilePath + ".tmp";
+
+    internal string BackupPath => FilePath + ".bak";
+
+    /// <summary>A store attached to <paramref name="path"/>, with the file's values loaded.</summary>
+    public static KeyValueStore Open(string path)
+    {
+        var store = new KeyValueStore();
+        store.AttachFile(path);
+        return store;
+    }
+
+    /// <summary>
+    /// Attaches the save file and loads it now. Values already set in memory are newer than the file,
+    /// so they stay and win over loaded ones. A missing file is an empty save; an unreadable one is
+    /// moved aside and the backup (or nothing) is used.
+    /// </summary>
+    public void AttachFile(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        FilePath = Path.GetFullPath(path);
+        blockedReason = null;
+        reportedFailures.Clear();
+        LastFlushError = null;
+
+        var newer = new Snapshot(new(ints), new(floats), new(strings));
+        ints.Clear();
+        floats.Clear();
+        strings.Clear();
+
+        bool fromBackup = LoadWithRecovery(FilePath);
+        long loaded = changeCount;
+        foreach (var pair in newer.Ints) SetInt(pair.Key, pair.Value);
+        foreach (var pair in newer.Floats) SetFloat(pair.Key, pair.Value);
+        foreach (var pair in newer.Strings) SetString(pair.Key, pair.Value);
+        // What the main file held is saved already; values from the backup or from memory are not.
+        savedChangeCount = fromBackup ? -1 : loaded;
+    }
+
+    /// <summary>
+    /// Writes every value to the attached file. Returns false, keeps the values in memory and records
+    /// <see cref="LastFlushError"/> when the file cannot be written; never throws. Memory-only stores
+    /// have nothing to write and return true.
+    /// </summary>
+    public bool Flush()
+    {
+        if (FilePath == null) return true;
+        return WriteTemp() && Commit();
+    }
+
+    /// <summary>Flushes only when values changed since the last successful write.</summary>
+    public bool FlushIfDirty() => !IsDirty || FilePath == null || Flush();
+
+    /// <summary>First half of a flush: the whole save in a synced temporary file next to the real one.</summary>
+    internal bool WriteTemp()
+    {
+        if (FilePath == null) return false;
+        if (blockedReason != null) return Fail("blocked", $"Cannot save {FilePath}: {blockedReason}");
+        try
+        {
+            byte[] bytes = Serialize();
+            string? folder = Path.GetDirectoryName(FilePath);
+            if (folder != null) Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(true);
+            }
+            pendingChangeCount = changeCount;
+            return true;
+        }
+        catch (Exception e)
+        {
+            TryDelete(TempPath);
+            return Fail("write:" + e.GetType().Name, $"Cannot save {FilePath}: {e.Message}");
+        }
+    }
+
+    /// <summary>Second half: the previous file becomes the backup and the temp file is renamed over it.</summary>
+    internal bool Commit()
+    {
+        if (FilePath == null) return false;
+        try
+        {
+            if (File.Exists(FilePath)) File.Copy(FilePath, BackupPath, true);
+            // A rename within one folder is atomic: readers see the old file or the new one.
+            File.Move(TempPath, FilePath, true);
+        }
+        catch (Exception e)
+        {
+            return Fail("commit:" + e.GetType().Name, $"Cannot replace {FilePath}: {e.Message}");
+        }
+        savedChangeCount = pendingChangeCount;
+        LastFlushError = null;
+        reportedFailures.Clear();
+        return true;
+    }
+
+    private bool Fail(string kind, string message)
+    {
+        LastFlushError = message;
+        if (reportedFailures.Add(kind)) Log.Error(message);
+        return false;
+    }
+
+    /// <summary>Loads the file into the (empty) maps; true when the values came from the backup.</summary>
+    private bool LoadWithRecovery(string path)
+    {
+        if (!File.Exists(path)) return false;
+        if (TryRead(path, out var data, out string reason))
+        {
+            Apply(data);
+            return false;
+        }
+
+        string? aside = SetAside(path);
+        if (aside == null) return false;
+        Log.Warning($"Save file {path} is unreadable ({reason}); moved it to {aside}");
+
+        string backup = BackupPath;
+        if (!File.Exists(backup))
+        {
+            Log.Warning($"No backup of {path}; starting with an empty save");
+            return false;
+        }
+        if (!TryRead(backup, out data, out string backupReason))
+        {
+            Log.Warning($"Backup {backup} is unreadable too ({backupReason}); starting with an empty save");
+            return false;
+        }
+        Apply(data);
+        Log.Warning($"Restored the save from its backup {backup}");
+        return true;
+    }
+
+    /// <summary>Renames an unreadable save out of the way so nothing new is written over it.</summary>
+    private string? SetAside(string path)
+    {
+        string stem = $"{path}.corrupt-{DateTimeOffset.UtcNow.ToUnixTimeSeconds()}";
+        string aside = stem;
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{stem}-{n}";
+        try
+        {
+            File.Move(path, aside);
+            return aside;
+        }
+        catch (Exception e)
+        {
+            // Saving now would destroy the only copy of what is in that file: refuse until restarted.
+            blockedReason = $"the unreadable save could not be moved aside ({e.Message})";
+            Log.Error($"Save file {path} is unreadable and {blockedReason}; changes will not be saved");
+            return null;
+        }
+    }
+
+    private void Apply(Snapshot data)
+    {
+        foreach (var pair in data.Ints) SetInt(pair.Key, pair.Value);
+        foreach (var pair in data.Floats) SetFloat(pair.Key, pair.Value);
+        foreach (var pair in data.Strings) SetString(pair.Key, pair.Value);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stale temp file is harmless: the next flush overwrites it.
+        }
+    }
+}

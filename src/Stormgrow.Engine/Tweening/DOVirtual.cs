@@ -1,0 +1,19 @@
+namespace Stormgrow.Engine.Tweening;
+
+/// <summary>Tweens that animate nothing but a callback, on the current host's tween engine.</summary>
+public static class DOVirtual
+{
+    /// <summary>Calls <paramref name="onUpdate"/> with a float going from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public static Tweener<float> Float(float from, float to, float duration, Action<float> onUpdate)
+    {
+        ArgumentNullException.ThrowIfNull(onUpdate);
+        return EngineHost.Current.Tweens.To(() => from, onUpdate, to, duration);
+    }
+
+    /// <summary>Calls <paramref name="callback"/> once after <paramref name="delay"/> seconds; killing it first cancels the call.</summary>
+    public static Sequence DelayedCall(float delay, Action callback, bool ignoreTimeScale = true)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        return EngineHost.Current.Tweens.Sequence().AppendInterval(delay).OnComplete(callback).SetUpdate(ignoreTimeScale);
+    }
+}
