@@ -40,6 +40,7 @@ public partial class Transform
         }
         dirty = false;
         Invalidate();
+        OnParentChanged(worldPositionStays);
         scenes.Lifecycle.RefreshActivation(GameObject);
     }
 
@@ -70,6 +71,12 @@ public partial class Transform
 
     /// <summary>Called when the drawing order among siblings changes (UI draws in sibling order).</summary>
     protected virtual void OnSiblingOrderChanged() { }
+
+    /// <summary>
+    /// Called after the parent changed (also when this transform took over from a replaced one), so
+    /// rect transforms can re-anchor to the new parent's rectangle.
+    /// </summary>
+    protected virtual void OnParentChanged(bool worldPositionStays) { }
 
     /// <summary>Finds a descendant by a path of child names ("a/b/c"), including inactive ones.</summary>
     public Transform? Find(string path)
@@ -130,6 +137,9 @@ public partial class Transform
         old.parent = null;
         dirty = false;
         Invalidate();
+        // The pose is kept as it was, for this transform and for the children it took over.
+        foreach (var c in children) c.OnParentChanged(true);
+        OnParentChanged(true);
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

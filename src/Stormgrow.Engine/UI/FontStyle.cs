@@ -1,0 +1,9 @@
+namespace Stormgrow.Engine.UI;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+    Italic,
+    BoldAndItalic,
+}

@@ -1,0 +1,7 @@
+namespace Stormgrow.Engine.UI;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,8 @@
+namespace Stormgrow.Engine.UI;
+
+public enum UiDrawKind
+{
+    Image,
+    RawImage,
+    Text,
+}
