@@ -17,7 +17,7 @@ internal sealed class GpuTexture : IDisposable
 
     public int Height => texture.Height;
 
-    /// <summary>Uploads RGBA8 pixels, rows top to bottom, with bilinear filtering.</summary>
+    /// <summary>Uploads RGBA8 pixels with bilinear filtering; the first row given is texture v = 0.</summary>
     public static unsafe GpuTexture FromRgba(ReadOnlySpan<byte> rgba, int width, int height)
     {
         if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
