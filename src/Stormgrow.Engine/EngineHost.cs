@@ -42,6 +42,7 @@ public sealed class EngineHost : IDisposable
         Resources = new ResourceRegistry(this);
         Store = new KeyValueStore();
         Render = new RenderSettings();
+        Renders = new RenderWorld();
         Application = new ApplicationInfo();
         Screen = new ScreenInfo();
     }
@@ -73,6 +74,8 @@ public sealed class EngineHost : IDisposable
     public KeyValueStore Store { get; }
 
     public RenderSettings Render { get; }
+
+    public RenderWorld Renders { get; }
 
     public ApplicationInfo Application { get; }
 

@@ -16,11 +16,22 @@ public partial class Transform : Component
     private Vector3 localScale = Vector3.One;
 
     private bool dirty = true;
+    private int version;
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
 
-    /// <summary>Bumped whenever the world pose may have changed; caches compare it.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Bumped whenever the world pose may have changed; caches compare it. Reading it brings the
+    /// cached pose up to date: an ancestor that is still dirty would not pass its next change down.
+    /// </summary>
+    public int Version
+    {
+        get
+        {
+            Refresh();
+            return version;
+        }
+    }
 
     public Transform? Parent => parent;
 
@@ -162,7 +173,7 @@ public partial class Transform : Component
     /// <summary>Invalidates the cached world pose of this transform and all below it.</summary>
     protected void Invalidate()
     {
-        Version++;
+        version++;
         if (dirty) return;
         dirty = true;
         foreach (var c in children) c.Invalidate();

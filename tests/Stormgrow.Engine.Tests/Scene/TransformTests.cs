@@ -48,6 +48,22 @@ public sealed class TransformTests : IDisposable
         Assert.NotEqual(version, c.Version);
     }
 
+    [Fact]
+    public void VersionSeesEveryAncestorChangeWhenOnlyScaleIsRead()
+    {
+        var parent = new GameObject("p").Transform;
+        var child = new GameObject("c").Transform;
+        child.SetParent(parent, false);
+        // A cache that keys on the version and reads only the scale never refreshes the pose itself.
+        int seen = child.Version;
+        parent.LocalScale = new Vector3(2, 2, 2);
+        Assert.NotEqual(seen, child.Version);
+        seen = child.Version;
+        Assert.Equal(new Vector3(2, 2, 2), child.LossyScale);
+        parent.LocalScale = new Vector3(3, 3, 3);
+        Assert.NotEqual(seen, child.Version);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
