@@ -40,7 +40,9 @@ public static class Program
             using var app = new RaylibApp(host, options);
             app.Open();
             entry.Setup(host, options);
-            return app.Run();
+            int exit = app.Run();
+            if (options.Bench) Console.Out.WriteLine(app.Frames.Summary());
+            return exit;
         }
         catch (AppStartException e)
         {

@@ -9,32 +9,41 @@ namespace Stormgrow.Engine.Raylib.Renderer;
 /// </summary>
 internal static class BackendMeshes
 {
-    /// <summary>A unit-radius disc in the x–z plane facing up, dark in the middle and clear at the rim.</summary>
-    public static MeshArrays ShadowDisc(int segments, float centreAlpha)
+    /// <summary>
+    /// A unit-radius disc in the x–z plane facing up: evenly dark out to <see cref="ShadowCore"/> of
+    /// the radius (the part an object mostly covers), then fading to clear at the rim.
+    /// </summary>
+    public static MeshArrays ShadowDisc(int segments, float alpha)
     {
-        var positions = new Vector3[segments + 1];
-        var colors = new Color[segments + 1];
-        var normals = new Vector3[segments + 1];
+        var positions = new Vector3[2 * segments + 1];
+        var colors = new Color[positions.Length];
+        var normals = new Vector3[positions.Length];
         var indices = new List<int>();
-        positions[0] = Vector3.Zero;
-        colors[0] = new Color(0, 0, 0, centreAlpha);
+        colors[0] = new Color(0, 0, 0, alpha);
         for (int i = 0; i < segments; i++)
         {
             float a = i * MathF.Tau / segments;
-            positions[i + 1] = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
-            colors[i + 1] = new Color(0, 0, 0, 0);
+            var dir = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
+            positions[1 + i] = dir * ShadowCore;
+            colors[1 + i] = new Color(0, 0, 0, alpha);
+            positions[1 + segments + i] = dir;
+            colors[1 + segments + i] = new Color(0, 0, 0, 0);
         }
         Array.Fill(normals, Vector3.UnitY);
         for (int i = 0; i < segments; i++)
         {
-            // Angle grows from +x towards +z, which is counter-clockwise seen from above in our
-            // left-handed frame; so centre, next, this is clockwise.
-            indices.Add(0);
-            indices.Add(1 + (i + 1) % segments);
-            indices.Add(1 + i);
+            int j = (i + 1) % segments;
+            int innerI = 1 + i, innerJ = 1 + j, outerI = 1 + segments + i, outerJ = 1 + segments + j;
+            // Angle grows from +x towards +z, counter-clockwise seen from above in our left-handed
+            // frame, so each triangle lists the later angle first to wind clockwise.
+            indices.AddRange([0, innerJ, innerI]);
+            indices.AddRange([innerI, innerJ, outerJ, innerI, outerJ, outerI]);
         }
         return new MeshArrays(positions, normals, colors, indices.ToArray());
     }
+
+    /// <summary>How far out the blob shadow stays fully dark, as a fraction of its radius.</summary>
+    public const float ShadowCore = 0.7f;
 
     /// <summary>
     /// A unit sphere seen from inside: horizon colour below the horizon, blending to the zenith colour

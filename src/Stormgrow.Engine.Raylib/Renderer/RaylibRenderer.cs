@@ -10,7 +10,8 @@ namespace Stormgrow.Engine.Raylib.Renderer;
 /// </summary>
 internal sealed partial class RaylibRenderer : IDisposable
 {
-    private const float ShadowHeight = 0.03f;
+    // Just above the surface the object stands on, so the disc does not fight it for depth.
+    private const float ShadowLift = 0.03f;
 
     private readonly SceneShader lit;
     private readonly SceneShader unlit;
@@ -29,7 +30,7 @@ internal sealed partial class RaylibRenderer : IDisposable
     {
         lit = new SceneShader(lit: true);
         unlit = new SceneShader(lit: false);
-        shadowDisc = BackendMeshes.ShadowDisc(16, 0.38f).Upload();
+        shadowDisc = BackendMeshes.ShadowDisc(16, 0.42f).Upload();
         material = RL.LoadMaterialDefault();
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         ParticleTexture = ParticleSprite.Create(32);
@@ -84,7 +85,7 @@ internal sealed partial class RaylibRenderer : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(WorldConversion.ToRaylib(pass.View));
         Rlgl.EnableDepthTest();
-        // The mirrored view turns our clockwise front faces counter-clockwise-as-back for GL.
+        // Our front faces are clockwise on screen, which GL calls the back (see WorldConversion).
         Rlgl.SetCullFace(0);
     }
 
@@ -135,7 +136,7 @@ internal sealed partial class RaylibRenderer : IDisposable
             var item = instances[i];
             if (item.ShadowRadius <= 0f) continue;
             var p = item.World.Translation;
-            shadows.Add(Matrix4x4.CreateScale(item.ShadowRadius, 1f, item.ShadowRadius) * Matrix4x4.CreateTranslation(p.X, ShadowHeight, p.Z));
+            shadows.Add(Matrix4x4.CreateScale(item.ShadowRadius, 1f, item.ShadowRadius) * Matrix4x4.CreateTranslation(p.X, item.ShadowHeight + ShadowLift, p.Z));
         }
         if (shadows.Count == 0) return;
         Rlgl.DisableDepthMask();

@@ -38,6 +38,8 @@ public sealed class RenderStats
 
     internal void AddBatchFlush() => BatchFlushes++;
 
+    internal void AddBatchFlushes(int count) => BatchFlushes += count;
+
     public override string ToString() =>
         $"{DrawCalls} mesh draws + {BatchFlushes} batch flushes, {Triangles} triangles, {Instances} instances, {Particles} particles";
 }

@@ -4,42 +4,21 @@ namespace Stormgrow.Engine.Raylib.Renderer;
 
 /// <summary>
 /// The one place where our left-handed world (x right, y up, z forward) meets OpenGL's right-handed
-/// one. Model matrices and lighting stay in our world; only the view matrix mirrors z, which keeps the
-/// picture the same but turns every triangle's winding around, so the culled face flips with it.
+/// one. Model matrices and lighting stay in our world; the camera's view gets a z mirror (GL eye
+/// space looks down −z) and its projection the same mirror from the other side, so view · projection
+/// is exactly the engine camera's and every point lands where the engine's camera math says. Our
+/// front faces wind clockwise, and they still do on screen, where GL takes counter-clockwise for
+/// front: so the renderer culls what GL calls front faces.
 /// </summary>
 internal static class WorldConversion
 {
     public static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
-    /// <summary>World → GL eye space (camera looks down −z) for a camera at this pose, in row-vector form.</summary>
-    public static Matrix4x4 ViewMatrix(Vector3 cameraPosition, Quaternion cameraRotation)
-    {
-        var cameraToWorld = Matrix4x4.CreateFromQuaternion(cameraRotation) * Matrix4x4.CreateTranslation(cameraPosition);
-        Matrix4x4.Invert(cameraToWorld, out var worldToCamera);
-        return worldToCamera * MirrorZ;
-    }
+    /// <summary>World → GL eye space from the engine's world → view matrix (row vectors).</summary>
+    public static Matrix4x4 ToGlView(Matrix4x4 engineView) => engineView * MirrorZ;
 
-    /// <summary>GL perspective (clip z in −w..w) for a vertical field of view in degrees, row-vector form.</summary>
-    public static Matrix4x4 Perspective(float fieldOfViewDegrees, float aspect, float near, float far)
-    {
-        float f = 1f / MathF.Tan(fieldOfViewDegrees * MathF.PI / 360f);
-        return new Matrix4x4(
-            f / aspect, 0, 0, 0,
-            0, f, 0, 0,
-            0, 0, (far + near) / (near - far), -1,
-            0, 0, 2f * far * near / (near - far), 0);
-    }
-
-    /// <summary>GL orthographic projection with half-height <paramref name="size"/>, row-vector form.</summary>
-    public static Matrix4x4 Orthographic(float size, float aspect, float near, float far)
-    {
-        float w = size * aspect;
-        return new Matrix4x4(
-            1f / w, 0, 0, 0,
-            0, 1f / size, 0, 0,
-            0, 0, -2f / (far - near), 0,
-            0, 0, -(far + near) / (far - near), 1);
-    }
+    /// <summary>A standard GL projection (eye looks down −z) from the engine camera's projection.</summary>
+    public static Matrix4x4 ToGlProjection(Matrix4x4 engineProjection) => MirrorZ * engineProjection;
 
     /// <summary>raylib keeps matrices as the transpose of System.Numerics'; every hand-over goes through here.</summary>
     public static Matrix4x4 ToRaylib(Matrix4x4 m) => Matrix4x4.Transpose(m);

@@ -27,6 +27,9 @@ public sealed record AppOptions
     /// <summary>Scripted pointer and key events (see <see cref="Input.InputScript"/>).</summary>
     public string? InputScript { get; init; }
 
+    /// <summary>Draw as fast as possible and print frame times and drawing costs at exit.</summary>
+    public bool Bench { get; init; }
+
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -42,6 +45,7 @@ public sealed record AppOptions
           --frames N          exit after N frames
           --screenshot FILE   write a PNG of the last frame
           --input FILE        replay a script of pointer and key events
+          --bench             no frame-rate cap; print frame times, draw calls and triangles at exit
           --help              this text
 
         Exit codes: 0 success, 2 usage or environment error (for example no display).

@@ -39,10 +39,13 @@ public static class AppOptionsParser
                 case "--mute" when inline == null:
                     options = options with { Mute = true };
                     continue;
+                case "--bench" when inline == null:
+                    options = options with { Bench = true };
+                    continue;
                 case "--width" or "--height" or "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--input":
                     break;
                 default:
-                    error = inline != null && name is "--help" or "--fullscreen" or "--mute"
+                    error = inline != null && name is "--help" or "--fullscreen" or "--mute" or "--bench"
                         ? $"option {name} takes no value"
                         : $"unknown option '{arg}'";
                     return null;

@@ -1,5 +1,7 @@
 using Stormgrow.Engine.Raylib.Input;
 using Stormgrow.Engine.Raylib.Renderer;
+using Stormgrow.Engine.Raylib.Text;
+using Stormgrow.Engine.Raylib.Ui;
 using RL = Raylib_cs.Raylib;
 
 namespace Stormgrow.Engine.Raylib.Window;
@@ -7,10 +9,31 @@ namespace Stormgrow.Engine.Raylib.Window;
 public sealed partial class RaylibApp
 {
     private RaylibInput? input;
+    private TextureCache? textures;
+    private SceneDrawer? scene;
+    private FontCache? fonts;
+    private UiRenderer? ui;
 
-    private void OpenLayers() => input = new RaylibInput(script);
+    private void OpenLayers()
+    {
+        input = new RaylibInput(script);
+        textures = new TextureCache();
+        scene = new SceneDrawer(textures);
+        fonts = FontCache.Create(host.Log);
+        ui = new UiRenderer(fonts, textures, host.Log);
+    }
 
-    private void CloseLayers() => input = null;
+    private void CloseLayers()
+    {
+        scene?.Dispose();
+        fonts?.Dispose();
+        textures?.Dispose();
+        scene = null;
+        fonts = null;
+        textures = null;
+        ui = null;
+        input = null;
+    }
 
     private void PollInput() => input!.Poll(host.Input, FrameCount, RL.GetScreenHeight());
 
@@ -18,9 +41,17 @@ public sealed partial class RaylibApp
     {
     }
 
-    private void DrawScene(RaylibRenderer r) => _ = r;
+    private void DrawScene(RaylibRenderer r)
+    {
+        // On a high-density display the framebuffer has more pixels than the window has points.
+        float sx = RL.GetRenderWidth() / (float)Math.Max(1, RL.GetScreenWidth());
+        float sy = RL.GetRenderHeight() / (float)Math.Max(1, RL.GetScreenHeight());
+        scene!.Draw(host, r, sx, sy);
+    }
 
     private void DrawUi()
     {
+        ui!.Draw(host.Ui, RL.GetScreenWidth(), RL.GetScreenHeight());
+        renderer!.Stats.AddBatchFlushes(ui.BatchBreaks);
     }
 }

@@ -35,11 +35,8 @@ public sealed partial class RaylibApp : IDisposable
     /// <summary>Cost of the last frame on the GPU side.</summary>
     public RenderStats Stats => renderer?.Stats ?? new RenderStats();
 
-    /// <summary>When false, frames are drawn as fast as possible (benchmarks).</summary>
-    public bool LimitFrameRate { get; init; } = true;
-
-    /// <summary>Milliseconds of work in each frame (input, step, drawing), excluding the frame-rate wait.</summary>
-    public List<double> FrameTimes { get; } = new();
+    /// <summary>Frame time, draw calls and triangles of every frame so far.</summary>
+    public FrameLog Frames { get; } = new();
 
     /// <summary>Opens the window and everything that needs it. Call <see cref="DisplayCheck.Problem()"/> first.</summary>
     public void Open()
@@ -54,7 +51,7 @@ public sealed partial class RaylibApp : IDisposable
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         // Escape is the game's "back" key, not a way out.
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(LimitFrameRate ? TargetFps : 0);
+        RL.SetTargetFPS(options.Bench ? 0 : TargetFps);
         open = true;
         focused = RL.IsWindowFocused();
         UpdateScreen();
@@ -76,6 +73,7 @@ public sealed partial class RaylibApp : IDisposable
             PollInput();
             host.Step(timer.NextDelta());
             UpdateAudio();
+            double stepped = timer.Now;
 
             bool last = options.Frames is int limit && FrameCount + 1 >= limit;
             RL.BeginDrawing();
@@ -85,8 +83,9 @@ public sealed partial class RaylibApp : IDisposable
                 host.Log.Error($"screenshot failed: {error}");
                 exit = 1;
             }
-            FrameTimes.Add((timer.Now - start) * 1000.0);
+            // The frame-rate wait happens inside EndDrawing; with no cap, the buffer swap counts too.
             RL.EndDrawing();
+            Frames.Add((timer.Now - start) * 1000.0, (stepped - start) * 1000.0, renderer!.Stats);
             FrameCount++;
             if (last || host.Application.QuitRequested) break;
         }

@@ -6,5 +6,9 @@ namespace Stormgrow.Demo;
 /// <summary>Until the game boots from here, a scene that shows what the backend draws.</summary>
 public sealed class DemoEntry : IGameEntry
 {
-    public void Setup(EngineHost host, AppOptions options) => _ = (host, options);
+    public void Setup(EngineHost host, AppOptions options)
+    {
+        int objects = DemoCity.Build(host, options.Seed ?? 1234);
+        DemoHud.Build(host, objects, 500);
+    }
 }

@@ -31,12 +31,16 @@ public class BackendMeshesTests
     }
 
     [Fact]
-    public void The_shadow_fades_from_the_centre_to_a_clear_rim()
+    public void The_shadow_is_dark_inside_its_core_and_clear_at_the_rim()
     {
         var m = BackendMeshes.ShadowDisc(12, 0.4f);
-        Assert.Equal(0.4f, m.Colors[0].A);
-        Assert.All(m.Colors.Skip(1), c => Assert.Equal(0f, c.A));
-        Assert.All(m.Positions.Skip(1), p => Assert.Equal(1f, p.Length(), 4));
+        for (int i = 0; i < m.Positions.Length; i++)
+        {
+            float r = m.Positions[i].Length();
+            Assert.Equal(r > BackendMeshes.ShadowCore + 0.01f ? 0f : 0.4f, m.Colors[i].A);
+            Assert.True(r is <= 1.0001f);
+        }
+        Assert.Equal(12, m.Positions.Count(p => MathF.Abs(p.Length() - 1f) < 1e-4f));
     }
 
     [Fact]
