@@ -1,0 +1,52 @@
+using BenchmarkDotNet.Attributes;
+using Stormgrow.Engine;
+using Stormgrow.Game.Core;
+
+namespace Stormgrow.Bench.Core;
+
+/// <summary>One million sends of one kind to five listeners; figures are per send.</summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class EventBusBench
+{
+    private const int Sends = 1_000_000;
+
+    private EngineHost host = null!;
+    private object[] payload = null!;
+    private int received;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new EngineHost();
+        for (int i = 0; i < 5; i++)
+        {
+            var listener = new Listener(this);
+            Send.RegisterMsg(SendType.GoldChange, listener.Handle);
+            Send.RegisterMsg(SendType.AddPTS, listener.Handle);
+        }
+        payload = [15];
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    [Benchmark(OperationsPerInvoke = Sends)]
+    public int SendWithoutArguments()
+    {
+        for (int i = 0; i < Sends; i++) Send.SendMsg(SendType.GoldChange);
+        return received;
+    }
+
+    [Benchmark(OperationsPerInvoke = Sends)]
+    public int SendWithReusedArguments()
+    {
+        for (int i = 0; i < Sends; i++) Send.SendMsg(SendType.AddPTS, payload);
+        return received;
+    }
+
+    private sealed class Listener(EventBusBench owner)
+    {
+        public void Handle(object[] args) => owner.received += args.Length + 1;
+    }
+}

@@ -1,0 +1,49 @@
+using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Game.UI;
+
+namespace Stormgrow.Game.Core;
+
+/// <summary>
+/// The top-level state machine. A switch closes the open windows of groups 0 to 4 and opens the
+/// windows that belong to the new state, in order.
+/// </summary>
+public sealed class GameStateMgr : Singleton<GameStateMgr>
+{
+    /// <summary>Window groups closed by a switch: one per state.</summary>
+    public const int StateGroupCount = 5;
+
+    public GameState curState = GameState.None;
+    public GameState preState = GameState.None;
+
+    /// <summary>Raised when the Battle state has opened its window; the battle manager starts the battle from it.</summary>
+    public event Action? BattleEntered;
+
+    /// <summary>The windows each state opens, by class name, in opening order.</summary>
+    public static string[] WindowsOf(GameState state) => state switch
+    {
+        GameState.None => [],
+        GameState.Loading => ["LoadingWindow"],
+        GameState.Main => ["TopDataWindow", "MainWindow"],
+        GameState.Battle => ["BattleWindow"],
+        GameState.GameOver => ["GameOverWindow"],
+        _ => [],
+    };
+
+    public void SwitchState(GameState state)
+    {
+        if (state == curState) Log.Error("The Same State, Please Check Code");
+        preState = curState;
+        curState = state;
+
+        var windows = WindowMgr.Instance;
+        for (int group = 0; group < StateGroupCount; group++) windows.CloseGroupWindow(group);
+
+        if (!Enum.IsDefined(state))
+        {
+            Log.Error("Undefined:" + state);
+            return;
+        }
+        foreach (string name in WindowsOf(state)) windows.OpenWindow(name);
+        if (state == GameState.Battle) BattleEntered?.Invoke();
+    }
+}

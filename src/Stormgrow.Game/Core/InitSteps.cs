@@ -1,0 +1,22 @@
+namespace Stormgrow.Game.Core;
+
+/// <summary>
+/// The managers' boot order. Managers register their bus listeners while they initialise, so this
+/// order is also the order in which several managers receive one message. Each manager goes in at
+/// its number:
+///  0 RefDataMgr.InitBasic (the tables, before any manager)  1 LanguageMgr.Init  2 ObjectPool.Init
+///  3 BattleMgr (made, no call)  4 GradeMgr.Init  5 CurrencyMgr.Init  6 CameraMgr.InitMsg + InitCamera
+///  7 ColorMgr.InitColor  8 SkinMgr.Init  9 TimeMgr.Init  10 PropMgr.Init  11 FxMgr.InitMsg
+///  12 LevelMgr.Init  13 TreasureMgr.Init  14 ScoreMgr.Init  15 WorldMgr.Init  16 TaskMgr.Init
+///  17 ItemMgr.Init  18 PlayerMgr.Init  19 EnemyMgr.InitMsg  20 SettingsMgr.Init
+///  21 the switch to Main (closes the loading window, opens the top bar and the main menu).
+/// </summary>
+public static class InitSteps
+{
+    public static IReadOnlyList<InitStep> All { get; } =
+    [
+        new(2, "ObjectPool.Init", static () => ObjectPool.Instance.Init()),
+        new(9, "TimeMgr.Init", static () => TimeMgr.Instance.Init()),
+        new(21, "GameStateMgr.SwitchState(Main)", static () => GameStateMgr.Instance.SwitchState(GameState.Main)),
+    ];
+}

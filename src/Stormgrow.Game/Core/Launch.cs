@@ -1,0 +1,67 @@
+using System.Globalization;
+using Stormgrow.Engine;
+using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Platform;
+using Stormgrow.Engine.Scene;
+
+namespace Stormgrow.Game.Core;
+
+/// <summary>
+/// The boot component. At creation it fixes the culture, keeps the screen awake, adds the routine
+/// host and survives scene loads; on its first frame it initialises the managers in
+/// <see cref="InitSteps"/> order; every frame it steps the plain managers unless the world is paused;
+/// on focus loss and on quit it flushes the save.
+/// </summary>
+public sealed partial class Launch : SingletonComponent<Launch>
+{
+    public const string Version = "0.3.4";
+
+    private readonly Action?[] frameSteps = new Action?[Enum.GetValues<FrameStep>().Length];
+    private readonly List<Action> quitSteps = new();
+    private Func<bool>? isWorldPaused;
+
+    // Boot takes the place of the duplicate check.
+    protected override void Awake()
+    {
+        Log.Info(" Launch Awake Begin......");
+        Log.Info(" QuarnFrameWork Version:" + Version);
+        var enUs = CultureInfo.GetCultureInfo("en-US");
+        CultureInfo.DefaultThreadCurrentCulture = enUs;
+        CultureInfo.DefaultThreadCurrentUICulture = enUs;
+        CultureInfo.CurrentCulture = enUs;
+        CultureInfo.CurrentUICulture = enUs;
+        EngineHost.Current.Screen.SleepTimeout = ScreenInfo.NeverSleep;
+        if (GetComponent<CoDelegator>() == null) GameObject.AddComponent<CoDelegator>();
+        GameObject.DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void Start() => InitClient();
+
+    private void InitClient()
+    {
+        GameStateMgr.Instance.SwitchState(GameState.Loading);
+        InitLogic();
+    }
+
+    private static void InitLogic()
+    {
+        foreach (var step in InitSteps.All) step.Run();
+    }
+
+    protected override void Update()
+    {
+        if (isWorldPaused?.Invoke() == true) return;
+        foreach (var step in frameSteps) step?.Invoke();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        foreach (var step in quitSteps) step();
+        LocalSave.SaveAll();
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus) LocalSave.SaveAll();
+    }
+}

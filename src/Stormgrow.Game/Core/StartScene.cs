@@ -1,0 +1,42 @@
+using Stormgrow.Engine;
+using Stormgrow.Engine.Resources;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Game.Screens;
+using Stormgrow.Game.UI;
+
+namespace Stormgrow.Game.Core;
+
+/// <summary>
+/// The start scene: the UI root and the boot object carrying <see cref="Launch"/>. Installing it
+/// registers the code-built templates it needs (the UI root, the window parts, every window).
+/// </summary>
+public static class StartScene
+{
+    public const string Name = "Start";
+
+    /// <summary>Registers the templates and the scene; load it with <c>host.Scenes.LoadScene(StartScene.Name)</c>.</summary>
+    public static void Install(EngineHost host)
+    {
+        RegisterTemplates(host.Resources);
+        host.Scenes.Register(Name, Build);
+    }
+
+    public static void RegisterTemplates(ResourceRegistry resources)
+    {
+        resources.Register(UIRootTwoD.TemplatePath, UIRootTwoD.CreateTemplate());
+        resources.Register(WindowParts.MaskPath, WindowParts.CreateMask());
+        resources.Register(WindowParts.ClosePath, WindowParts.CreateClose());
+        RegisterWindow(resources, "LoadingWindow", LoadingWindow.CreateTemplate());
+        RegisterWindow(resources, "BattleWindow", BattleWindow.CreateTemplate());
+    }
+
+    /// <summary>Registers a window template under "ui/Win_" + its class name.</summary>
+    public static void RegisterWindow(ResourceRegistry resources, string className, Template template) =>
+        resources.Register(LocalAssetMgr.basic_ui + "Win_" + className, template);
+
+    private static void Build(Scene scene)
+    {
+        EngineObject.Instantiate(EngineHost.Current.Resources.Load<Template>(UIRootTwoD.TemplatePath));
+        new GameObject("Launch").AddComponent<Launch>();
+    }
+}

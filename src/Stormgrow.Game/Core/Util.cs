@@ -1,0 +1,63 @@
+using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.UI;
+
+namespace Stormgrow.Game.Core;
+
+/// <summary>Finding and adding components and setting UI properties; each setter does nothing without a target.</summary>
+public static class Util
+{
+    /// <summary>The component on the descendant at the path ("a/b/c"), or null when the path or the component is missing.</summary>
+    public static T? GetChildControl<T>(GameObject? go, string path) where T : class
+    {
+        if (!go.IsAlive()) return null;
+        return go.Transform.Find(path)?.GameObject.GetComponent<T>();
+    }
+
+    public static T AddMissingComponent<T>(GameObject go) where T : Component, new() =>
+        go.GetComponent<T>() ?? go.AddComponent<T>();
+
+    public static T? AddMissingComponent<T>(Component? component) where T : Component, new() =>
+        component.IsAlive() ? AddMissingComponent<T>(component.GameObject) : null;
+
+    /// <summary>Sets the active flag only when it differs, so no activation step runs again.</summary>
+    public static void SetExpandActive(GameObject? go, bool active)
+    {
+        if (go.IsAlive() && go.ActiveSelf != active) go.SetActive(active);
+    }
+
+    public static void SetScale(Transform? t, float s)
+    {
+        if (t.IsAlive()) t.LocalScale = new System.Numerics.Vector3(s, s, s);
+    }
+
+    public static void SetPosY(Transform? t, float y)
+    {
+        if (t.IsAlive()) t.LocalPosition = t.LocalPosition with { Y = y };
+    }
+
+    public static void SetPosZ(Transform? t, float z)
+    {
+        if (t.IsAlive()) t.LocalPosition = t.LocalPosition with { Z = z };
+    }
+
+    /// <summary>Puts the sprite "Atlas/{pack}/{name}" on the image (none when missing, which is logged); optionally at native size.</summary>
+    public static void SetSprite(Image? image, string name, string pack, bool nativeSize)
+    {
+        if (!image.IsAlive()) return;
+        var sprite = LocalAssetMgr.Instance.Load_UISprite(pack, name);
+        image.Sprite = sprite;
+        if (sprite == null) Log.Error("Sprite is null " + pack + "/" + name);
+        else if (nativeSize) image.SetNativeSize();
+    }
+
+    public static void AddListener(EventTrigger? trigger, EventTriggerType type, Action<PointerEventData> action)
+    {
+        if (trigger.IsAlive()) trigger.AddListener(type, action);
+    }
+
+    public static void RemoveListener(EventTrigger? trigger, EventTriggerType type, Action<PointerEventData> action)
+    {
+        if (trigger.IsAlive()) trigger.RemoveListener(type, action);
+    }
+}

@@ -1,0 +1,56 @@
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.UI;
+using Stormgrow.Game.Core;
+
+namespace Stormgrow.Game.Data;
+
+/// <summary>
+/// Keeps a text label in the current language. A label whose template text is a key (the English
+/// text) is translated just by carrying a proxy; <see cref="SetData"/> shows another key with format
+/// arguments. The text is applied again on every <see cref="SendType.LangChange"/> until the object
+/// is destroyed.
+/// </summary>
+public sealed class LangProxy : Component
+{
+    public string baseKey = string.Empty;
+    public Text? txt;
+    public object?[] objs = [];
+    public bool hasInit;
+
+    protected override void Awake() => InitProxy();
+
+    protected override void OnDestroy()
+    {
+        if (hasInit) Send.UnregisterMsg(SendType.LangChange, OnLangChange);
+    }
+
+    /// <summary>Shows the key's text formatted with the arguments, now and after every language change.</summary>
+    public void SetData(string key, params object?[]? args)
+    {
+        InitProxy();
+        baseKey = key ?? string.Empty;
+        objs = args ?? [];
+        Apply();
+    }
+
+    private void InitProxy()
+    {
+        if (hasInit) return;
+        txt = GetComponent<Text>();
+        if (txt != null)
+        {
+            if (baseKey.Length == 0) baseKey = txt.Content;
+            txt.Content = RefLanguage.GetValueParam(baseKey, objs);
+        }
+        Send.RegisterMsg(SendType.LangChange, OnLangChange);
+        hasInit = true;
+    }
+
+    private void Apply()
+    {
+        if (baseKey.Length == 0 || !txt.IsAlive()) return;
+        txt.Content = RefLanguage.GetValueParam(baseKey, objs);
+    }
+
+    private void OnLangChange(object[] args) => Apply();
+}

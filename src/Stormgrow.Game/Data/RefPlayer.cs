@@ -1,0 +1,35 @@
+using Stormgrow.Engine;
+using Stormgrow.Engine.Diagnostics;
+
+namespace Stormgrow.Game.Data;
+
+/// <summary>Experience needed per tornado level (1 to 6).</summary>
+public sealed class RefPlayer : RefBase
+{
+    /// <summary>Rows by key, in file order; filled once at boot.</summary>
+    public static readonly OrderedDictionary<int, RefPlayer> cacheMap = new();
+
+    static RefPlayer() => EngineHost.RegisterReset(static () => cacheMap.Clear());
+
+    public int Index;
+    public int Level;
+    public int RequiredExp;
+
+    public override void LoadByLine(Dictionary<string, string> cells, int lineNumber)
+    {
+        base.LoadByLine(cells, lineNumber);
+        Index = GetInt("Index");
+        Level = GetInt("Level");
+        RequiredExp = GetInt("RequiredExp");
+    }
+
+    public override string GetFirstKeyName() => "Index";
+
+    /// <summary>The row with this key, or null (logged) when there is none.</summary>
+    public static RefPlayer? GetRef(int key)
+    {
+        if (cacheMap.TryGetValue(key, out var row)) return row;
+        Log.Error("error RefPlayer key:" + key.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return null;
+    }
+}

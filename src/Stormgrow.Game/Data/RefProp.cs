@@ -1,0 +1,46 @@
+using Stormgrow.Engine;
+using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Game.Match;
+
+namespace Stormgrow.Game.Data;
+
+/// <summary>A power-up: its texts (language keys), gold price, duration and unlock level.</summary>
+public sealed class RefProp : RefBase
+{
+    /// <summary>Rows by key, in file order; filled once at boot.</summary>
+    public static readonly OrderedDictionary<int, RefProp> cacheMap = new();
+
+    static RefProp() => EngineHost.RegisterReset(static () => cacheMap.Clear());
+
+    public int Index;
+    public PropType PropType;
+    public string Name = string.Empty;
+    public string Desc = string.Empty;
+    public int Price;
+    public float Time;
+    public int UnlockLevel;
+    public bool IsPreProp;
+
+    public override void LoadByLine(Dictionary<string, string> cells, int lineNumber)
+    {
+        base.LoadByLine(cells, lineNumber);
+        Index = GetInt("Index");
+        PropType = GetEnum<PropType>("PropType");
+        Name = GetString("Name");
+        Desc = GetString("Desc");
+        Price = GetInt("Price");
+        Time = GetFloat("Time");
+        UnlockLevel = GetInt("UnlockLevel");
+        IsPreProp = GetBool("IsPreProp");
+    }
+
+    public override string GetFirstKeyName() => "Index";
+
+    /// <summary>The row with this key, or null (logged) when there is none.</summary>
+    public static RefProp? GetRef(int key)
+    {
+        if (cacheMap.TryGetValue(key, out var row)) return row;
+        Log.Error("error RefProp key:" + key.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return null;
+    }
+}

@@ -1,0 +1,75 @@
+using Stormgrow.Engine.Mathematics;
+using Stormgrow.Engine.Rendering;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.UI;
+using Stormgrow.Game.Core;
+using Stormgrow.Game.UI;
+
+namespace Stormgrow.Game.Screens;
+
+/// <summary>
+/// The loading screen: shown by the loading state at boot and, through <see cref="OpenWin"/>, as a
+/// two-second transition that runs an action before it goes away.
+/// </summary>
+public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
+{
+    public const float TransitionSeconds = 2f;
+
+    /// <summary>Opens the screen; after 2 s of game time runs the action, then closes.</summary>
+    public static void OpenWin(Action? action)
+    {
+        WindowMgr.Instance.OpenWindow<LoadingWindow>();
+        ToolMgr.Instance.Timer(TransitionSeconds, () =>
+        {
+            action?.Invoke();
+            WindowMgr.Instance.CloseWindow<LoadingWindow>();
+        });
+    }
+
+    protected override void InitMsg() => Send.RegisterMsg(SendType.LoadingProgress, OnLoadingProgress);
+
+    protected override void ClearMsg() => Send.UnregisterMsg(SendType.LoadingProgress, OnLoadingProgress);
+
+    // The screen shows no bar; it only listens while a scene loads.
+    private void OnLoadingProgress(object[] args) => _ = args;
+
+    public static Template CreateTemplate() => new("Win_LoadingWindow", static () =>
+    {
+        var root = UiFactory.FullScreen("Win_LoadingWindow");
+        var info = root.AddComponent<WindowInfo>();
+        info.windowType = WindowType.System;
+        AddScrollingBackground(root);
+        var label = UiFactory.Rect("Text", root.Transform).AddComponent<Text>();
+        label.Content = "Loading...";
+        label.FontSize = 48;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.OutlineDistance = 2f;
+        UiFactory.Stretch(label.RectTransform);
+        root.AddComponent<LoadingWindow>();
+        return root;
+    });
+
+    private static void AddScrollingBackground(GameObject root)
+    {
+        var bg = UiFactory.FullScreen("BG", root.Transform);
+        var texture = StripeTexture();
+        var image = bg.AddComponent<RawImage>();
+        image.TextureId = texture.Id;
+        image.UvRect = new Rect(0, 0, 4, 7);
+        var proxy = bg.AddComponent<LoadingAniProxy>();
+        proxy.material = new Material("LoadingBG", Color.White, RenderMode.Unlit) { Texture = texture };
+    }
+
+    // Two blues in diagonal stripes, seamless when tiled.
+    private static Texture2D StripeTexture()
+    {
+        const int size = 32;
+        var texture = new Texture2D("LoadingStripes", size, size);
+        var light = new Color(0.22f, 0.55f, 0.95f, 1f);
+        var dark = new Color(0.16f, 0.42f, 0.82f, 1f);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+                texture.SetPixel(x, y, (x + y) % size < size / 2 ? light : dark);
+        return texture;
+    }
+}

@@ -1,0 +1,68 @@
+using Stormgrow.Engine;
+using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Game.Core;
+using Stormgrow.Game.Tests.TestWindows;
+using Stormgrow.Game.UI;
+
+namespace Stormgrow.Game.Tests;
+
+/// <summary>
+/// A fresh engine host with the game installed, a wall clock that stands still, captured log lines
+/// and a record of every window opened and closed. <see cref="Boot"/> loads the start scene and runs
+/// its first frame, which takes the game to the main state.
+/// </summary>
+public sealed class GameTestHost : IDisposable
+{
+    public static readonly DateTime StartTime = new(2026, 12, 30, 10, 0, 0, DateTimeKind.Utc);
+
+    public GameTestHost(bool boot = true, Action<GameTestHost>? beforeBoot = null)
+    {
+        Host = new EngineHost();
+        Host.Log.Capture = true;
+        Clock = new ManualWallClock(StartTime);
+        WallClock.Current = Clock;
+        StartScene.Install(Host);
+        RegisterWindow<TopDataWindow>(TopDataWindow.CreateTemplate());
+        RegisterWindow<MainWindow>(MainWindow.CreateTemplate());
+        RegisterWindow<GameOverWindow>(GameOverWindow.CreateTemplate());
+        beforeBoot?.Invoke(this);
+        if (boot) Boot();
+    }
+
+    public EngineHost Host { get; }
+
+    public ManualWallClock Clock { get; }
+
+    /// <summary>"open X" and "close X" for every window, with the frame it happened in.</summary>
+    public List<(string Event, int Frame)> WindowEvents { get; } = new();
+
+    public IEnumerable<string> Errors => Host.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+
+    public IEnumerable<string> Warnings => Host.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message);
+
+    public void RegisterWindow<T>(Template template) where T : BaseWindow =>
+        StartScene.RegisterWindow(Host.Resources, typeof(T).Name, template);
+
+    public void Boot()
+    {
+        var windows = WindowMgr.Instance;
+        windows.WindowOpened += name => WindowEvents.Add(("open " + name, Host.Time.FrameCount));
+        windows.WindowClosed += name => WindowEvents.Add(("close " + name, Host.Time.FrameCount));
+        Host.Scenes.LoadScene(StartScene.Name);
+        Step();
+    }
+
+    public void Step(int frames = 1, float dt = 1f / 60f) => Host.Run(frames, dt);
+
+    /// <summary>Steps until <paramref name="seconds"/> of unscaled time have passed.</summary>
+    public void Wait(float seconds, float dt = 1f / 60f)
+    {
+        int frames = (int)MathF.Ceiling(seconds / dt - 1e-3f);
+        Host.Run(frames, dt);
+    }
+
+    public bool IsOpen<T>() where T : BaseWindow => WindowMgr.Instance.IsOpen(typeof(T).Name);
+
+    public void Dispose() => Host.Dispose();
+}
