@@ -1,5 +1,6 @@
 using Stormgrow.Demo;
 using Stormgrow.Engine;
+using Stormgrow.Engine.Platform;
 using Stormgrow.Engine.Raylib.Window;
 
 namespace Stormgrow;
@@ -7,6 +8,8 @@ namespace Stormgrow;
 public static class Program
 {
     public const int ExitUsage = 2;
+    public const string SaveFileName = "save.json";
+    public const string LogFileName = "stormgrow.log";
 
     public static int Main(string[] args)
     {
@@ -35,6 +38,7 @@ public static class Program
     {
         using var host = new EngineHost();
         host.Log.WriteToStandardError = true;
+        AttachDataFolder(host, options);
         try
         {
             using var app = new RaylibApp(host, options);
@@ -49,5 +53,19 @@ public static class Program
             Console.Error.WriteLine($"Stormgrow: {e.Message}");
             return ExitUsage;
         }
+    }
+
+    /// <summary>The save and the log live in the data folder; when it cannot be written the game still runs, unsaved.</summary>
+    private static void AttachDataFolder(EngineHost host, AppOptions options)
+    {
+        var folder = DataFolder.Prepare(options.DataDir);
+        if (!folder.IsWritable)
+        {
+            host.Log.Warning(folder.Problem ?? $"cannot use the data folder {folder.Path}");
+            return;
+        }
+        host.Application.PersistentDataPath = folder.Path;
+        host.Log.OpenFile(Path.Combine(folder.Path, LogFileName));
+        host.Store.AttachFile(Path.Combine(folder.Path, SaveFileName));
     }
 }

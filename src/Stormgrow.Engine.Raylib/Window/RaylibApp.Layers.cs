@@ -1,3 +1,4 @@
+using Stormgrow.Engine.Raylib.Audio;
 using Stormgrow.Engine.Raylib.Input;
 using Stormgrow.Engine.Raylib.Renderer;
 using Stormgrow.Engine.Raylib.Text;
@@ -13,6 +14,7 @@ public sealed partial class RaylibApp
     private SceneDrawer? scene;
     private FontCache? fonts;
     private UiRenderer? ui;
+    private RaylibAudio? audio;
 
     private void OpenLayers()
     {
@@ -21,10 +23,13 @@ public sealed partial class RaylibApp
         scene = new SceneDrawer(textures);
         fonts = FontCache.Create(host.Log);
         ui = new UiRenderer(fonts, textures, host.Log);
+        audio = new RaylibAudio(host, options.Mute);
     }
 
     private void CloseLayers()
     {
+        audio?.Dispose();
+        audio = null;
         scene?.Dispose();
         fonts?.Dispose();
         textures?.Dispose();
@@ -37,9 +42,7 @@ public sealed partial class RaylibApp
 
     private void PollInput() => input!.Poll(host.Input, FrameCount, RL.GetScreenHeight());
 
-    private void UpdateAudio()
-    {
-    }
+    private void UpdateAudio() => audio!.Update();
 
     private void DrawScene(RaylibRenderer r)
     {

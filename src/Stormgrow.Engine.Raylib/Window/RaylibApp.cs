@@ -54,6 +54,7 @@ public sealed partial class RaylibApp : IDisposable
         RL.SetTargetFPS(options.Bench ? 0 : TargetFps);
         open = true;
         focused = RL.IsWindowFocused();
+        host.Application.SetFocused(focused);
         UpdateScreen();
         renderer = new RaylibRenderer();
         OpenLayers();
@@ -77,7 +78,7 @@ public sealed partial class RaylibApp : IDisposable
 
             bool last = options.Frames is int limit && FrameCount + 1 >= limit;
             RL.BeginDrawing();
-            DrawFrame();
+            double uiSeconds = DrawFrame();
             if (last && options.Screenshot != null && !ScreenCapture.Save(options.Screenshot, out string? error))
             {
                 host.Log.Error($"screenshot failed: {error}");
@@ -85,20 +86,23 @@ public sealed partial class RaylibApp : IDisposable
             }
             // The frame-rate wait happens inside EndDrawing; with no cap, the buffer swap counts too.
             RL.EndDrawing();
-            Frames.Add((timer.Now - start) * 1000.0, (stepped - start) * 1000.0, renderer!.Stats);
+            Frames.Add((timer.Now - start) * 1000.0, (stepped - start) * 1000.0, uiSeconds * 1000.0, renderer!.Stats);
             FrameCount++;
             if (last || host.Application.QuitRequested) break;
         }
         host.NotifyQuit();
+        if (!host.Store.FlushIfDirty()) host.Log.Error($"the save could not be written: {host.Store.LastFlushError}");
         return exit;
     }
 
-    private void DrawFrame()
+    private double DrawFrame()
     {
         renderer!.BeginFrame();
         RL.ClearBackground(Raylib_cs.Color.Black);
         DrawScene(renderer);
+        double sceneDone = timer.Now;
         DrawUi();
+        return timer.Now - sceneDone;
     }
 
     private void HandleWindowKeys()
@@ -108,7 +112,10 @@ public sealed partial class RaylibApp : IDisposable
         if (nowFocused != focused)
         {
             focused = nowFocused;
+            host.Application.SetFocused(nowFocused);
             host.NotifyFocus(nowFocused);
+            // Losing focus may be the last thing before the window is killed: save now.
+            if (!nowFocused) host.Store.FlushIfDirty();
         }
     }
 

@@ -86,22 +86,25 @@ public static class DemoCity
                     Put(roof, lit, at + new Vector3(0, 0.2f + h + 0.15f, 0), new Vector3(w * 0.7f, 0.3f, d * 0.7f));
                 }
                 // Trees along the block's edge.
-                for (int k = 0; k < 8; k++)
+                for (int k = 0; k < 12; k++)
                 {
-                    float s = -Block / 2 + 1 + k * (Block - 2) / 7f;
+                    float s = -Block / 2 + 1 + k / 2 * (Block - 2) / 5f;
                     var at = centre + (k % 2 == 0 ? new Vector3(s, 0, -Block / 2 + 0.8f) : new Vector3(-Block / 2 + 0.8f, 0, s));
                     float size = 0.8f + (float)random.NextDouble() * 0.5f;
                     Put(trunk, lit, at + new Vector3(0, 0.2f + 0.6f * size, 0), new Vector3(size));
                     Put(crowns[random.Next(crowns.Length)], lit, at + new Vector3(0, 0.2f + 2.1f * size, 0), new Vector3(size), random.Next(360), shadow: true, shadowRadius: 1.5f * size);
                 }
-                var post = centre + new Vector3(Block / 2 - 0.6f, 0, Block / 2 - 0.6f);
-                Put(pole, lit, post + new Vector3(0, 1.7f, 0), Vector3.One);
-                Put(lamp, lit, post + new Vector3(0, 3.3f, 0), Vector3.One);
+                for (int c = 0; c < 4; c++)
+                {
+                    var post = centre + new Vector3((c % 2 - 0.5f) * (Block - 1.2f), 0, (c / 2 - 0.5f) * (Block - 1.2f));
+                    Put(pole, lit, post + new Vector3(0, 1.7f, 0), Vector3.One);
+                    Put(lamp, lit, post + new Vector3(0, 3.3f, 0), Vector3.One);
+                }
             }
         }
 
         // Cars on the roads, heading along them.
-        for (int i = 0; i < 48; i++)
+        for (int i = 0; i < 96; i++)
         {
             int line = random.Next(6);
             float along = -span / 2 + (float)random.NextDouble() * span;
@@ -115,7 +118,7 @@ public static class DemoCity
 
         count += Funnel(host, new Vector3(0, 0, 8));
         Burst(new Vector3(9, 1, 20));
-        Camera(new Vector3(0, 36, -22), new Vector3(0, 0, 20));
+        Camera(new Vector3(0, 46, -22), new Vector3(0, 0, 24));
         var settings = host.Render;
         settings.FogStart = 50f;
         settings.FogEnd = 150f;
@@ -170,7 +173,7 @@ public static class DemoCity
         ps.StartSize = new MinMaxCurve(0.25f, 0.6f);
         ps.StartColor = new MinMaxGradient(new Color(0.55f, 0.45f, 0.35f, 0.9f), new Color(0.85f, 0.85f, 0.8f, 0.9f));
         ps.GravityModifier = -0.35f;
-        ps.RateOverTime = 160f;
+        ps.RateOverTime = 200f;
         ps.MaxParticles = 320;
         ps.ColorOverLifetimeEnd = new Color(1, 1, 1, 0);
         ps.SharedMaterial = new Material("Demo/Debris", Color.White, RenderMode.Transparent);

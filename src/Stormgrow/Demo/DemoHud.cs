@@ -58,12 +58,12 @@ public sealed class DemoHud : Behaviour
         hud.bar.Type = ImageType.Filled;
         hud.bar.FillMethod = FillMethod.Horizontal;
 
-        var panel = DemoUi.Node("Panel", t, bottom, new Vector2(0, 36), new Vector2(690, 350), bottom);
+        var panel = DemoUi.Node("Panel", t, bottom, new Vector2(0, 36), new Vector2(690, 380), bottom);
         DemoUi.Image(host, panel, "panel_dark");
         DemoUi.Label(DemoUi.Node("Heading", panel.Transform, top, new Vector2(0, -22), new Vector2(640, 56), top), "Backend demo", 46, new Color(1f, 0.85f, 0.3f));
-        string facts = string.Create(CultureInfo.InvariantCulture, $"{objects} objects · {particles} particles");
+        string facts = string.Create(CultureInfo.InvariantCulture, $"{objects} objects · up to {particles} particles");
         DemoUi.Label(DemoUi.Node("Facts", panel.Transform, top, new Vector2(0, -82), new Vector2(640, 44), top), facts, 30, Color.White);
-        hud.fps = DemoUi.Label(DemoUi.Node("Fps", panel.Transform, top, new Vector2(0, -128), new Vector2(640, 40), top), "", 28, new Color(0.75f, 0.85f, 1f));
+        hud.fps = DemoUi.Label(DemoUi.Node("Fps", panel.Transform, top, new Vector2(0, -126), new Vector2(640, 36), top), "", 26, new Color(0.75f, 0.85f, 1f));
 
         // Centred 186 canvas units above the screen's bottom (the panel sits 36 up): 134 pixels at 540 × 960.
         var button = DemoUi.Node("Button", panel.Transform, bottom, new Vector2(0, 186 - 36), new Vector2(360, 112));
