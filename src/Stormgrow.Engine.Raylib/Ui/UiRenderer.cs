@@ -145,18 +145,28 @@ internal sealed class UiRenderer
         var (r, g, b, a) = color.ToBytes();
         var right = q.BottomRight - q.BottomLeft;
         var up = q.TopLeft - q.BottomLeft;
+        // Quads, not triangles: raylib's batch resets the texture whenever the draw mode changes,
+        // and its own 2D drawing is all quads. Each triangle goes in as a quad with a repeated corner.
         Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(r, g, b, a);
-        foreach (var v in vertices)
+        for (int i = 0; i + 2 < vertices.Count; i += 3)
         {
-            var p = q.BottomLeft + right * v.Position.X + up * v.Position.Y;
-            // Atlas uvs start at the image's top; the texture was uploaded bottom row first.
-            Rlgl.TexCoord2f(v.Uv.X, 1f - v.Uv.Y);
-            Rlgl.Vertex2f(p.X, screenHeight - p.Y);
+            Vertex(q, right, up, vertices[i]);
+            Vertex(q, right, up, vertices[i + 1]);
+            Vertex(q, right, up, vertices[i + 2]);
+            Vertex(q, right, up, vertices[i + 2]);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private void Vertex(in UiQuad q, Vector2 right, Vector2 up, UiVertex v)
+    {
+        var p = q.BottomLeft + right * v.Position.X + up * v.Position.Y;
+        // Atlas uvs start at the image's top; the texture was uploaded bottom row first.
+        Rlgl.TexCoord2f(v.Uv.X, 1f - v.Uv.Y);
+        Rlgl.Vertex2f(p.X, screenHeight - p.Y);
     }
 
     private void DrawText(in UiDrawItem item)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Stormgrow.Engine.Raylib.Assets;
 using Stormgrow.Engine.Raylib.Audio;
 using Stormgrow.Engine.Raylib.Input;
 using Stormgrow.Engine.Raylib.Renderer;
@@ -24,6 +26,18 @@ public sealed partial class RaylibApp
         fonts = FontCache.Create(host.Log);
         ui = new UiRenderer(fonts, textures, host.Log);
         audio = new RaylibAudio(host, options.Mute);
+        RegisterAssets();
+    }
+
+    /// <summary>Paints the UI atlas and synthesises the sounds (both in parallel inside), then registers them.</summary>
+    private void RegisterAssets()
+    {
+        var clock = Stopwatch.StartNew();
+        var sounds = Task.Run(SoundRecipes.RenderAll);
+        var atlas = UiAtlasRecipes.Build();
+        textures!.Register(ProceduralAssets.RegisterAtlas(host, atlas));
+        ProceduralAssets.RegisterSounds(host, sounds.GetAwaiter().GetResult());
+        host.Log.Info($"painted {atlas.Regions.Count} sprites and synthesised {SoundRecipes.Names.Count} sounds in {clock.ElapsedMilliseconds} ms");
     }
 
     private void CloseLayers()

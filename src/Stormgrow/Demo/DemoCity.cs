@@ -116,7 +116,7 @@ public static class DemoCity
             Put(cabin, lit, at + new Vector3(0, 0.6f, 0), Vector3.One, yaw);
         }
 
-        count += Funnel(host, new Vector3(0, 0, 8));
+        count += Funnel(host, new Vector3(0, 0, 22));
         Burst(new Vector3(9, 1, 20));
         Camera(new Vector3(0, 46, -22), new Vector3(0, 0, 24));
         var settings = host.Render;
@@ -133,13 +133,13 @@ public static class DemoCity
         funnel.Transform.Position = at;
         var spin = funnel.AddComponent<DemoSpin>();
         spin.DegreesPerSecond = 0f;
-        spin.OrbitRadius = 5f;
+        spin.OrbitRadius = 4f;
         spin.OrbitCentre = at;
         var layers = new (float Radius, float Height, float Speed, Color Color)[]
         {
-            (3.4f, 9f, 240f, new Color(0.86f, 0.9f, 0.98f, 0.32f)),
-            (2.6f, 8f, -330f, new Color(0.75f, 0.8f, 0.95f, 0.38f)),
-            (1.7f, 7f, 420f, new Color(0.65f, 0.7f, 0.9f, 0.45f)),
+            (4.6f, 13f, 240f, new Color(0.55f, 0.62f, 0.78f, 0.42f)),
+            (3.4f, 11.5f, -330f, new Color(0.45f, 0.52f, 0.7f, 0.5f)),
+            (2.2f, 10f, 420f, new Color(0.35f, 0.4f, 0.6f, 0.6f)),
         };
         foreach (var (radius, height, speed, color) in layers)
         {
@@ -156,10 +156,10 @@ public static class DemoCity
             shape.AddComponent<MeshFilter>().Mesh = mesh;
             var r = shape.AddComponent<MeshRenderer>();
             r.SharedMaterial = new Material("Demo/Funnel", color, RenderMode.Transparent);
-            if (radius > 3f)
+            if (radius > 4f)
             {
                 r.CastShadow = true;
-                r.ShadowRadius = 2.2f;
+                r.ShadowRadius = 3f;
             }
         }
         var debris = new GameObject("Debris");
@@ -167,11 +167,11 @@ public static class DemoCity
         var ps = debris.AddComponent<ParticleSystem>();
         ps.SimulationSpace = ParticleSimulationSpace.World;
         ps.Shape = ParticleShape.Circle;
-        ps.ShapeRadius = 2.6f;
+        ps.ShapeRadius = 3.2f;
         ps.StartSpeed = new MinMaxCurve(1f, 3f);
         ps.StartLifetime = new MinMaxCurve(1.2f, 2f);
-        ps.StartSize = new MinMaxCurve(0.25f, 0.6f);
-        ps.StartColor = new MinMaxGradient(new Color(0.55f, 0.45f, 0.35f, 0.9f), new Color(0.85f, 0.85f, 0.8f, 0.9f));
+        ps.StartSize = new MinMaxCurve(0.35f, 0.8f);
+        ps.StartColor = new MinMaxGradient(new Color(0.45f, 0.35f, 0.25f, 1f), new Color(0.7f, 0.7f, 0.68f, 1f));
         ps.GravityModifier = -0.35f;
         ps.RateOverTime = 200f;
         ps.MaxParticles = 320;
