@@ -13,7 +13,11 @@ internal sealed class BatchBuilder<TMesh>
     private readonly List<DrawBatch<TMesh>> pool = new();
     private readonly Dictionary<(TMesh, Surface), DrawBatch<TMesh>> byKey = new();
     private readonly List<(float Depth, int Index)> blended = new();
+    private readonly Comparison<(float Depth, int Index)> farToNear;
+    private IReadOnlyList<DrawInstance<TMesh>> current = [];
     private int used;
+
+    public BatchBuilder() => farToNear = FarToNear;
 
     public List<DrawBatch<TMesh>> Opaque { get; } = new();
 
@@ -49,14 +53,9 @@ internal sealed class BatchBuilder<TMesh>
         Opaque.Sort(static (a, b) => a.Surface.Queue.CompareTo(b.Surface.Queue));
         Additive.Sort(static (a, b) => a.Surface.Queue.CompareTo(b.Surface.Queue));
 
-        // Far to near; the queue still wins, and equal depths keep their submission order.
-        blended.Sort((a, b) =>
-        {
-            int q = instances[a.Index].Surface.Queue.CompareTo(instances[b.Index].Surface.Queue);
-            if (q != 0) return q;
-            int d = b.Depth.CompareTo(a.Depth);
-            return d != 0 ? d : a.Index.CompareTo(b.Index);
-        });
+        current = instances;
+        blended.Sort(farToNear);
+        current = [];
         DrawBatch<TMesh>? run = null;
         foreach (var (_, index) in blended)
         {
@@ -68,6 +67,15 @@ internal sealed class BatchBuilder<TMesh>
             }
             run.Add(item.World);
         }
+    }
+
+    // Far to near; the queue still wins, and equal depths keep their submission order.
+    private int FarToNear((float Depth, int Index) a, (float Depth, int Index) b)
+    {
+        int q = current[a.Index].Surface.Queue.CompareTo(current[b.Index].Surface.Queue);
+        if (q != 0) return q;
+        int d = b.Depth.CompareTo(a.Depth);
+        return d != 0 ? d : a.Index.CompareTo(b.Index);
     }
 
     private DrawBatch<TMesh> Grouped(in DrawInstance<TMesh> item, List<DrawBatch<TMesh>> list)
