@@ -24,8 +24,8 @@ public static class DemoCity
 
     private static readonly Color[] Leaves = [Hex(0x4CB944), Hex(0x79D45E), Hex(0x2E9E52)];
 
-    /// <summary>Builds the city and returns the number of mesh renderers in it.</summary>
-    public static int Build(EngineHost host, int seed)
+    /// <summary>Builds the city; returns the number of mesh renderers in it and the funnel.</summary>
+    public static (int Objects, Transform Funnel) Build(EngineHost host, int seed)
     {
         var random = new Random(seed);
         var lit = new Material("Demo/Lit", Color.White);
@@ -116,18 +116,19 @@ public static class DemoCity
             Put(cabin, lit, at + new Vector3(0, 0.6f, 0), Vector3.One, yaw);
         }
 
-        count += Funnel(host, new Vector3(0, 0, 22));
+        var funnel = Funnel(host, new Vector3(0, 0, 22));
+        count += 3;
         Burst(new Vector3(9, 1, 20));
         Camera(new Vector3(0, 46, -22), new Vector3(0, 0, 24));
         var settings = host.Render;
         settings.FogStart = 50f;
         settings.FogEnd = 150f;
         root.AddComponent<DemoSky>();
-        return count;
+        return (count, funnel);
     }
 
     /// <summary>Three translucent inverted cones turning at different speeds, with debris circling the foot.</summary>
-    private static int Funnel(EngineHost host, Vector3 at)
+    private static Transform Funnel(EngineHost host, Vector3 at)
     {
         var funnel = new GameObject("Funnel");
         funnel.Transform.Position = at;
@@ -178,7 +179,7 @@ public static class DemoCity
         ps.ColorOverLifetimeEnd = new Color(1, 1, 1, 0);
         ps.SharedMaterial = new Material("Demo/Debris", Color.White, RenderMode.Transparent);
         host.Renders.Materials.Register("Demo/Debris", ps.SharedMaterial);
-        return layers.Length;
+        return funnel.Transform;
     }
 
     /// <summary>Sparks that burst every two seconds.</summary>

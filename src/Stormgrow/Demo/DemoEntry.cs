@@ -8,7 +8,7 @@ public sealed class DemoEntry : IGameEntry
 {
     public void Setup(EngineHost host, AppOptions options)
     {
-        int objects = DemoCity.Build(host, options.Seed ?? 1234);
-        DemoHud.Build(host, objects, 500);
+        var (objects, funnel) = DemoCity.Build(host, options.Seed ?? 1234);
+        DemoHud.Build(host, objects, 500, funnel);
     }
 }

@@ -22,7 +22,7 @@ public sealed class DemoHud : Behaviour
     private int clicks;
 
     /// <summary>Builds the canvas under a new root object.</summary>
-    public static DemoHud Build(EngineHost host, int objects, int particles)
+    public static DemoHud Build(EngineHost host, int objects, int particles, Transform funnel)
     {
         var root = new GameObject("DemoCanvas");
         root.AddComponent<Canvas>();
@@ -31,6 +31,14 @@ public sealed class DemoHud : Behaviour
         var t = root.Transform;
         var top = new Vector2(0.5f, 1f);
         var bottom = new Vector2(0.5f, 0f);
+
+        // A level badge that rides above the funnel.
+        var badge = DemoUi.Node("Level", t, Vector2.Zero, Vector2.Zero, new Vector2(150, 64));
+        DemoUi.Image(host, badge, "panel_blue");
+        DemoUi.Label(DemoUi.Fill("Text", badge.Transform, 4), "LV 3", 38, Color.White);
+        var follow = badge.GameObject.AddComponent<WorldAnchor>();
+        follow.Target = funnel;
+        follow.Offset = new Vector3(0, 15, 0);
 
         var banner = DemoUi.Node("Banner", t, top, new Vector2(0, -24), new Vector2(620, 124), top);
         DemoUi.Image(host, banner, "panel_header");
