@@ -1,3 +1,6 @@
+using Stormgrow.Game.Data;
+using Stormgrow.Game.Progression;
+
 namespace Stormgrow.Game.Core;
 
 /// <summary>
@@ -15,8 +18,28 @@ public static class InitSteps
 {
     public static IReadOnlyList<InitStep> All { get; } =
     [
+        new(0, "RefDataMgr.InitBasic", static () => RefDataMgr.Instance.InitBasic()),
+        new(1, "LanguageMgr.Init", static () => LanguageMgr.Instance.Init()),
         new(2, "ObjectPool.Init", static () => ObjectPool.Instance.Init()),
+        new(4, "GradeMgr.Init", static () => GradeMgr.Instance.Init()),
+        new(5, "CurrencyMgr.Init", static () => CurrencyMgr.Instance.Init()),
+        new(8, "SkinMgr.Init", static () => SkinMgr.Instance.Init()),
         new(9, "TimeMgr.Init", static () => TimeMgr.Instance.Init()),
+        new(12, "LevelMgr.Init", static () =>
+        {
+            var levels = LevelMgr.Instance;
+            levels.Init();
+            Launch.Instance.SetFrameStep(FrameStep.Hearts, levels.Update);
+            Launch.Instance.AddQuitStep(levels.OnApplicationQuit);
+        }),
+        new(13, "TreasureMgr.Init", static () => TreasureMgr.Instance.Init()),
+        new(16, "TaskMgr.Init", static () =>
+        {
+            // The sign-in manager has no boot step of its own and listens to nothing; it reads its table here.
+            TaskMgr.Instance.Init();
+            SignMgr.Instance.Init();
+        }),
+        new(20, "SettingsMgr.Init", static () => SettingsMgr.Instance.Init()),
         new(21, "GameStateMgr.SwitchState(Main)", static () => GameStateMgr.Instance.SwitchState(GameState.Main)),
     ];
 }

@@ -10,15 +10,19 @@ namespace Stormgrow.Game.Core;
 /// The boot component. At creation it fixes the culture, keeps the screen awake, adds the routine
 /// host and survives scene loads; on its first frame it initialises the managers in
 /// <see cref="InitSteps"/> order; every frame it steps the plain managers unless the world is paused;
-/// on focus loss and on quit it flushes the save.
+/// on focus loss, on quit and every 30 s while values changed it flushes the save.
 /// </summary>
 public sealed partial class Launch : SingletonComponent<Launch>
 {
     public const string Version = "0.3.4";
 
+    /// <summary>Seconds of real time between saves of changed values, so a crash loses little.</summary>
+    public const float AutoSaveSeconds = 30f;
+
     private readonly Action?[] frameSteps = new Action?[Enum.GetValues<FrameStep>().Length];
     private readonly List<Action> quitSteps = new();
     private Func<bool>? isWorldPaused;
+    private float sinceSave;
 
     // Boot takes the place of the duplicate check.
     protected override void Awake()
@@ -50,8 +54,18 @@ public sealed partial class Launch : SingletonComponent<Launch>
 
     protected override void Update()
     {
+        AutoSave();
         if (isWorldPaused?.Invoke() == true) return;
         foreach (var step in frameSteps) step?.Invoke();
+    }
+
+    // Real time, so a paused game still saves.
+    private void AutoSave()
+    {
+        sinceSave += EngineHost.Current.Time.UnscaledDeltaTime;
+        if (sinceSave < AutoSaveSeconds) return;
+        sinceSave = 0f;
+        EngineHost.Current.Store.FlushIfDirty();
     }
 
     protected override void OnApplicationQuit()

@@ -1,6 +1,7 @@
 using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
+using Stormgrow.Game.Data;
 
 namespace Stormgrow.Game.Core;
 
@@ -39,6 +40,13 @@ public static class Util
     public static void SetPosZ(Transform? t, float z)
     {
         if (t.IsAlive()) t.LocalPosition = t.LocalPosition with { Z = z };
+    }
+
+    /// <summary>Shows the language key's text (formatted with the arguments) on the label, following language changes.</summary>
+    public static void SetText(Text? label, string key, params object?[] args)
+    {
+        if (!label.IsAlive()) return;
+        AddMissingComponent<LangProxy>(label.GameObject).SetData(key, args);
     }
 
     /// <summary>Puts the sprite "Atlas/{pack}/{name}" on the image (none when missing, which is logged); optionally at native size.</summary>

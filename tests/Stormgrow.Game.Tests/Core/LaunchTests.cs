@@ -2,6 +2,8 @@ using System.Globalization;
 using Stormgrow.Engine.Platform;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Data;
+using Stormgrow.Game.Progression;
 using Stormgrow.Game.Screens;
 using Stormgrow.Game.UI;
 
@@ -26,6 +28,57 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(new[] { "TopDataWindow", "MainWindow" }, WindowMgr.Instance.openList);
         Assert.False(LoadingWindow.Instance!.GameObject.ActiveSelf);
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void FreshInstallStartsFromTheSaveDefaultsWithTheTablesLoaded()
+    {
+        game = new GameTestHost();
+        var levels = LevelMgr.Instance;
+        Assert.Equal((1, 5, 1), (levels.Level, levels.HeartNum, levels.SaveHeartNum));
+        Assert.Equal((0, 0), (CurrencyMgr.Instance.Gold, CurrencyMgr.Instance.Diamond));
+        Assert.Equal(1, GradeMgr.Instance.CurGrade);
+        Assert.True(SettingsMgr.Instance.OpenSound);
+        Assert.True(SettingsMgr.Instance.OpenMusic);
+        Assert.NotEmpty(RefPlayer.cacheMap);
+        Assert.NotEmpty(RefUnits.cacheMap);
+    }
+
+    [Fact]
+    public void DamagedSaveBootsToASaneState()
+    {
+        game = new GameTestHost(beforeBoot: g =>
+        {
+            g.Host.Store.SetString(SaveKeys.LEVEL, "abc");
+            g.Host.Store.SetInt(SaveKeys.HeartNum, -3);
+            g.Host.Store.SetString(SaveKeys.LastPlayTime, "yesterday");
+            g.Host.Store.SetInt(SaveKeys.Gold, -50);
+        });
+
+        Assert.Equal(GameState.Main, GameStateMgr.Instance.curState);
+        Assert.Equal(1, LevelMgr.Instance.Level);
+        Assert.InRange(LevelMgr.Instance.HeartNum, 0, 5);
+        Assert.Equal(0, CurrencyMgr.Instance.Gold);
+        Assert.Contains(game.Warnings, w => w.StartsWith("Save key \"LEVEL\" held \"abc\"", StringComparison.Ordinal));
+        Assert.Contains(game.Warnings, w => w.StartsWith("Save key \"LastPlayTime\"", StringComparison.Ordinal));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void HeartCountdownRunsAsAFrameStepAndHoldsWhileTheWorldIsPaused()
+    {
+        game = new GameTestHost(beforeBoot: g => g.Host.Store.SetInt(SaveKeys.HeartNum, 3));
+        var levels = LevelMgr.Instance;
+        levels.curRecoveryTime = 100f;
+        bool paused = true;
+        Launch.Instance.SetPauseCheck(() => paused);
+
+        game.Wait(5f);
+        Assert.Equal(100f, levels.curRecoveryTime);
+
+        paused = false;
+        game.Wait(5f);
+        Assert.InRange(levels.curRecoveryTime, 95f, 96f);
     }
 
     [Fact]
@@ -113,17 +166,33 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
-    public void QuitRunsTheQuitStepsBeforeTheFlush()
+    public void ChangedValuesAreSavedEveryThirtySecondsEvenWhilePaused()
     {
         using var dir = new TempDir();
         game = new GameTestHost(beforeBoot: g => g.Host.Store.AttachFile(dir.File("save.json")));
-        // The level manager stores the last play time this way.
-        Launch.Instance.AddQuitStep(() => LocalSave.SetString(SaveKeys.LastPlayTime, TimeMgr.GetTimeStamp(true).ToString(CultureInfo.InvariantCulture)));
+        game.Host.Store.Flush();
+        game.Host.Time.TimeScale = 0f;
+        LocalSave.SetInt(SaveKeys.Gold, 5);
+
+        game.Wait(29f, 0.1f);
+        Assert.True(game.Host.Store.IsDirty);
+        game.Wait(1.2f, 0.1f);
+        Assert.False(game.Host.Store.IsDirty);
+        Assert.Contains("\"Gold\"", File.ReadAllText(dir.File("save.json")));
+    }
+
+    [Fact]
+    public void QuitStoresTheLastPlayTimeThenFlushes()
+    {
+        using var dir = new TempDir();
+        game = new GameTestHost(beforeBoot: g => g.Host.Store.AttachFile(dir.File("save.json")));
+        game.Host.Store.Flush();
+        game.Clock.AdvanceSeconds(90);
 
         game.Host.NotifyQuit();
 
         Assert.False(game.Host.Store.IsDirty);
-        long expected = (long)(GameTestHost.StartTime - DateTime.UnixEpoch).TotalSeconds;
+        long expected = (long)(GameTestHost.StartTime - DateTime.UnixEpoch).TotalSeconds + 90;
         Assert.Contains(expected.ToString(CultureInfo.InvariantCulture), File.ReadAllText(dir.File("save.json")));
     }
 }

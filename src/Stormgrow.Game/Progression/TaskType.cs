@@ -1,0 +1,12 @@
+namespace Stormgrow.Game.Progression;
+
+/// <summary>Progress kinds; their names are save keys ("SignInDay", "BestScore").</summary>
+public enum TaskType
+{
+    Nothing = 0,
+    SignInDay = 1,
+    GradeNum = 2,
+    BestScore = 3,
+    GameTimes = 4,
+    ReliveTimes = 5,
+}
