@@ -30,8 +30,6 @@ internal sealed class RaylibAudio : IDisposable
         host.Audio.IsDeviceAvailable = true;
     }
 
-    public bool HasDevice => device != null;
-
     /// <summary>Once per frame after the engine stepped.</summary>
     public void Update() => player?.Update(host.Audio);
 

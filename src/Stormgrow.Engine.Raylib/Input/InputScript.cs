@@ -28,9 +28,6 @@ public sealed class InputScript
 
     public IReadOnlyList<InputScriptEvent> Events => events;
 
-    /// <summary>The frame after the last event's frame (0 for an empty script).</summary>
-    public int Length => events.Count == 0 ? 0 : events[^1].Frame + 1;
-
     /// <summary>Parses a script; a line that does not parse is an error naming its line number.</summary>
     public static InputScript Parse(string text, Func<string, bool> isKey)
     {

@@ -20,8 +20,6 @@ internal sealed class GpuMesh : IDisposable
 
     public int TriangleCount => mesh.TriangleCount;
 
-    public int VertexCount => mesh.VertexCount;
-
     /// <summary>
     /// Uploads an indexed triangle list. Normals, colours and uvs may be empty (then +y, white and zero);
     /// raylib draws 16-bit indices, so at most 65 536 vertices.

@@ -23,8 +23,6 @@ internal sealed class GpuMeshCache : IDisposable
 
     internal GpuMeshCache(Func<Mesh, GpuMesh> upload) => this.upload = upload;
 
-    public int Count => entries.Count;
-
     /// <summary>The GPU mesh for this mesh as it is now; null for a mesh with nothing to draw.</summary>
     public GpuMesh? Get(Mesh mesh)
     {

@@ -13,10 +13,6 @@ internal sealed class GpuTexture : IDisposable
 
     public Texture2D Handle => disposed ? throw new ObjectDisposedException(nameof(GpuTexture)) : texture;
 
-    public int Width => texture.Width;
-
-    public int Height => texture.Height;
-
     /// <summary>Uploads RGBA8 pixels with bilinear filtering; the first row given is texture v = 0.</summary>
     public static unsafe GpuTexture FromRgba(ReadOnlySpan<byte> rgba, int width, int height)
     {

@@ -3,5 +3,5 @@ using Stormgrow.Engine.Mathematics;
 
 namespace Stormgrow.Engine.Raylib.Renderer;
 
-/// <summary>One live particle as a camera-facing square: centre, full size, colour, turn in degrees.</summary>
-internal readonly record struct ParticleQuad(Vector3 Position, float Size, Color Color, float RotationDegrees);
+/// <summary>One live particle as a camera-facing square: centre, full size, colour.</summary>
+internal readonly record struct ParticleQuad(Vector3 Position, float Size, Color Color);

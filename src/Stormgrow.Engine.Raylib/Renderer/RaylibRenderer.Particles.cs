@@ -21,11 +21,8 @@ internal sealed partial class RaylibRenderer
             foreach (var q in system.Quads)
             {
                 float half = q.Size * 0.5f;
-                float angle = q.RotationDegrees * MathF.PI / 180f;
-                float c = MathF.Cos(angle) * half;
-                float s = MathF.Sin(angle) * half;
-                var ax = right * c + up * s;
-                var ay = up * c - right * s;
+                var ax = right * half;
+                var ay = up * half;
                 var (r, g, b, a) = q.Color.ToBytes();
                 Rlgl.Color4ub(r, g, b, a);
                 Vertex(q.Position - ax + ay, 0, 0);

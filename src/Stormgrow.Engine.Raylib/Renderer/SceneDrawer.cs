@@ -74,7 +74,7 @@ internal sealed class SceneDrawer : IDisposable
             foreach (ref readonly var p in system.Particles)
             {
                 var at = identity ? p.Position : Vector3.Transform(p.Position, toWorld);
-                batch.Quads.Add(new ParticleQuad(at, p.Size, p.Color * tint, 0f));
+                batch.Quads.Add(new ParticleQuad(at, p.Size, p.Color * tint));
             }
         }
         // Systems beyond this frame's count keep empty lists and are skipped by the renderer.

@@ -21,6 +21,4 @@ internal sealed class Surface
 
     /// <summary>Lower queues draw first within the opaque and within the blended passes.</summary>
     public int Queue { get; set; } = 2000;
-
-    public bool IsBlended => Mode is SurfaceMode.Transparent or SurfaceMode.Additive;
 }

@@ -42,8 +42,6 @@ internal sealed class FontCache : IDisposable
     /// <summary>Finds the fonts on this system (see <see cref="FontLocator"/>).</summary>
     public static FontCache Create(Logger log) => new(log, FontLocator.Latin(), FontLocator.Cjk());
 
-    public bool UsesBuiltInFont => latinPath == null;
-
     /// <summary>Notes the characters a text needs; fonts are rebuilt on the next <see cref="Refresh"/> if any are new.</summary>
     public void Require(ReadOnlySpan<int> codePoints)
     {

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Stormgrow.Engine.Raylib.Text;
 
 /// <summary>
@@ -116,11 +114,4 @@ internal static class TextLayout
     /// <summary>Whether a code point belongs to the CJK blocks that a Latin font lacks.</summary>
     public static bool IsCjk(int c) =>
         c is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x2FA1F;
-
-    public static string ToText(ReadOnlySpan<int> codePoints)
-    {
-        var sb = new StringBuilder(codePoints.Length);
-        foreach (int c in codePoints) sb.Append(char.ConvertFromUtf32(c));
-        return sb.ToString();
-    }
 }

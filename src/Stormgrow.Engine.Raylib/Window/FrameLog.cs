@@ -11,8 +11,6 @@ public sealed class FrameLog
 
     private readonly List<(double Ms, double StepMs, double UiMs, int DrawCalls, int Flushes, long Triangles, int Instances, int Particles)> frames = new();
 
-    public int Count => frames.Count;
-
     /// <summary>One frame: its whole time, the parts spent in the engine step and in the UI pass, and what was drawn.</summary>
     internal void Add(double milliseconds, double stepMilliseconds, double uiMilliseconds, RenderStats stats) =>
         frames.Add((milliseconds, stepMilliseconds, uiMilliseconds, stats.DrawCalls, stats.BatchFlushes, stats.Triangles, stats.Instances, stats.Particles));

@@ -32,9 +32,6 @@ public sealed partial class RaylibApp : IDisposable
     /// <summary>Frames drawn so far.</summary>
     public int FrameCount { get; private set; }
 
-    /// <summary>Cost of the last frame on the GPU side.</summary>
-    public RenderStats Stats => renderer?.Stats ?? new RenderStats();
-
     /// <summary>Frame time, draw calls and triangles of every frame so far.</summary>
     public FrameLog Frames { get; } = new();
 

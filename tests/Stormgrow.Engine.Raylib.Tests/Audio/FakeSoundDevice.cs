@@ -19,9 +19,7 @@ internal sealed class FakeSoundDevice : ISoundDevice
 
     public void SetMasterVolume(float volume) => MasterVolume = volume;
 
-    public void Dispose()
-    {
-    }
+    public void Dispose() => Voices.ForEach(v => v.Dispose());
 
     internal sealed class FakeVoice(AudioClip clip) : ISoundVoice
     {

@@ -36,7 +36,6 @@ public class InputScriptTests
             new(70, InputScriptVerb.Wheel, Wheel: -1f),
             new(71, InputScriptVerb.Up, new Vector2(5, 6)),
         ], script.Events);
-        Assert.Equal(72, script.Length);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public class TextLayoutTests
     private static string[] Lines(string text, float width, bool wrap = true)
     {
         var cps = TextLayout.CodePoints(text);
-        return TextLayout.Lines(cps, 10, width, wrap, Advance).Select(l => TextLayout.ToText(cps.AsSpan(l.Start, l.Length))).ToArray();
+        return TextLayout.Lines(cps, 10, width, wrap, Advance).Select(l => string.Concat(cps.AsSpan(l.Start, l.Length).ToArray().Select(char.ConvertFromUtf32))).ToArray();
     }
 
     [Theory]
