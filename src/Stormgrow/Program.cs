@@ -7,7 +7,7 @@ namespace Stormgrow;
 
 public static class Program
 {
-    public const int ExitUsage = 2;
+    public const int ExitUsage = RaylibApp.ExitEnvironment;
     public const string SaveFileName = "save.json";
     public const string LogFileName = "stormgrow.log";
 

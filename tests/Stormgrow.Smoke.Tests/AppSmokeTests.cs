@@ -49,6 +49,18 @@ public sealed class AppSmokeTests : IDisposable
     }
 
     [SkippableFact]
+    public void A_screenshot_that_cannot_be_written_is_an_error_not_a_success()
+    {
+        string? reason = AppProcess.WindowUnavailable();
+        Skip.If(reason != null, reason);
+        string shot = Path.Combine(temp, "missing-folder-is-a-file", "last.png");
+        File.WriteAllText(Path.Combine(temp, "missing-folder-is-a-file"), "");
+        var result = AppProcess.Run(["--frames", "3", "--screenshot", shot, "--data-dir", Path.Combine(temp, "data"), "--mute"], virtualScreen: true);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("screenshot failed", result.StdErr);
+    }
+
+    [SkippableFact]
     public void Without_a_display_it_exits_with_code_2_and_says_why()
     {
         Skip.If(!OperatingSystem.IsLinux(), "the display check applies to Linux");

@@ -25,6 +25,7 @@ internal sealed partial class RaylibRenderer
         Rlgl.DisableDepthMask();
         Draw(shadows);
         Rlgl.EnableDepthMask();
+        unlit.SetLighting(light, pass.Position);
     }
 
     /// <summary>The far plane distance read back from a GL projection, perspective or orthographic.</summary>

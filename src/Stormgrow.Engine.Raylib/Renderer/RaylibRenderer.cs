@@ -55,13 +55,14 @@ internal sealed partial class RaylibRenderer : IDisposable
         Stats.AddBatchFlush();
         Begin3D(pass);
         ClearViewport(pass);
-        if (pass.Clear == CameraClear.Sky) DrawSky(pass, light, sky);
 
         lit.SetLighting(light, pass.Position);
         unlit.SetLighting(light, pass.Position);
         batches.Build(instances, pass.Position, pass.Forward);
 
         foreach (var batch in batches.Opaque) Draw(batch);
+        // After the opaque geometry, so the depth test skips every pixel it already covers.
+        if (pass.Clear == CameraClear.Sky) DrawSky(pass, light, sky);
         DrawShadows(instances);
 
         Rlgl.DisableDepthMask();

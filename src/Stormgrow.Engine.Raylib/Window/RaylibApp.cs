@@ -15,6 +15,9 @@ public sealed partial class RaylibApp : IDisposable
     public const string Title = "Stormgrow";
     public const int TargetFps = 60;
 
+    /// <summary>Exit code for a usage or environment error (no display, unwritable screenshot).</summary>
+    public const int ExitEnvironment = 2;
+
     private readonly EngineHost host;
     private readonly AppOptions options;
     private readonly FrameTimer timer = new();
@@ -57,35 +60,40 @@ public sealed partial class RaylibApp : IDisposable
         OpenLayers();
     }
 
-    /// <summary>Runs until the window closes, the game quits or the frame limit is reached; returns the exit code.</summary>
+    /// <summary>
+    /// Runs until the window closes, the game quits or the frame limit is reached; returns the exit
+    /// code: 0, or <see cref="ExitEnvironment"/> when the screenshot could not be written. A frame is
+    /// still drawn after a close request, so the screenshot always shows the last picture.
+    /// </summary>
     public int Run()
     {
         if (!open) Open();
         int exit = 0;
-        while (true)
+        bool last = false;
+        while (!last)
         {
-            if (RL.WindowShouldClose()) break;
             double start = timer.Now;
+            bool closing = RL.WindowShouldClose() || host.Application.QuitRequested;
+            last = closing || (options.Frames is int limit && FrameCount + 1 >= limit);
             HandleWindowKeys();
             UpdateScreen();
             PollInput();
-            host.Step(timer.NextDelta());
+            // A frame after the close request shows the same world; it is not stepped again.
+            if (!closing) host.Step(timer.NextDelta());
             UpdateAudio();
             double stepped = timer.Now;
 
-            bool last = options.Frames is int limit && FrameCount + 1 >= limit;
             RL.BeginDrawing();
             double uiSeconds = DrawFrame();
             if (last && options.Screenshot != null && !ScreenCapture.Save(options.Screenshot, out string? error))
             {
                 host.Log.Error($"screenshot failed: {error}");
-                exit = 1;
+                exit = ExitEnvironment;
             }
             // The frame-rate wait happens inside EndDrawing; with no cap, the buffer swap counts too.
             RL.EndDrawing();
             Frames.Add((timer.Now - start) * 1000.0, (stepped - start) * 1000.0, uiSeconds * 1000.0, renderer!.Stats);
             FrameCount++;
-            if (last || host.Application.QuitRequested) break;
         }
         host.NotifyQuit();
         if (!host.Store.FlushIfDirty()) host.Log.Error($"the save could not be written: {host.Store.LastFlushError}");
