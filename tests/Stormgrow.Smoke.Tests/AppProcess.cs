@@ -27,6 +27,7 @@ public static class AppProcess
         if (RuntimeInformation.ProcessArchitecture != Architecture.X64)
             return $"raylib ships no native library for linux-{RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant()}";
         if (FindOnPath("xvfb-run") == null) return "xvfb-run is not installed (apt-get install xvfb xauth)";
+        if (FindOnPath("xauth") == null) return "xauth, which xvfb-run needs, is not installed (apt-get install xauth)";
         return null;
     }
 

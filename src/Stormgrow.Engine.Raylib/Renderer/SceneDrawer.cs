@@ -56,6 +56,7 @@ internal sealed class SceneDrawer : IDisposable
             renderer.DrawCamera(pass, light, sky, instances, particleBatches);
         }
         meshes.EndFrame();
+        surfaces.EndFrame();
     }
 
     private void FillParticles()

@@ -67,6 +67,20 @@ public class SceneDrawerTests
         Assert.Equal((Color.Green, SurfaceMode.Transparent, new Vector2(2, 3), Material.TransparentQueue), (surface.Color, surface.Mode, surface.TextureScale, surface.Queue));
     }
 
+    [Fact]
+    public void Surfaces_of_materials_no_longer_drawn_are_dropped_and_drawn_ones_kept()
+    {
+        var cache = new SurfaceCache(new TextureCache());
+        var kept = new Material("kept", Color.Red);
+        cache.Get(new Material("copy", Color.Blue));
+        for (int f = 0; f <= SurfaceCache.IdleFramesBeforeRelease + 120; f++)
+        {
+            cache.Get(kept);
+            cache.EndFrame();
+        }
+        Assert.Equal(1, cache.Count);
+    }
+
     [Theory]
     [InlineData(TextAnchor.UpperLeft, 0f, 0f)]
     [InlineData(TextAnchor.MiddleCenter, 0.5f, 0.5f)]
