@@ -25,6 +25,8 @@ public sealed partial class RaylibApp : IDisposable
     private RaylibRenderer? renderer;
     private bool open;
     private bool focused;
+    private int appliedFrameRate = -1;
+    private bool fullscreen;
 
     public RaylibApp(EngineHost host, AppOptions options)
     {
@@ -48,13 +50,17 @@ public sealed partial class RaylibApp : IDisposable
         if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         RL.SetConfigFlags(flags);
         RL.InitWindow(options.Width, options.Height, Title);
-        if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        if (!RL.IsWindowReady()) throw new AppStartException("the window could not be opened");
         // Escape is the game's "back" key, not a way out.
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(options.Bench ? 0 : TargetFps);
+        ApplyFrameRate();
         open = true;
         focused = RL.IsWindowFocused();
         host.Application.SetFocused(focused);
+        // A virtual screen reports no rate; the engine's default stays then.
+        int hz = RL.GetMonitorRefreshRate(RL.GetCurrentMonitor());
+        if (hz > 0) host.Screen.RefreshRate = hz;
+        host.Screen.Dpi = 96f * RL.GetWindowScaleDPI().X;
         UpdateScreen();
         renderer = new RaylibRenderer();
         OpenLayers();
@@ -75,11 +81,12 @@ public sealed partial class RaylibApp : IDisposable
             double start = timer.Now;
             bool closing = RL.WindowShouldClose() || host.Application.QuitRequested;
             last = closing || (options.Frames is int limit && FrameCount + 1 >= limit);
-            HandleWindowKeys();
+            HandleWindow();
             UpdateScreen();
             PollInput();
             // A frame after the close request shows the same world; it is not stepped again.
             if (!closing) host.Step(timer.NextDelta());
+            ApplyFullscreenRequest();
             UpdateAudio();
             double stepped = timer.Now;
 
@@ -110,8 +117,18 @@ public sealed partial class RaylibApp : IDisposable
         return timer.Now - sceneDone;
     }
 
-    private void HandleWindowKeys()
+    /// <summary>60 frames a second unless the game asks for another rate; no cap at all for --bench.</summary>
+    private void ApplyFrameRate()
     {
+        int wanted = options.Bench ? 0 : host.Application.TargetFrameRate > 0 ? host.Application.TargetFrameRate : TargetFps;
+        if (wanted == appliedFrameRate) return;
+        appliedFrameRate = wanted;
+        RL.SetTargetFPS(wanted);
+    }
+
+    private void HandleWindow()
+    {
+        ApplyFrameRate();
         if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleFullscreen();
         bool nowFocused = RL.IsWindowFocused();
         if (nowFocused != focused)
@@ -126,8 +143,15 @@ public sealed partial class RaylibApp : IDisposable
 
     private void UpdateScreen()
     {
-        host.Screen.Width = RL.GetScreenWidth();
-        host.Screen.Height = RL.GetScreenHeight();
+        host.Screen.SetResolution(RL.GetScreenWidth(), RL.GetScreenHeight());
+        fullscreen = RL.IsWindowFullscreen();
+        host.Screen.FullScreen = fullscreen;
+    }
+
+    /// <summary>The game asks for full screen (or a window) by setting the screen's flag.</summary>
+    private void ApplyFullscreenRequest()
+    {
+        if (host.Screen.FullScreen != fullscreen) RL.ToggleFullscreen();
     }
 
     private InputScript LoadScript(string path)
