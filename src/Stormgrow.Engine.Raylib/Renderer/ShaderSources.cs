@@ -24,7 +24,10 @@ internal static class ShaderSources
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragWorld = world.xyz;
-            fragNormal = mat3(instanceTransform) * vertexNormal;
+            // Rotation and per-axis scale: the normal takes the rotation and the inverse scale,
+            // which is the model matrix with each column divided by its squared length.
+            mat3 m = mat3(instanceTransform);
+            fragNormal = m * (vertexNormal / vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2])));
             fragColor = vertexColor;
             fragUv = vertexTexCoord * texST.xy + texST.zw;
             gl_Position = mvp * world;
@@ -57,7 +60,9 @@ internal static class ShaderSources
         #ifdef LIT
             vec3 n = normalize(fragNormal);
             float sun = max(dot(n, -sunDirection), 0.0);
-            rgb = base.rgb * (ambientColor + sunColor * sun);
+            // A touch of sky from above and ground from below keeps unlit sides from looking flat.
+            vec3 ambient = ambientColor * (0.85 + 0.15 * n.y);
+            rgb = base.rgb * (ambient + sunColor * sun);
         #endif
             float dist = length(fragWorld - cameraPosition);
             float fog;
