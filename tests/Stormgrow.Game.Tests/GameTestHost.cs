@@ -16,10 +16,12 @@ public sealed class GameTestHost : IDisposable
 {
     public static readonly DateTime StartTime = new(2026, 12, 30, 10, 0, 0, DateTimeKind.Utc);
 
-    public GameTestHost(bool boot = true, Action<GameTestHost>? beforeBoot = null)
+    public GameTestHost(bool boot = true, Action<GameTestHost>? beforeBoot = null, bool consentAnswered = true)
     {
         Host = new EngineHost();
         Host.Log.Capture = true;
+        // A returning player: the consent dialog of a first launch would sit above every window.
+        if (consentAnswered) AnswerConsent(Host.Application.PersistentDataPath);
         Clock = new ManualWallClock(StartTime);
         WallClock.Current = Clock;
         StartScene.Install(Host);
@@ -64,5 +66,16 @@ public sealed class GameTestHost : IDisposable
 
     public bool IsOpen<T>() where T : BaseWindow => WindowMgr.Instance.IsOpen(typeof(T).Name);
 
-    public void Dispose() => Host.Dispose();
+    private static void AnswerConsent(string dataPath)
+    {
+        Directory.CreateDirectory(dataPath);
+        File.WriteAllText(Path.Combine(dataPath, QuarnGames.Platform.LocalConsentForm.FileName), "{\"agreed\":true}\n");
+    }
+
+    public void Dispose()
+    {
+        string data = Host.Application.PersistentDataPath;
+        Host.Dispose();
+        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+    }
 }

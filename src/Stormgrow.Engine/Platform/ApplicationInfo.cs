@@ -10,8 +10,13 @@ public sealed class ApplicationInfo
 
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Where the game keeps its files; the executable sets it from its data folder.</summary>
-    public string PersistentDataPath { get; set; } = DataFolder.ResolvePath(null);
+    /// <summary>
+    /// Where the game keeps its files; the executable sets it from its data folder. Until then it is a
+    /// private temporary folder (made only when something writes), so a host in a test or tool never
+    /// touches the player's real data.
+    /// </summary>
+    public string PersistentDataPath { get; set; } =
+        Path.Combine(Path.GetTempPath(), "stormgrow-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>Frames per second the loop aims for; -1 leaves it to the backend.</summary>
     public int TargetFrameRate { get; set; } = -1;

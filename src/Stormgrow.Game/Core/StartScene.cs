@@ -1,3 +1,4 @@
+using QuarnGames;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Resources;
 using Stormgrow.Engine.Scene;
@@ -38,5 +39,7 @@ public static class StartScene
     {
         EngineObject.Instantiate(EngineHost.Current.Resources.Load<Template>(UIRootTwoD.TemplatePath));
         new GameObject("Launch").AddComponent<Launch>();
+        // The maker's SDK layer boots itself from its own root object (consent, analytics, ads).
+        new GameObject("QuarnSDKBundle").AddComponent<QuarnSDKBundleBehaviour>();
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using QuarnGames;
 using Stormgrow.Game.Core;
 
 namespace Stormgrow.Game.Progression;
@@ -22,12 +23,6 @@ public sealed partial class LevelMgr : Singleton<LevelMgr>
     private long m_LastPlayTime = TimeMgr.GetTimeStamp(true);
     private LevelMode m_LevelMode = LevelMode.Normal;
     private float countDown;
-
-    /// <summary>Raised when a won level is reported, with the level just played as decimal text (analytics).</summary>
-    public event Action<string>? LevelSucceeded;
-
-    /// <summary>Raised when a match starts, with the level as decimal text (analytics).</summary>
-    public event Action<string>? LevelStarted;
 
     /// <summary>
     /// Raised on a won level right after the level number advances: the place where the player's
@@ -142,12 +137,13 @@ public sealed partial class LevelMgr : Singleton<LevelMgr>
 
     private void OnLevelUp(object[] args)
     {
-        LevelSucceeded?.Invoke(Level.ToString(CultureInfo.InvariantCulture));
+        SDKBundle.GameSuccess(Level.ToString(CultureInfo.InvariantCulture));
+        SDKBundle.LevelTotalEvent();
         Level++;
         MatchKillsBanked?.Invoke();
         RefreshLevelMode();
         Send.SendMsg(SendType.AddTreasureProgress, TreasureType.Level, 1);
     }
 
-    private void OnGameStart(object[] args) => LevelStarted?.Invoke(Level.ToString(CultureInfo.InvariantCulture));
+    private void OnGameStart(object[] args) => SDKBundle.OnGameStarted(Level.ToString(CultureInfo.InvariantCulture));
 }

@@ -217,13 +217,18 @@ public sealed class LevelMgrTests : ProgressionTestHost
         LocalSave.SetInt(SaveKeys.LEVEL, 19);
         Levels.Init();
         var order = new List<string>();
-        Levels.LevelSucceeded += level => order.Add("success " + level);
+        Host.Log.LineLogged += line =>
+        {
+            if (line.Message.Contains("Game_Success:", StringComparison.Ordinal)) order.Add("success at level " + Levels.Level);
+        };
         Levels.MatchKillsBanked += () => order.Add("kills at level " + Levels.Level + " after " + SentKinds.Length + " messages");
         Sent.Clear();
 
         Send.SendMsg(SendType.LevelUp);
 
-        Assert.Equal(["success 19", "kills at level 20 after 1 messages"], order);
+        Assert.Equal(["success at level 19", "kills at level 20 after 1 messages"], order);
+        Assert.Contains(Host.Log.Lines, l => l.Message.Contains("Game_Success:19", StringComparison.Ordinal));
+        Assert.Contains(Host.Log.Lines, l => l.Message.Contains("level_Total_Count", StringComparison.Ordinal));
         Assert.Equal([SendType.LevelChange, SendType.AddTreasureProgress], SentKinds);
         Assert.Equal(new object[] { TreasureType.Level, 1 }, Sent[1].Args);
         Assert.Equal((20, LevelMode.Coin), (Levels.Level, Levels.LevelMode));
@@ -249,12 +254,9 @@ public sealed class LevelMgrTests : ProgressionTestHost
     {
         LocalSave.SetInt(SaveKeys.LEVEL, 7);
         Levels.Init();
-        string? started = null;
-        Levels.LevelStarted += level => started = level;
-
         Send.SendMsg(SendType.GameStart);
 
-        Assert.Equal("7", started);
+        Assert.Contains(Host.Log.Lines, l => l.Message.Contains("Game_Started:7", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -1,0 +1,8 @@
+namespace QuarnGames.Platform;
+
+public enum AnalyticsAdType
+{
+    Interstitial,
+    RewardedVideo,
+    Banner,
+}

@@ -1,0 +1,8 @@
+namespace QuarnGames.Platform;
+
+public enum LocalAdFormat
+{
+    Interstitial,
+    Rewarded,
+    Banner,
+}

@@ -1,0 +1,60 @@
+using Stormgrow.Engine;
+using Stormgrow.Engine.Scene;
+
+namespace QuarnGames.Platform;
+
+/// <summary>
+/// A full-screen ad on screen. A rewarded ad counts its video down and grants the reward at zero;
+/// closing before that grants nothing. An interstitial can be skipped at any moment.
+/// </summary>
+public sealed partial class LocalAdOverlay : Behaviour
+{
+    private LocalFullScreenAd? ad;
+    private Action<LocalReward>? onUserEarnedReward;
+
+    public float Duration { get; private set; }
+
+    public float Remaining { get; private set; }
+
+    public bool IsRewarded => onUserEarnedReward != null;
+
+    public bool RewardEarned { get; private set; }
+
+    public bool IsClosed { get; private set; }
+
+    public LocalAdFormat Format => ad?.Format ?? LocalAdFormat.Interstitial;
+
+    internal static LocalAdOverlay Open(LocalFullScreenAd ad, float seconds, Action<LocalReward>? onUserEarnedReward)
+    {
+        var go = new GameObject("LocalAdOverlay");
+        GameObject.DontDestroyOnLoad(go);
+        var overlay = go.AddComponent<LocalAdOverlay>();
+        overlay.ad = ad;
+        overlay.onUserEarnedReward = onUserEarnedReward;
+        overlay.Duration = Math.Max(0f, seconds);
+        overlay.Remaining = overlay.Duration;
+        overlay.BuildView();
+        return overlay;
+    }
+
+    protected override void Update()
+    {
+        if (IsClosed) return;
+        Remaining = Math.Max(0f, Remaining - EngineHost.Current.Time.UnscaledDeltaTime);
+        if (Remaining <= 0f && onUserEarnedReward != null && !RewardEarned)
+        {
+            RewardEarned = true;
+            onUserEarnedReward(new LocalReward("reward", 1));
+        }
+        RefreshView();
+    }
+
+    /// <summary>The close (or skip) button: ends the ad, with the reward only if it was already earned.</summary>
+    public void Close()
+    {
+        if (IsClosed) return;
+        IsClosed = true;
+        Destroy(GameObject);
+        ad?.NotifyClosed();
+    }
+}

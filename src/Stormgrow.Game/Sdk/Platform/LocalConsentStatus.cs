@@ -1,0 +1,9 @@
+namespace QuarnGames.Platform;
+
+public enum LocalConsentStatus
+{
+    Unknown,
+    NotRequired,
+    Required,
+    Obtained,
+}

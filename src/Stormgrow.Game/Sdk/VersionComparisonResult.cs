@@ -1,0 +1,8 @@
+namespace QuarnGames;
+
+public enum VersionComparisonResult
+{
+    Lesser = -1,
+    Equal = 0,
+    Greater = 1,
+}
