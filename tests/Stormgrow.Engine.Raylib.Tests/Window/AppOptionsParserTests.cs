@@ -9,7 +9,7 @@ public class AppOptionsParserTests
     {
         var o = AppOptionsParser.Parse(
             ["--width", "720", "--height=1280", "--fullscreen", "--data-dir", "/tmp/d", "--mute", "--seed", "-3",
-             "--frames=300", "--screenshot", "a.png", "--input", "s.txt"], out string? error);
+             "--frames=300", "--screenshot", "a.png", "--input", "s.txt", "--bench"], out string? error);
         Assert.Null(error);
         Assert.Equal(new AppOptions
         {
@@ -53,7 +53,7 @@ public class AppOptionsParserTests
     public void Help_is_an_option_and_the_usage_lists_every_option()
     {
         Assert.True(AppOptionsParser.Parse(["--help"], out _)!.Help);
-        foreach (var name in new[] { "--width", "--height", "--fullscreen", "--data-dir", "--mute", "--seed", "--frames", "--screenshot", "--input", "--help" })
+        foreach (var name in new[] { "--width", "--height", "--fullscreen", "--data-dir", "--mute", "--seed", "--frames", "--screenshot", "--input", "--bench", "--help" })
             Assert.Contains(name, AppOptions.Usage);
     }
 }
