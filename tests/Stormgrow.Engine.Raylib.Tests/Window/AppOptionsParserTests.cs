@@ -22,6 +22,7 @@ public class AppOptionsParserTests
             Frames = 300,
             Screenshot = "a.png",
             InputScript = "s.txt",
+            Bench = true,
         }, o);
     }
 
