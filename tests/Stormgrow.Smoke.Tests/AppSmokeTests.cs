@@ -70,6 +70,21 @@ public sealed class AppSmokeTests : IDisposable
         Assert.Contains("display", result.StdErr);
     }
 
+    [SkippableTheory]
+    [InlineData("missing", "cannot read input script")]
+    [InlineData("12 jump 3 4", "input script line 1: unknown verb 'jump'")]
+    public void A_bad_input_script_exits_with_code_2_before_a_window_opens(string content, string message)
+    {
+        Skip.If(!OperatingSystem.IsLinux(), "the fake display variable is a Linux notion");
+        string script = Path.Combine(temp, "script.txt");
+        if (content != "missing") File.WriteAllText(script, content);
+        // A display that does not exist: the script must be refused before raylib would try it.
+        var result = AppProcess.Run(["--input", script, "--data-dir", temp, "--mute"], virtualScreen: false,
+            new Dictionary<string, string?> { ["DISPLAY"] = ":31999", ["WAYLAND_DISPLAY"] = null });
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains(message, result.StdErr);
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--width", "abc")]
