@@ -12,7 +12,7 @@ namespace Stormgrow.Bench.Render;
 /// </summary>
 internal sealed class BareInstancedLoop : IDisposable
 {
-    private readonly SceneShader shader = new(lit: true);
+    private readonly SceneShader shader = new(lit: true, textured: false);
     private readonly List<(GpuMesh Mesh, Raylib_cs.Color Color, Matrix4x4[] Transforms)> groups = new();
     private Material material = RL.LoadMaterialDefault();
 

@@ -25,7 +25,8 @@ internal sealed class GpuTexture : IDisposable
             t = RL.LoadTextureFromImage(image);
         }
         RL.SetTextureFilter(t, TextureFilter.Bilinear);
-        RL.SetTextureWrap(t, TextureWrap.Clamp);
+        // Materials tile their textures by scale; atlas sprites keep clear of the edges.
+        RL.SetTextureWrap(t, TextureWrap.Repeat);
         return new GpuTexture(t);
     }
 

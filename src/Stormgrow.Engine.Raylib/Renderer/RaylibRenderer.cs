@@ -15,6 +15,8 @@ internal sealed partial class RaylibRenderer : IDisposable
 
     private readonly SceneShader lit;
     private readonly SceneShader unlit;
+    private readonly SceneShader litTextured;
+    private readonly SceneShader unlitTextured;
     private readonly GpuMesh shadowDisc;
     private readonly BatchBuilder<GpuMesh> batches = new();
     private readonly DrawBatch<GpuMesh> shadows = new();
@@ -28,8 +30,10 @@ internal sealed partial class RaylibRenderer : IDisposable
 
     public RaylibRenderer()
     {
-        lit = new SceneShader(lit: true);
-        unlit = new SceneShader(lit: false);
+        lit = new SceneShader(lit: true, textured: false);
+        unlit = new SceneShader(lit: false, textured: false);
+        litTextured = new SceneShader(lit: true, textured: true);
+        unlitTextured = new SceneShader(lit: false, textured: true);
         shadowDisc = BackendMeshes.ShadowDisc(16, 0.42f).Upload();
         material = RL.LoadMaterialDefault();
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -37,6 +41,8 @@ internal sealed partial class RaylibRenderer : IDisposable
     }
 
     public RenderStats Stats { get; } = new();
+
+    private SceneShader[] Shaders => [lit, unlit, litTextured, unlitTextured];
 
     /// <summary>The soft round sprite particles are drawn with.</summary>
     public GpuTexture ParticleTexture { get; }
@@ -56,8 +62,7 @@ internal sealed partial class RaylibRenderer : IDisposable
         Begin3D(pass);
         ClearViewport(pass);
 
-        lit.SetLighting(light, pass.Position);
-        unlit.SetLighting(light, pass.Position);
+        foreach (var shader in Shaders) shader.SetLighting(light, pass.Position);
         batches.Build(instances, pass.Position, pass.Forward);
 
         foreach (var batch in batches.Opaque) Draw(batch);
@@ -119,7 +124,8 @@ internal sealed partial class RaylibRenderer : IDisposable
     private unsafe void Draw(DrawBatch<GpuMesh> batch)
     {
         var surface = batch.Surface;
-        var shader = surface.Mode is SurfaceMode.Lit or SurfaceMode.Transparent ? lit : unlit;
+        bool shaded = surface.Mode is SurfaceMode.Lit or SurfaceMode.Transparent;
+        var shader = surface.Texture != null ? (shaded ? litTextured : unlitTextured) : (shaded ? lit : unlit);
         shader.SetTextureTransform(surface.TextureScale, surface.TextureOffset);
         material.Shader = shader.Shader;
         var (r, g, b, a) = surface.Color.ToBytes();
@@ -149,8 +155,7 @@ internal sealed partial class RaylibRenderer : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        lit.Dispose();
-        unlit.Dispose();
+        foreach (var shader in Shaders) shader.Dispose();
         shadowDisc.Dispose();
         skyDome?.Dispose();
         ParticleTexture.Dispose();

@@ -4,7 +4,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Stormgrow.Engine.Raylib.Renderer;
 
-/// <summary>One compiled scene program (lit or unlit) with its uniform locations.</summary>
+/// <summary>One compiled scene program (lit or unlit, textured or not) with its uniform locations.</summary>
 internal sealed class SceneShader : IDisposable
 {
     private readonly int texST;
@@ -17,9 +17,9 @@ internal sealed class SceneShader : IDisposable
     private readonly int fogMode;
     private bool disposed;
 
-    public SceneShader(bool lit)
+    public SceneShader(bool lit, bool textured)
     {
-        Shader = RL.LoadShaderFromMemory(ShaderSources.SceneVertex, ShaderSources.Fragment(lit));
+        Shader = RL.LoadShaderFromMemory(ShaderSources.SceneVertex, ShaderSources.Fragment(lit, textured));
         if (!RL.IsShaderValid(Shader)) throw new InvalidOperationException("the scene shader did not compile");
         unsafe
         {

@@ -36,7 +36,7 @@ internal static class ShaderSources
 
     /// <summary>
     /// Sun (Lambert) plus ambient, then distance fog (0 linear, 1 exponential, 2 exponential squared);
-    /// LIT is defined for the lit program only.
+    /// LIT and TEXTURED pick the program's variant.
     /// </summary>
     public const string SceneFragment = """
         in vec3 fragWorld;
@@ -55,7 +55,12 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
+        #ifdef TEXTURED
             vec4 base = texture(texture0, fragUv) * colDiffuse * fragColor;
+        #else
+            // Software GL samples textures slowly; most of the city has none.
+            vec4 base = colDiffuse * fragColor;
+        #endif
             vec3 rgb = base.rgb;
         #ifdef LIT
             vec3 n = normalize(fragNormal);
@@ -74,5 +79,6 @@ internal static class ShaderSources
         }
         """;
 
-    public static string Fragment(bool lit) => "#version 330\n" + (lit ? "#define LIT\n" : "") + SceneFragment;
+    public static string Fragment(bool lit, bool textured) =>
+        "#version 330\n" + (lit ? "#define LIT\n" : "") + (textured ? "#define TEXTURED\n" : "") + SceneFragment;
 }

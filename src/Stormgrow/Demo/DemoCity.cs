@@ -49,7 +49,7 @@ public static class DemoCity
         }
 
         var ground = MeshFactory.Plane(new Vector2(1, 1), 1, Hex(0x86D46F), "Ground");
-        var asphalt = MeshFactory.Box(new Vector3(1, 1, 1), Hex(0x6E7689), "Road");
+        var asphalt = MeshFactory.Box(new Vector3(1, 1, 1), Color.White, "Road");
         var kerb = MeshFactory.Box(new Vector3(1, 1, 1), Hex(0x9BE07E), "Lawn");
         var walls = Walls.Select((c, i) => MeshFactory.BevelledBox(Vector3.One, 0.06f, c, "Building" + i)).ToArray();
         var roof = MeshFactory.Box(Vector3.One, Hex(0x596075), "Roof");
@@ -61,12 +61,15 @@ public static class DemoCity
         var lamp = MeshFactory.Sphere(0.28f, Hex(0xFFF3B0), subdivisions: 0, name: "Lamp");
 
         float span = 5 * Block + 6 * Road;
+        var road = RoadMaterial(host, span);
         Put(ground, lit, new Vector3(0, 0, 18), new Vector3(span + 40, 1, span + 60));
         for (int i = 0; i <= 5; i++)
         {
+            // East-west roads are the same road turned a quarter, so the dashes run along both;
+            // they sit a little higher so crossings do not flicker.
             float line = -span / 2 + i * (Block + Road) + Road / 2;
-            Put(asphalt, lit, new Vector3(line, 0.02f, 18), new Vector3(Road, 0.04f, span));
-            Put(asphalt, lit, new Vector3(0, 0.02f, line + 18), new Vector3(span, 0.04f, Road));
+            Put(asphalt, road, new Vector3(line, 0.02f, 18), new Vector3(Road, 0.04f, span));
+            Put(asphalt, road, new Vector3(0, 0.03f, line + 18), new Vector3(Road, 0.04f, span), 90f);
         }
 
         for (int bx = 0; bx < 5; bx++)
@@ -203,6 +206,22 @@ public static class DemoCity
         ps.MaxParticles = 200;
         ps.SimulationSpace = ParticleSimulationSpace.World;
         ps.SharedMaterial = new Material("Demo/Sparks", Color.White, RenderMode.Additive);
+    }
+
+    /// <summary>Asphalt with a dashed centre line, repeated along the road by the material's texture scale.</summary>
+    private static Material RoadMaterial(EngineHost host, float length)
+    {
+        var texture = new Texture2D("Demo/Road", 16, 32);
+        texture.Fill(Hex(0x6E7689));
+        for (int y = 0; y < 16; y++)
+        {
+            texture.SetPixel(7, y, Hex(0xF2F2EA));
+            texture.SetPixel(8, y, Hex(0xF2F2EA));
+        }
+        host.Renders.Textures.Register(texture.Name, texture);
+        var material = new Material("Demo/Road", Color.White) { Texture = texture, TextureScale = new Vector2(1, length / 6f) };
+        host.Renders.Materials.Register(material.Name, material);
+        return material;
     }
 
     private static void Camera(Vector3 position, Vector3 target)
