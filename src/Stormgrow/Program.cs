@@ -31,7 +31,7 @@ public static class Program
             Console.Error.WriteLine($"Stormgrow: {problem}");
             return ExitUsage;
         }
-        return Run(options, new DemoEntry());
+        return Run(options, options.Demo ? new DemoEntry() : new GameEntry());
     }
 
     private static int Run(AppOptions options, IGameEntry entry)

@@ -30,6 +30,12 @@ public sealed record AppOptions
     /// <summary>Draw as fast as possible and print frame times and drawing costs at exit.</summary>
     public bool Bench { get; init; }
 
+    /// <summary>Show the developer button that opens the cheat window.</summary>
+    public bool Cheats { get; init; }
+
+    /// <summary>Run the backend's demo scene instead of the game.</summary>
+    public bool Demo { get; init; }
+
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -46,6 +52,8 @@ public sealed record AppOptions
           --screenshot FILE   write a PNG of the last frame
           --input FILE        replay a script of pointer and key events
           --bench             no frame-rate cap; print frame times, draw calls and triangles at exit
+          --cheats            show the developer button that opens the cheat window
+          --demo              show the renderer's demo scene instead of the game
           --help              this text
 
         Exit codes: 0 success, 2 usage or environment error (for example no display).

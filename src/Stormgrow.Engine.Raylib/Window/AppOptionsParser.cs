@@ -42,10 +42,16 @@ public static class AppOptionsParser
                 case "--bench" when inline == null:
                     options = options with { Bench = true };
                     continue;
+                case "--cheats" when inline == null:
+                    options = options with { Cheats = true };
+                    continue;
+                case "--demo" when inline == null:
+                    options = options with { Demo = true };
+                    continue;
                 case "--width" or "--height" or "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--input":
                     break;
                 default:
-                    error = inline != null && name is "--help" or "--fullscreen" or "--mute" or "--bench"
+                    error = inline != null && name is "--help" or "--fullscreen" or "--mute" or "--bench" or "--cheats" or "--demo"
                         ? $"option {name} takes no value"
                         : $"unknown option '{arg}'";
                     return null;
