@@ -7,9 +7,13 @@ using Stormgrow.Game.Items.Templates;
 using Stormgrow.Game.Match.Effects;
 using Stormgrow.Game.Screens;
 using Stormgrow.Game.Screens.Chest;
+using Stormgrow.Game.Screens.Menu;
+using Stormgrow.Game.Screens.Offers;
+using Stormgrow.Game.Screens.Settings;
 using Stormgrow.Game.Screens.Sign;
 using Stormgrow.Game.Screens.Skin;
 using Stormgrow.Game.Screens.Spin;
+using Stormgrow.Game.Sdk;
 using Stormgrow.Game.Tornado.Models;
 using Stormgrow.Game.UI;
 using Stormgrow.Game.World.Scenes;
@@ -29,6 +33,8 @@ public static class StartScene
     {
         RegisterTemplates(host.Resources);
         host.Scenes.Register(Name, Build);
+        // Refusals of the ad layer ("Not AD Ready!") show as the game's tip.
+        MyAdManager.Instance.ShowTip = static text => QuarnMsgTipWindow.ShowTip(text);
     }
 
     public static void RegisterTemplates(ResourceRegistry resources)
@@ -47,6 +53,15 @@ public static class StartScene
         RegisterWindow(resources, nameof(SkinWindow), SkinWindow.CreateTemplate());
         RegisterWindow(resources, nameof(SpinWindow), SpinWindow.CreateTemplate());
         RegisterWindow(resources, nameof(SignWindow), SignWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(TopDataWindow), TopDataWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(MainWindow), MainWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(SettingWindow), SettingWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(NameWindow), NameWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(CheatWindow), CheatWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(QuarnMsgTipWindow), QuarnMsgTipWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(GoldMineWindow), GoldMineWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(BonusWindow), BonusWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(SuperTornadoWindow), SuperTornadoWindow.CreateTemplate());
         EffectTemplates.Register(resources);
     }
 
