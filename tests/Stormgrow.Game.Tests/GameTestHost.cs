@@ -38,7 +38,6 @@ public sealed class GameTestHost : IDisposable
         RegisterWindow<GameOverWindow>(GameOverWindow.CreateTemplate());
         RegisterWindow<PlayGameWindow>(PlayGameWindow.CreateTemplate());
         RegisterWindow<PrePropWindow>(PrePropWindow.CreateTemplate());
-        RegisterWindow<SkinWindow>(SkinWindow.CreateTemplate());
         RegisterWindow<RefillLivesWindow>(RefillLivesWindow.CreateTemplate());
         RegisterWindow<FreeLivesWindow>(FreeLivesWindow.CreateTemplate());
         beforeBoot?.Invoke(this);

@@ -26,6 +26,8 @@ public static class SpriteNames
         ["Prop_3"] = "compass",
         ["Snowflake"] = "snowflake",
         ["hourglass"] = "clock",
+        ["Coin"] = "coin",
+        ["Diamond"] = "diamond",
     };
 
     /// <summary>The atlas name for a sprite name used by the screens.</summary>

@@ -83,6 +83,7 @@ public sealed class GiftOpenWindowTests : IDisposable
     public void AWatchedVideoTriplesTheGifts()
     {
         AdScript.StartAds(game);
+        AtLevel(1);
         GiftOpenWindow.random = new FixedRandom(1);
         OpenAndLetTheBoxOpen();
         int gold = CurrencyMgr.Instance.Gold, saved = LevelMgr.Instance.SaveHeartNum;
@@ -122,6 +123,7 @@ public sealed class GiftOpenWindowTests : IDisposable
     public void ARewardThatArrivesAfterCollectingPaysNothingMore()
     {
         AdScript.StartAds(game);
+        AtLevel(1);
         GiftOpenWindow.random = new FixedRandom(0);
         OpenAndLetTheBoxOpen();
         int gold = CurrencyMgr.Instance.Gold;

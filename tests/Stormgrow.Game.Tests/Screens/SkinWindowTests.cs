@@ -1,9 +1,8 @@
 using System.Numerics;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Progression;
-using Stormgrow.Game.Screens;
+using Stormgrow.Game.Screens.Offers;
 using Stormgrow.Game.Screens.Skin;
-using Stormgrow.Game.Sdk;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Tests.Screens;
@@ -11,10 +10,6 @@ namespace Stormgrow.Game.Tests.Screens;
 public sealed class SkinWindowTests : IDisposable
 {
     private readonly GameTestHost game = new();
-    private readonly List<string> tips = new();
-
-    public SkinWindowTests() => MyAdManager.Instance.ShowTip = tips.Add;
-
     public void Dispose() => game.Dispose();
 
     private static SkinWindow Window => SkinWindow.Instance!;
@@ -81,7 +76,8 @@ public sealed class SkinWindowTests : IDisposable
     {
         Open();
         Window.GetView(5)!.btnSelect!.OnClick.Invoke();
-        Assert.Equal(new[] { SkinItemView.LockedTip }, tips);
+        Assert.True(game.IsOpen<QuarnMsgTipWindow>());
+        Assert.Equal(SkinItemView.LockedTip, QuarnMsgTipWindow.Instance!.txtTitle!.Content);
         Assert.Empty(Framed);
         Assert.Equal(1, Skins.UseSkinId);
     }
@@ -158,7 +154,7 @@ public sealed class SkinWindowTests : IDisposable
         Open();
         var blue = Window.GetView(3)!.imgIcon!;
         var red = Window.GetView(7)!.imgIcon!;
-        Assert.Equal(CollectSprites.SkinIconSprite, CollectSprites.ToAtlas("Skin_A_Blue"));
+        Assert.Equal(SkinIcons.TintedIcon, SkinIcons.SpriteName(Skins.GetItemInfo(3)!.refSkin));
         Assert.True(blue.Color.B > blue.Color.R);
         Assert.True(red.Color.R > red.Color.B);
     }

@@ -17,14 +17,14 @@ public sealed partial class GiftOpenWindow
 
     public static Template CreateTemplate() => new("Win_GiftOpenWindow", static () =>
     {
-        var (window, root) = CollectKit.Window(nameof(GiftOpenWindow), static info => info.windowType = WindowType.Modal);
+        var (window, root) = UiKit.Window(nameof(GiftOpenWindow), static info => info.windowType = WindowType.Modal);
         var backdrop = UiFactory.FullScreenImage("BG", new Color(0.05f, 0.08f, 0.2f, 0.88f), root);
         backdrop.RaycastTarget = true;
-        CollectKit.Label("Title", root, "Chest Opened!", 64, new Vector2(0f, 470f), new Vector2(700f, 110f));
+        UiKit.Label("Title", root, "Chest Opened!", 64, new Vector2(0f, 470f), new Vector2(700f, 110f));
         BuildBox(root);
         BuildGifts(root);
-        CollectKit.CaptionButton("Btn_AD", root, "btn_yellow", "Collect x3", new Vector2(0f, -400f), new Vector2(440f, 130f), "video");
-        CollectKit.CaptionButton("Btn_Collect", root, "btn_green", "Collect", new Vector2(0f, -545f), new Vector2(300f, 100f), fontSize: 40);
+        UiKit.CaptionButton("Btn_AD", root, "btn_yellow", "Collect x3", new Vector2(0f, -400f), new Vector2(440f, 130f), "video");
+        UiKit.CaptionButton("Btn_Collect", root, "btn_green", "Collect", new Vector2(0f, -545f), new Vector2(300f, 100f), fontSize: 40);
         window.AddComponent<GiftOpenWindow>();
         return window;
     });
@@ -32,13 +32,13 @@ public sealed partial class GiftOpenWindow
     // The chest, authored in model units (one unit is ModelScale reference pixels once the window scales it).
     private static void BuildBox(Transform root)
     {
-        var big = CollectKit.Node("Gift_Big", root, new Vector2(0f, 170f), new Vector2(3f, 3f));
-        var glow = CollectKit.Icon("Glow", big.Transform, "glow", Vector2.Zero, new Vector2(4.6f, 4.6f), new Color(1f, 0.93f, 0.55f, 0f));
+        var big = UiKit.Node("Gift_Big", root, new Vector2(0f, 170f), new Vector2(3f, 3f));
+        var glow = UiKit.Icon("Glow", big.Transform, "glow", Vector2.Zero, new Vector2(4.6f, 4.6f), new Color(1f, 0.93f, 0.55f, 0f));
         glow.PreserveAspect = false;
-        var baseNode = CollectKit.Node("PR_GiftBase", big.Transform, Vector2.Zero, new Vector2(2.6f, 2.6f));
-        var closed = CollectKit.Icon("Gift_1", baseNode.Transform, "chest_closed", Vector2.Zero, new Vector2(2.6f, 2.6f));
-        CollectKit.Icon("Gz", closed.Transform, "chest_open", Vector2.Zero, new Vector2(2.6f, 2.6f), new Color(1f, 1f, 1f, 0f));
-        CollectKit.Icon("Emblem", baseNode.Transform, "star", new Vector2(0f, -0.55f), new Vector2(0.6f, 0.6f)).GameObject.SetActive(false);
+        var baseNode = UiKit.Node("PR_GiftBase", big.Transform, Vector2.Zero, new Vector2(2.6f, 2.6f));
+        var closed = UiKit.Icon("Gift_1", baseNode.Transform, "chest_closed", Vector2.Zero, new Vector2(2.6f, 2.6f));
+        UiKit.Icon("Gz", closed.Transform, "chest_open", Vector2.Zero, new Vector2(2.6f, 2.6f), new Color(1f, 1f, 1f, 0f));
+        UiKit.Icon("Emblem", baseNode.Transform, "star", new Vector2(0f, -0.55f), new Vector2(0.6f, 0.6f)).GameObject.SetActive(false);
         baseNode.AddComponent<GiftBoxLook>();
 
         var proxy = big.AddComponent<AniEventProxy>();
@@ -67,11 +67,11 @@ public sealed partial class GiftOpenWindow
 
     private static void BuildGifts(Transform root)
     {
-        var group = CollectKit.Node("PropGroup", root, new Vector2(0f, -170f), new Vector2(660f, 220f));
+        var group = UiKit.Node("PropGroup", root, new Vector2(0f, -170f), new Vector2(660f, 220f));
         for (int i = 0; i < 3; i++)
         {
-            var slot = CollectKit.Icon("Gift_" + i, group.Transform, "money5", new Vector2((i - 1) * 220f, 10f), new Vector2(150f, 150f));
-            CollectKit.Label("Tet", slot.Transform, "x0", 44, new Vector2(0f, -100f), new Vector2(200f, 60f));
+            var slot = UiKit.Icon("Gift_" + i, group.Transform, "money5", new Vector2((i - 1) * 220f, 10f), new Vector2(150f, 150f));
+            UiKit.Label("Tet", slot.Transform, "x0", 44, new Vector2(0f, -100f), new Vector2(200f, 60f));
         }
         var animator = group.AddComponent<Animator>();
         animator.UseUnscaledTime = true;

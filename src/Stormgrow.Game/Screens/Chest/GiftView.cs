@@ -3,6 +3,7 @@ using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
+using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Screens.Chest;
 
@@ -43,7 +44,7 @@ public sealed class GiftView
     {
         giftType = type;
         count = GetCount(type);
-        if (img.IsAlive()) img.Sprite = CollectSprites.Load(SpriteOf(type));
+        if (img.IsAlive()) img.Sprite = UiKit.Sprite(SpriteOf(type));
         Util.SetText(txtCount, "x{0}", count);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
@@ -57,7 +58,7 @@ public sealed class StarChestWindow : BaseWindowWrapper<StarChestWindow>
 
     private static void SetSprite(Image? image, string name)
     {
-        if (image.IsAlive()) image.Sprite = CollectSprites.Load(name);
+        if (image.IsAlive()) image.Sprite = UiKit.Sprite(name);
     }
 
     protected override void OnOpen() => ToolMgr.Instance.Spring(Transform, 1f, 0.2f);
@@ -88,20 +89,26 @@ public sealed class StarChestWindow : BaseWindowWrapper<StarChestWindow>
 
     public static Template CreateTemplate() => new("Win_StarChestWindow", static () =>
     {
-        var (window, root) = CollectKit.Window(nameof(StarChestWindow), static info =>
+        var (window, root) = UiKit.Window(nameof(StarChestWindow), static info =>
         {
             info.windowType = WindowType.Modal;
             info.mask = true;
         });
-        var card = CollectKit.Popup(root, "Star Chest", new Vector2(640f, 700f));
-        var bg2 = CollectKit.Panel("BG2", card, "panel_inset", new Vector2(0f, 20f), new Vector2(560f, 460f)).Transform;
-        CollectKit.Icon("Img", bg2, "GiftBox2", new Vector2(0f, 110f), new Vector2(220f, 220f));
-        CollectKit.Body("Tet (1)", bg2, "Collects stars to open a Star Chest!", 32, new Vector2(0f, -50f), new Vector2(500f, 80f));
-        var bar = CollectKit.Bar("ProgessBg", bg2, new Vector2(-20f, -160f), new Vector2(420f, 56f), "Mask", "Progess");
-        var barBg = bar.Transform.Parent!.Parent!;
-        CollectKit.Label("Text (Legacy)", barBg, "0/10", 32, Vector2.Zero, new Vector2(400f, 50f));
-        CollectKit.Icon("Img", barBg, "Icon_GiftSmall", new Vector2(230f, 6f), new Vector2(96f, 96f));
-        CollectKit.CaptionButton("UIBtnBase", card, "btn_green", "OK", new Vector2(0f, -270f), new Vector2(320f, 116f));
+        var card = UiKit.Popup(root, "Star Chest", new Vector2(640f, 700f));
+        var bg2 = UiKit.Inset("BG2", card, new Vector2(0f, 20f), new Vector2(560f, 460f)).Transform;
+        UiKit.Icon("Img", bg2, "GiftBox2", new Vector2(0f, 110f), new Vector2(220f, 220f));
+        UiKit.Body("Tet (1)", bg2, "Collects stars to open a Star Chest!", 32, new Vector2(0f, -50f), new Vector2(500f, 80f));
+        var bar = UiKit.Icon("ProgessBg", bg2, "bar_bg", new Vector2(-20f, -160f), new Vector2(420f, 56f)).Transform;
+        var mask = UiKit.Node("Mask", bar, Vector2.Zero, new Vector2(408f, 44f));
+        var fill = UiKit.Image(UiFactory.FullScreen("Progess", mask.Transform), "bar_fill", new Color(1f, 0.78f, 0.2f, 1f));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = 0;
+        fill.PreserveAspect = false;
+        fill.RaycastTarget = false;
+        UiKit.Label("Text (Legacy)", bar, "0/10", 32, Vector2.Zero, new Vector2(400f, 50f));
+        UiKit.Icon("Img", bar, "Icon_GiftSmall", new Vector2(230f, 6f), new Vector2(96f, 96f));
+        UiKit.CaptionButton("UIBtnBase", card, "btn_green", "OK", new Vector2(0f, -270f), new Vector2(320f, 116f));
         window.AddComponent<StarChestWindow>();
         return window;
     });

@@ -2,7 +2,8 @@ using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Progression;
-using Stormgrow.Game.Sdk;
+using Stormgrow.Game.Screens.Offers;
+using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Screens.Skin;
 
@@ -44,8 +45,8 @@ public sealed class SkinItemView
         Info = info;
         if (imgIcon.IsAlive())
         {
-            imgIcon.Sprite = CollectSprites.Load(info.refSkin.Icon);
-            imgIcon.Color = CollectSprites.SkinTint(info.refSkin);
+            imgIcon.Sprite = UiKit.Sprite(SkinIcons.SpriteName(info.refSkin));
+            imgIcon.Color = SkinIcons.Tint(info.refSkin);
         }
         if (txtName.IsAlive()) txtName.Content = info.refSkin.Name;
         RefreshUI(false);
@@ -80,7 +81,7 @@ public sealed class SkinItemView
         switch (Info.itemState)
         {
             case ShopItemState.Lock:
-                MyAdManager.Instance.ShowTip(LockedTip);
+                QuarnMsgTipWindow.ShowTip(LockedTip);
                 break;
             case ShopItemState.CanUse:
                 Send.SendMsg(SendType.SelectSkin, Info.ItemId);

@@ -17,13 +17,13 @@ public sealed partial class SkinWindow
 
     public static Template CreateTemplate() => new("Win_SkinWindow", static () =>
     {
-        var (window, root) = CollectKit.Window(nameof(SkinWindow), static info =>
+        var (window, root) = UiKit.Window(nameof(SkinWindow), static info =>
         {
             info.windowType = WindowType.Modal;
             info.mask = true;
         });
-        var card = CollectKit.Popup(root, "Skins", new Vector2(680f, 1080f), 10f);
-        var bg2 = CollectKit.Panel("BG2", card, "panel_inset", new Vector2(0f, 20f), new Vector2(620f, 800f), new Color(0.87f, 0.92f, 1f, 1f)).Transform;
+        var card = UiKit.Popup(root, "Skins", new Vector2(680f, 1040f));
+        var bg2 = UiKit.Inset("BG2", card, new Vector2(0f, 20f), new Vector2(620f, 780f)).Transform;
 
         var scrollGo = UiFactory.FullScreen("Scroll View", bg2);
         var scroll = scrollGo.AddComponent<ScrollRect>();
@@ -54,7 +54,7 @@ public sealed partial class SkinWindow
         scroll.Content = rect;
         EngineObject.Instantiate(CellTemplate, content.Transform);
 
-        CollectKit.CaptionButton("UIBtnBase", card, "btn_yellow", "Unlock", new Vector2(0f, -450f), new Vector2(380f, 120f), "video");
+        UiKit.CaptionButton("UIBtnBase", card, "btn_yellow", "Unlock", new Vector2(0f, -435f), new Vector2(380f, 120f), "video");
         window.AddComponent<SkinWindow>();
         return window;
     });
@@ -63,15 +63,15 @@ public sealed partial class SkinWindow
     {
         var cell = UiFactory.Rect("UISkin");
         ((RectTransform)cell.Transform).SizeDelta = CellSize;
-        CollectKit.Button(CollectKit.Image(cell, "panel_blue"));
-        var frame = CollectKit.Icon("SelectBg", cell.Transform, "glow", Vector2.Zero, CellSize + new Vector2(40f, 40f), new Color(1f, 0.85f, 0.2f, 1f));
+        UiKit.Button(UiKit.Image(cell, "panel_blue"));
+        var frame = UiKit.Icon("SelectBg", cell.Transform, "glow", Vector2.Zero, CellSize + new Vector2(40f, 40f), new Color(1f, 0.85f, 0.2f, 1f));
         frame.PreserveAspect = false;
         frame.GameObject.SetActive(false);
-        CollectKit.Icon("img", cell.Transform, CollectSprites.SkinIconSprite, new Vector2(0f, 22f), new Vector2(130f, 130f));
-        CollectKit.Label("Tet", cell.Transform, string.Empty, 20, new Vector2(0f, -82f), new Vector2(170f, 40f));
-        var locked = CollectKit.Icon("NoSkinBg", cell.Transform, "panel_white", Vector2.Zero, CellSize, new Color(0.05f, 0.08f, 0.2f, 0.55f));
-        CollectKit.Icon("Lock", locked.Transform, "lock", new Vector2(0f, 18f), new Vector2(80f, 80f));
-        var check = CollectKit.Icon("check", cell.Transform, "check", new Vector2(62f, 80f), new Vector2(64f, 64f));
+        UiKit.Icon("img", cell.Transform, SkinIcons.TintedIcon, new Vector2(0f, 22f), new Vector2(130f, 130f));
+        UiKit.Label("Tet", cell.Transform, string.Empty, 20, new Vector2(0f, -82f), new Vector2(170f, 40f));
+        var locked = UiKit.Icon("NoSkinBg", cell.Transform, "panel_white", Vector2.Zero, CellSize, new Color(0.05f, 0.08f, 0.2f, 0.55f));
+        UiKit.Icon("Lock", locked.Transform, "lock", new Vector2(0f, 18f), new Vector2(80f, 80f));
+        var check = UiKit.Icon("check", cell.Transform, "check", new Vector2(62f, 80f), new Vector2(64f, 64f));
         check.GameObject.SetActive(false);
         return cell;
     }

@@ -3,6 +3,7 @@ using Stormgrow.Engine.Tweening;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Progression;
+using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Screens.Spin;
 
@@ -33,7 +34,7 @@ public sealed class SpinItemView
     {
         currencyType = currency;
         reward = amount;
-        if (icon.IsAlive()) icon.Sprite = CollectSprites.Load(currency == CurrencyType.Diamond ? "Diamond" : "Coin");
+        if (icon.IsAlive()) icon.Sprite = UiKit.Sprite(currency == CurrencyType.Diamond ? "Diamond" : "Coin");
         Util.SetText(txt, "x{0}", amount);
     }
 

@@ -18,15 +18,15 @@ public sealed partial class SpinWindow
 
     public static Template CreateTemplate() => new("Win_SpinWindow", static () =>
     {
-        var (window, root) = CollectKit.Window(nameof(SpinWindow), static info =>
+        var (window, root) = UiKit.Window(nameof(SpinWindow), static info =>
         {
             info.windowType = WindowType.Modal;
             info.mask = true;
         });
         BuildIntro(root);
-        var mask = CollectKit.Panel("Mask", root, "panel_dark", new Vector2(0f, 40f), new Vector2(720f, 220f));
+        var mask = UiKit.Panel("Mask", root, "panel_dark", UiKit.Center, new Vector2(0f, 40f), new Vector2(720f, 220f));
         mask.GameObject.AddComponent<RectMask2D>();
-        var highlight = CollectKit.Icon("Highlight", mask.Transform, "glow", Vector2.Zero, new Vector2(170f, 240f), new Color(1f, 0.85f, 0.3f, 0.85f));
+        var highlight = UiKit.Icon("Highlight", mask.Transform, "glow", Vector2.Zero, new Vector2(170f, 240f), new Color(1f, 0.85f, 0.3f, 0.85f));
         highlight.PreserveAspect = false;
         var strip = UiFactory.FullScreen("Root", mask.Transform);
         var layout = strip.AddComponent<HorizontalLayoutGroup>();
@@ -34,13 +34,13 @@ public sealed partial class SpinWindow
         layout.Enabled = false;
         for (int i = 0; i < SpinWheel.rewardList.Count; i++)
         {
-            var cell = CollectKit.Icon("Cell_" + i, strip.Transform, "Coin",
+            var cell = UiKit.Icon("Cell_" + i, strip.Transform, "Coin",
                 new Vector2(SpinWheel.FirstX + i * SpinWheel.CellWidth, 24f), new Vector2(100f, 100f));
-            CollectKit.Label("Text", cell.Transform, "x0", 38, new Vector2(0f, -78f), new Vector2(130f, 50f));
+            UiKit.Label("Text", cell.Transform, "x0", 38, new Vector2(0f, -78f), new Vector2(130f, 50f));
         }
-        CollectKit.Icon("Pointer", root, "wheel_pointer", new Vector2(0f, 178f), new Vector2(80f, 80f));
-        CollectKit.CaptionButton("UIBtnBase", root, "btn_yellow", "Collect x3", new Vector2(0f, -190f), new Vector2(440f, 130f), "video");
-        CollectKit.CaptionButton("Btn_Tet", root, "btn_green", "Collect", new Vector2(0f, -340f), new Vector2(300f, 100f), fontSize: 40);
+        UiKit.Icon("Pointer", root, "wheel_pointer", new Vector2(0f, 178f), new Vector2(80f, 80f));
+        UiKit.CaptionButton("UIBtnBase", root, "btn_yellow", "Collect x3", new Vector2(0f, -190f), new Vector2(440f, 130f), "video");
+        UiKit.CaptionButton("Btn_Tet", root, "btn_green", "Collect", new Vector2(0f, -340f), new Vector2(300f, 100f), fontSize: 40);
         window.AddComponent<SpinWindow>();
         return window;
     });
@@ -48,9 +48,9 @@ public sealed partial class SpinWindow
     // The "Lucky Roll" banner drops in and starts the roll.
     private static void BuildIntro(Transform root)
     {
-        var intro = CollectKit.Node("PR_second", root, new Vector2(0f, 330f), new Vector2(620f, 200f));
-        CollectKit.Icon("Rim", intro.Transform, "wheel_rim", new Vector2(0f, 0f), new Vector2(180f, 180f), new Color(1f, 1f, 1f, 0.9f));
-        CollectKit.Label("Tet", intro.Transform, "Lucky Roll!", 72, new Vector2(0f, 0f), new Vector2(600f, 120f), new Color(1f, 0.9f, 0.35f, 1f));
+        var intro = UiKit.Node("PR_second", root, new Vector2(0f, 330f), new Vector2(620f, 200f));
+        UiKit.Icon("Rim", intro.Transform, "wheel_rim", new Vector2(0f, 0f), new Vector2(180f, 180f), new Color(1f, 1f, 1f, 0.9f));
+        UiKit.Label("Tet", intro.Transform, "Lucky Roll!", 72, new Vector2(0f, 0f), new Vector2(600f, 120f), color: new Color(1f, 0.9f, 0.35f, 1f));
         var proxy = intro.AddComponent<AniEventProxy>();
         var animator = intro.AddComponent<Animator>();
         animator.UseUnscaledTime = true;
