@@ -8,7 +8,7 @@ public sealed class AppSmokeTests : IDisposable
     public void Dispose() => Directory.Delete(temp, recursive: true);
 
     [SkippableFact]
-    public void Runs_300_frames_with_scripted_input_and_writes_a_detailed_screenshot()
+    public void The_demo_runs_300_frames_with_scripted_input_and_writes_a_detailed_screenshot()
     {
         string? reason = AppProcess.WindowUnavailable();
         Skip.If(reason != null, reason);
@@ -28,7 +28,7 @@ public sealed class AppSmokeTests : IDisposable
             """);
 
         var result = AppProcess.Run(
-            ["--frames", "300", "--screenshot", shot, "--data-dir", data, "--input", script, "--mute", "--seed", "7"],
+            ["--demo", "--frames", "300", "--screenshot", shot, "--data-dir", data, "--input", script, "--mute", "--seed", "7"],
             virtualScreen: true);
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StdErr}");
@@ -46,6 +46,48 @@ public sealed class AppSmokeTests : IDisposable
         // The scripted click reached the demo's button through the engine's pointer routing.
         string log = string.Concat(Directory.GetFiles(data, "*.log", SearchOption.AllDirectories).Select(File.ReadAllText)) + result.StdErr;
         Assert.Contains("Demo button clicked 1", log);
+    }
+
+    [SkippableFact]
+    public void A_returning_player_boots_to_the_main_menu_without_errors()
+    {
+        string? reason = AppProcess.WindowUnavailable();
+        Skip.If(reason != null, reason);
+        string data = Path.Combine(temp, "data");
+        Directory.CreateDirectory(data);
+        // A player past the first level who has answered the consent question already.
+        File.WriteAllText(Path.Combine(data, "save.json"), """{"version":1,"ints":{"LEVEL":8},"floats":{},"strings":{}}""");
+        File.WriteAllText(Path.Combine(data, "consent.json"), """{"agreed":true}""");
+        string shot = Path.Combine(temp, "menu.png");
+
+        var result = AppProcess.Run(["--frames", "120", "--screenshot", shot, "--data-dir", data, "--mute"], virtualScreen: true);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StdErr}");
+        var png = PngImage.Decode(File.ReadAllBytes(shot));
+        int colours = DistinctColours(png, 0, 0, png.Width, png.Height);
+        Assert.True(colours >= 200, $"only {colours} distinct colours: the menu looks blank");
+        // The play button's label sits in the lower part of the menu: text on a green button.
+        var (buttonColours, buttonContrast) = Region(png, 0.3, 0.75, 0.7, 0.85);
+        Assert.True(buttonColours >= 8 && buttonContrast >= 80, $"play button: {buttonColours} colours, contrast {buttonContrast}");
+        string log = File.ReadAllText(Path.Combine(data, "stormgrow.log"));
+        Assert.DoesNotContain("[Error]", log);
+        Assert.Contains("LoadTable:<language> end", log);
+    }
+
+    [SkippableFact]
+    public void A_fresh_install_asks_for_consent_and_keeps_the_answer()
+    {
+        string? reason = AppProcess.WindowUnavailable();
+        Skip.If(reason != null, reason);
+        string data = Path.Combine(temp, "data");
+        string script = Path.Combine(temp, "agree.txt");
+        File.WriteAllText(script, "30 click 367 618   # the dialog's Agree button\n");
+
+        var result = AppProcess.Run(["--frames", "60", "--data-dir", data, "--input", script, "--mute"], virtualScreen: true);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StdErr}");
+        Assert.Contains("\"agreed\":true", File.ReadAllText(Path.Combine(data, "consent.json")));
+        Assert.True(File.Exists(Path.Combine(data, "save.json")), "the store was not flushed at exit");
     }
 
     [SkippableFact]
