@@ -18,7 +18,7 @@ public sealed partial class GiftOpenWindow
     public static Template CreateTemplate() => new("Win_GiftOpenWindow", static () =>
     {
         var (window, root) = UiKit.Window(nameof(GiftOpenWindow), static info => info.windowType = WindowType.Modal);
-        var backdrop = UiFactory.FullScreenImage("BG", new Color(0.05f, 0.08f, 0.2f, 0.88f), root);
+        var backdrop = UiFactory.FullScreenImage("BG", new Color(0.05f, 0.08f, 0.2f, 1f), root);
         backdrop.RaycastTarget = true;
         UiKit.Label("Title", root, "Chest Opened!", 64, new Vector2(0f, 470f), new Vector2(700f, 110f));
         BuildBox(root);

@@ -23,6 +23,8 @@ public sealed partial class SpinWindow
             info.windowType = WindowType.Modal;
             info.mask = true;
         });
+        // A card behind the roll keeps it readable over the match.
+        UiKit.Panel("Card", root, "panel_blue", UiKit.Center, new Vector2(0f, 40f), new Vector2(740f, 900f)).RaycastTarget = false;
         BuildIntro(root);
         var mask = UiKit.Panel("Mask", root, "panel_dark", UiKit.Center, new Vector2(0f, 40f), new Vector2(720f, 220f));
         mask.GameObject.AddComponent<RectMask2D>();
