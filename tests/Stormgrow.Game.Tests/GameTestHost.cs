@@ -1,7 +1,9 @@
 using Stormgrow.Engine;
+using Stormgrow.Engine.Audio;
 using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
 using Stormgrow.Game.Tests.TestWindows;
 using Stormgrow.Game.UI;
 
@@ -25,6 +27,7 @@ public sealed class GameTestHost : IDisposable
         Clock = new ManualWallClock(StartTime);
         WallClock.Current = Clock;
         StartScene.Install(Host);
+        RegisterSilentSounds(Host);
         RegisterWindow<TopDataWindow>(TopDataWindow.CreateTemplate());
         RegisterWindow<MainWindow>(MainWindow.CreateTemplate());
         RegisterWindow<GameOverWindow>(GameOverWindow.CreateTemplate());
@@ -42,6 +45,13 @@ public sealed class GameTestHost : IDisposable
     public IEnumerable<string> Errors => Host.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
     public IEnumerable<string> Warnings => Host.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message);
+
+    /// <summary>A silent clip for every recipe the game's sounds use, as the desktop backend registers real ones.</summary>
+    public static void RegisterSilentSounds(EngineHost host)
+    {
+        foreach (string recipe in SoundCatalog.Recipes.Values.Distinct())
+            host.Resources.Register(LocalAssetMgr.basic_music + recipe, new AudioClip(recipe, new float[4410], 1, 44100));
+    }
 
     public void RegisterWindow<T>(Template template) where T : BaseWindow =>
         StartScene.RegisterWindow(Host.Resources, typeof(T).Name, template);

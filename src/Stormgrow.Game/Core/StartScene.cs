@@ -2,6 +2,7 @@ using QuarnGames;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Resources;
 using Stormgrow.Engine.Scene;
+using Stormgrow.Game.Match.Effects;
 using Stormgrow.Game.Screens;
 using Stormgrow.Game.UI;
 
@@ -29,6 +30,7 @@ public static class StartScene
         resources.Register(WindowParts.ClosePath, WindowParts.CreateClose());
         RegisterWindow(resources, "LoadingWindow", LoadingWindow.CreateTemplate());
         RegisterWindow(resources, "BattleWindow", BattleWindow.CreateTemplate());
+        EffectTemplates.Register(resources);
     }
 
     /// <summary>Registers a window template under "ui/Win_" + its class name.</summary>
