@@ -1,0 +1,127 @@
+using System.Numerics;
+using Stormgrow.Engine.Physics;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.Tweening;
+
+namespace Stormgrow.Game.Items;
+
+/// <summary>
+/// One absorbable piece of a placed object. This file holds the piece's own state and the steps
+/// its object calls (prepare, clear, revive, stand firm); the flight into a tornado lives beside it.
+/// </summary>
+public sealed partial class ItemProxy : Behaviour
+{
+    public const int StandingLayer = 0;
+
+    public int Level;
+    public int Exp;
+    public float angleSpeed;
+    public float moveSpeed;
+    public float liftSpeed;
+    public float maxHeight;
+    public float AbsorbDis = 1.2f;
+    public float shakeTime;
+    public float shakeStrength;
+    public float shakeTimeOffest;
+    public float absorbTimeOffest;
+    public bool isAttracted;
+    public bool isShake;
+    public bool isScale;
+    public bool inAttraction;
+    public ItemSpecialEffectProxy? effectProxy;
+    public Vector3 rotatoAngle;
+    public Vector3 orinalPos;
+    public Vector3 orinalEuler;
+    public Vector3 orinalScale = Vector3.One;
+    public Transform? orinalParent;
+    public PersonProxy? personProxy;
+    public Tween? tween;
+    public Tween? shakeTween;
+    public Action? removeAction;
+    public Action? recycleAction;
+    public Action? shakeAction;
+    public Rigidbody? rigidbody;
+    public List<Collider> colliders = new();
+    public float time;
+    public float interval = 4f;
+
+    private bool recorded;
+
+    protected override void Awake() => Record();
+
+    /// <summary>Remembers the pose, parent, body and colliders of the piece as built; only the first call counts.</summary>
+    public void Record()
+    {
+        if (recorded) return;
+        recorded = true;
+        orinalPos = Transform.LocalPosition;
+        orinalEuler = Transform.LocalEulerAngles;
+        orinalScale = Transform.LocalScale;
+        orinalParent = Transform.Parent;
+        rigidbody = GetComponent<Rigidbody>();
+        colliders.Clear();
+        GameObject.GetComponentsInChildren(true, colliders);
+    }
+
+    /// <summary>Prepares the piece for a match with the object's level and its share of experience.</summary>
+    public void SetData(int level, int exp)
+    {
+        Record();
+        Level = Transform.Parent?.Name == "Mesh_root" ? 1 : level;
+        Exp = exp;
+        time = 0f;
+        isAttracted = isShake = isScale = inAttraction = false;
+        tween?.Kill();
+        tween = null;
+        GameObject.SetActive(true);
+        if (rigidbody != null) rigidbody.IsKinematic = false;
+        GameObject.Layer = StandingLayer;
+        foreach (var c in colliders) c.Enabled = true;
+    }
+
+    /// <summary>Kinematic while the viewing tornado is too small, so the object stands firm.</summary>
+    public void SetRigid(bool isRed)
+    {
+        if (rigidbody != null) rigidbody.IsKinematic = isRed;
+    }
+
+    /// <summary>Puts the piece back in place; inactive when <paramref name="isDisEnable"/>.</summary>
+    public void ClearView(bool isDisEnable)
+    {
+        KillTweens();
+        isAttracted = isShake = isScale = inAttraction = false;
+        RestorePose();
+        if (rigidbody != null) rigidbody.IsKinematic = true;
+        GameObject.SetActive(!isDisEnable);
+    }
+
+    /// <summary>Stands the piece up again after its object was eaten; kinematic until the next level refresh.</summary>
+    public void Revive()
+    {
+        KillTweens();
+        time = 0f;
+        isAttracted = isShake = isScale = inAttraction = false;
+        if (rigidbody != null) rigidbody.IsKinematic = false;
+        GameObject.Layer = StandingLayer;
+        RestorePose();
+        if (rigidbody != null) rigidbody.IsKinematic = true;
+        foreach (var c in colliders) c.Enabled = true;
+        GameObject.SetActive(true);
+    }
+
+    private void KillTweens()
+    {
+        tween?.Kill();
+        tween = null;
+        shakeTween?.Kill();
+        shakeTween = null;
+    }
+
+    private void RestorePose()
+    {
+        Transform.SetParent(orinalParent, false);
+        Transform.LocalPosition = orinalPos;
+        Transform.LocalEulerAngles = orinalEuler;
+        Transform.LocalScale = orinalScale;
+    }
+}

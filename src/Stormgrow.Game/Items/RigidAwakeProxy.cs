@@ -1,0 +1,12 @@
+using Stormgrow.Engine.Physics;
+using Stormgrow.Engine.Scene;
+
+namespace Stormgrow.Game.Items;
+
+/// <summary>Keeps a body from falling asleep by waking it every interval.</summary>
+public sealed class RigidAwakeProxy : Behaviour
+{
+    public Rigidbody? rigidbody;
+    public float time;
+    public float interval = 1f;
+}

@@ -1,0 +1,21 @@
+using Stormgrow.Engine.Scene;
+
+namespace Stormgrow.Game.World;
+
+/// <summary>Relays animation events to whoever listens (the chest window, the spin wheel).</summary>
+public sealed class AniEventProxy : Behaviour
+{
+    public Action? BoxOpenEnd;
+    public Action? HideAction;
+    public Action? SpinStartAction;
+
+    public void OnBoxOpenEnd() => BoxOpenEnd?.Invoke();
+
+    public void OnHideAction()
+    {
+        HideAction?.Invoke();
+        GameObject.SetActive(false);
+    }
+
+    public void SpinStart() => SpinStartAction?.Invoke();
+}

@@ -1,0 +1,7 @@
+namespace Stormgrow.Game.World;
+
+/// <summary>The exporter's editor ground, in the text of <see cref="GroundConfig.GroundEditorJson"/>; never read by the game.</summary>
+public sealed class GroundEditorElt
+{
+    public List<GroundPoint> Ground1 = new();
+}

@@ -1,0 +1,8 @@
+namespace Stormgrow.Game.World;
+
+/// <summary>One item template of the catalogue.</summary>
+public sealed class HasItem
+{
+    public string name = string.Empty;
+    public int level;
+}

@@ -1,0 +1,8 @@
+namespace Stormgrow.Game.World;
+
+/// <summary>A group of identical objects of one template id.</summary>
+public sealed class InstantiateData
+{
+    public string itemId = string.Empty;
+    public List<ItemData> itemData = new();
+}

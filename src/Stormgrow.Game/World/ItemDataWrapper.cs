@@ -1,0 +1,7 @@
+namespace Stormgrow.Game.World;
+
+/// <summary>The item level table: one entry per template name.</summary>
+public sealed class ItemDataWrapper
+{
+    public List<ItemDataEntry> items = new();
+}

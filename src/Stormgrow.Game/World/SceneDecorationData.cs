@@ -1,0 +1,8 @@
+namespace Stormgrow.Game.World;
+
+/// <summary>A decoration file: the decoration objects of one exported scene object.</summary>
+public sealed class SceneDecorationData
+{
+    public string sceneName = string.Empty;
+    public List<DecorItem> decorItems = new();
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Stormgrow.Engine.Mathematics;
+using Stormgrow.Engine.Rendering;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Game.Art;
+
+namespace Stormgrow.Game.World.Scenes;
+
+/// <summary>
+/// One city variant: the land and the scenery around the 100 × 100 play area, generated from the
+/// theme's fixed seed and merged into one mesh per quarter so the camera culls what it cannot see.
+/// </summary>
+public static class CityVariantBuilder
+{
+    public const float PlayHalf = 50f;
+    public const float OuterHalf = 96f;
+    private const float Cell = 9f;
+
+    public static readonly IReadOnlyList<CityTheme> Themes =
+    [
+        new("City_Downtown", Palette.Hex(0x9CCB6A), CityStyle.Downtown, 11),
+        new("City_Suburb", Palette.Grass, CityStyle.Suburb, 23),
+        new("City_Beach", Palette.Sand, CityStyle.Beach, 37),
+        new("City_Park", Palette.Hex(0x6DBE55), CityStyle.Park, 41),
+        new("City_Winter", Palette.Hex(0xEAF2F8), CityStyle.Winter, 53),
+        new("City_Harbour", Palette.Hex(0xB7C4A0), CityStyle.Harbour, 67),
+    ];
+
+    public static GameObject Build(GameObject parent, CityTheme theme, Material lit, Material water)
+    {
+        var go = Node.Child(parent, theme.Name);
+        var land = MeshCache.Get("city:land:" + theme.Name, () => MeshFactory.Plane(new Vector2(OuterHalf * 2.6f), 1, theme.Land));
+        Node.Drawn(go, "Land", land, lit, new Vector3(0, -0.06f, 0));
+        if (theme.Style is CityStyle.Beach or CityStyle.Harbour)
+        {
+            var sea = MeshCache.Get("city:sea", () => MeshFactory.Plane(new Vector2(OuterHalf * 2.6f, 90f), 1, Palette.Water));
+            Node.Drawn(go, "Sea", sea, water, new Vector3(0, 0.02f, OuterHalf + 16f));
+        }
+        for (int quarter = 0; quarter < 4; quarter++)
+        {
+            var mesh = MeshCache.Get($"city:{theme.Name}:{quarter}", () => Quarter(theme, quarter));
+            if (mesh.VertexCount > 0) Node.Drawn(go, "Scenery_" + (quarter + 1), mesh, lit);
+        }
+        return go;
+    }
+
+    // Cells of the ring around the play area; quarter 0 is +z (far side), then +x, -z, -x.
+    private static Mesh Quarter(CityTheme theme, int quarter)
+    {
+        var random = new Random(theme.Seed * 7 + quarter);
+        var p = new PartList();
+        int n = (int)(OuterHalf * 2 / Cell);
+        for (int i = 0; i < n; i++)
+        {
+            for (int j = 0; j < n; j++)
+            {
+                float x = -OuterHalf + (i + 0.5f) * Cell, z = -OuterHalf + (j + 0.5f) * Cell;
+                if (MathF.Max(MathF.Abs(x), MathF.Abs(z)) < PlayHalf + 6f || QuarterOf(x, z) != quarter) continue;
+                var at = new Vector3(x + Jitter(random), 0, z + Jitter(random));
+                Dress(p, theme.Style, at, random, MathF.Max(MathF.Abs(x), MathF.Abs(z)));
+            }
+        }
+        return p.Count == 0 ? new Mesh("Empty") : p.Build(theme.Name + "_" + quarter);
+    }
+
+    private static int QuarterOf(float x, float z) =>
+        MathF.Abs(z) >= MathF.Abs(x) ? (z > 0 ? 0 : 2) : (x > 0 ? 1 : 3);
+
+    private static float Jitter(Random r) => (float)(r.NextDouble() - 0.5) * 2.5f;
+
+    private static void Dress(PartList p, CityStyle style, Vector3 at, Random r, float ring)
+    {
+        Color[] walls = [Palette.Cream, Palette.White, Palette.Pink, Palette.SkyBlue, Palette.Orange, Palette.Yellow];
+        Color wall = walls[r.Next(walls.Length)];
+        float yaw = r.Next(4) * 90f;
+        switch (style)
+        {
+            case CityStyle.Downtown:
+                if (r.NextDouble() < 0.8) SceneryKit.Building(p, at, 7f, 7f, 2 + r.Next(ring > 70f ? 7 : 4), wall, Palette.Grey, yaw);
+                else SceneryKit.Tree(p, at, 2.2f, Palette.Green);
+                break;
+            case CityStyle.Suburb:
+                if (r.NextDouble() < 0.6) SceneryKit.House(p, at, 6f, wall, r.Next(2) == 0 ? Palette.Red : Palette.Brown, yaw);
+                else SceneryKit.Tree(p, at, 2f + (float)r.NextDouble(), Palette.Green);
+                break;
+            case CityStyle.Beach:
+                if (at.Z > PlayHalf + 10f) return;
+                if (r.NextDouble() < 0.5) SceneryKit.Palm(p, at, 3f);
+                else SceneryKit.House(p, at, 5.5f, wall, Palette.SkyBlue, yaw);
+                break;
+            case CityStyle.Park:
+                if (r.NextDouble() < 0.25) SceneryKit.Hill(p, at, 7f, Palette.Grass);
+                else SceneryKit.Tree(p, at, 2f + (float)r.NextDouble() * 1.5f, r.Next(2) == 0 ? Palette.Green : Palette.DarkGreen);
+                break;
+            case CityStyle.Winter:
+                if (r.NextDouble() < 0.55) SceneryKit.Pine(p, at, 3f + (float)r.NextDouble() * 1.5f, Palette.DarkGreen);
+                else SceneryKit.House(p, at, 6f, Palette.Wood, Palette.White, yaw);
+                break;
+            default:
+                if (at.Z > PlayHalf + 10f) return;
+                if (r.NextDouble() < 0.5) SceneryKit.Building(p, at, 8f, 6f, 1 + r.Next(2), Palette.Grey, Palette.Blue, yaw);
+                else p.Box(new Vector3(6f, 2.6f, 2.6f), at + new Vector3(0, 1.3f, 0), walls[r.Next(walls.Length)], new Vector3(0, yaw, 0));
+                break;
+        }
+    }
+}

@@ -1,0 +1,27 @@
+using Stormgrow.Engine;
+using Stormgrow.Engine.Rendering;
+using Stormgrow.Engine.Scene;
+
+namespace Stormgrow.Game.World;
+
+/// <summary>Turns the sky slowly about the vertical axis.</summary>
+public sealed class SkyBoxProxy : Behaviour
+{
+    public float value;
+    public float speed;
+    public bool rotato = true;
+    public RenderSettings? skyMaterial;
+
+    protected override void Start()
+    {
+        skyMaterial = EngineHost.Current.Render;
+        value = skyMaterial.SkyRotation;
+    }
+
+    protected override void Update()
+    {
+        if (!rotato || skyMaterial == null) return;
+        value += speed * EngineHost.Current.Time.DeltaTime;
+        skyMaterial.SkyRotation = value;
+    }
+}

@@ -1,0 +1,158 @@
+using System.IO.Compression;
+using System.Numerics;
+using Stormgrow.Game.Data;
+using Stormgrow.Game.Items.Templates;
+using Stormgrow.Game.World;
+using Stormgrow.Tools;
+
+namespace Stormgrow.Game.Tests.World;
+
+/// <summary>The shipped content against the code, and the tools that make it.</summary>
+public sealed class ContentToolTests
+{
+    private static string ShippedContent => Path.Combine(AppContext.BaseDirectory, "content");
+
+    [Fact]
+    public void ShippedContentPassesTheChecker()
+    {
+        using var host = ToolHost.Create(ShippedContent);
+        RefDataMgr.Instance.InitBasic();
+
+        var report = ContentChecker.Check(host);
+
+        Assert.True(report.Ok, string.Join("\n", report.Errors));
+        Assert.Equal(60 + 201 + 6, report.LevelFiles);
+    }
+
+    [Fact]
+    public void CheckerNamesEachKindOfFault()
+    {
+        using var dir = new TempDir();
+        using var host = ToolHost.Create(dir.Path);
+        void Write(string path, string text)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(dir.Path, path))!);
+            File.WriteAllText(Path.Combine(dir.Path, path), text);
+        }
+        var catalogue = new HasItemData();
+        catalogue.decorItems.Add(new HasItem { name = "Apple", level = 1 });
+        catalogue.decorItems.Add(new HasItem { name = "NoSuchTemplate", level = 1 });
+        Write("JsonData/HasItem.json", LevelJson.Write(catalogue, pretty: true));
+        Write("JsonData/itemData.json", "{ \"items\": [ { \"itemName\": \"Ghost\", \"level\": 6 } ] }");
+        Write("JsonData/LevelData/Level 18.txt", LevelJson.Write(WorldTestHost.Level(WorldTestHost.Group("Ghost", Vector3.Zero), WorldTestHost.Group("Nobody", Vector3.Zero)), pretty: false));
+        Write("JsonData/LevelData/Level 19.txt", "{ \"InstantiateData\": [");
+        RefSkin.cacheMap[1] = new RefSkin { ItemId = 1, Color = "A_Gold" };
+
+        var report = ContentChecker.Check(host);
+
+        Assert.False(report.Ok);
+        Assert.Contains("HasItem: no template \"Prefab/Item/NoSuchTemplate\"", report.Errors);
+        Assert.Contains("HasItem: the fallback \"Special_Cube_Blue\" is missing", report.Errors);
+        Assert.Contains("JsonData/LevelData/Level 18: \"Ghost\" has no template and no level-6 substitute", report.Errors);
+        Assert.Contains("JsonData/LevelData/Level 18: \"Nobody\" has no template and no level-3 substitute", report.Errors);
+        Assert.Contains(report.Errors, e => e.StartsWith("JsonData/LevelData/Level 19: malformed JSON", StringComparison.Ordinal));
+        Assert.Contains("JsonData/Color/A_Gold: missing", report.Errors);
+        Assert.Contains("Prefab/Item/Banana: not in HasItem", report.Errors);
+    }
+
+    private static Dictionary<string, float> Footprints()
+    {
+        using var host = ToolHost.Create(ShippedContent);
+        return ItemFootprints.Measure();
+    }
+
+    [Fact]
+    public void GeneratorIsRepeatableAndGrowsWithTheLevel()
+    {
+        var generator = new LevelGenerator(Footprints());
+        string first = LevelJson.Write(generator.Generate(LevelRecipe.ForLevel(7)), pretty: false);
+        string again = LevelJson.Write(new LevelGenerator(Footprints()).Generate(LevelRecipe.ForLevel(7)), pretty: false);
+        Assert.Equal(first, again);
+
+        int Count(int level) => generator.Generate(LevelRecipe.ForLevel(level)).InstantiateData.Sum(g => g.itemData.Count);
+        Assert.True(Count(1) < Count(30) && Count(30) < Count(60));
+        int coins = generator.Generate(LevelRecipe.ForCoins(3)).InstantiateData.Sum(g => g.itemData.Count);
+        Assert.True(coins > Count(1));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(33)]
+    [InlineData(60)]
+    public void GeneratedObjectsStandWhereTheStreetPlanAllows(int level)
+    {
+        var footprints = Footprints();
+        var data = new LevelGenerator(footprints).Generate(LevelRecipe.ForLevel(level));
+        var buildings = new HashSet<string> { "House_Small", "Shop", "House", "Apartment", "Tower", "Skyscraper" };
+        var vehicles = new HashSet<string> { "Car", "Taxi", "Police_Car", "Van", "Bus" };
+
+        foreach (var group in data.InstantiateData)
+        {
+            Assert.NotNull(ItemCatalogue.Find(group.itemId));
+            float r = footprints[group.itemId] * 0.5f;
+            foreach (var item in group.itemData)
+            {
+                var p = item.pos;
+                Assert.True(CityLayout.IsInCity(p.X, p.Z, 0f), $"{group.itemId} at {p} is outside the city");
+                Assert.True(p.Length() >= LevelGenerator.StartClearance, $"{group.itemId} at {p} blocks the start");
+                if (buildings.Contains(group.itemId))
+                    Assert.Contains(CityLayout.BuildingLots(), lot => lot.Contains(new Vector2(p.X, p.Z)));
+                else if (vehicles.Contains(group.itemId))
+                    Assert.True(CityLayout.IsOnRoad(p.X, p.Z, 0f) && !CityLayout.IsInBuilding(p.X, p.Z, r), $"{group.itemId} at {p} is off the street");
+                else
+                    Assert.True(CityLayout.IsOpenGround(p.X, p.Z, r), $"{group.itemId} at {p} is on a street or lot");
+            }
+        }
+    }
+
+    [Fact]
+    public void PngHoldsThePixelsItWasGiven()
+    {
+        using var dir = new TempDir();
+        byte[] rgb = new byte[3 * 2 * 3];
+        for (int i = 0; i < rgb.Length; i++) rgb[i] = (byte)(i * 13);
+        string file = dir.File("p.png");
+
+        PngWriter.Write(file, 3, 2, rgb);
+
+        byte[] png = File.ReadAllBytes(file);
+        Assert.Equal(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }, png[..8]);
+        Assert.Equal("IHDR", System.Text.Encoding.ASCII.GetString(png, 12, 4));
+        Assert.Equal(3, png[19]);
+        Assert.Equal(2, png[23]);
+        int idatLength = (png[33] << 24) | (png[34] << 16) | (png[35] << 8) | png[36];
+        Assert.Equal("IDAT", System.Text.Encoding.ASCII.GetString(png, 37, 4));
+        using var z = new ZLibStream(new MemoryStream(png, 41, idatLength), CompressionMode.Decompress);
+        var raw = new MemoryStream();
+        z.CopyTo(raw);
+        byte[] rows = raw.ToArray();
+        Assert.Equal(new byte[] { 0 }.Concat(rgb[..9]).Concat(new byte[] { 0 }).Concat(rgb[9..]).ToArray(), rows);
+        // The IHDR checksum of a 3 × 2 truecolour picture.
+        Assert.Equal(Crc32(png.AsSpan(12, 17)), (uint)((png[29] << 24) | (png[30] << 16) | (png[31] << 8) | png[32]));
+    }
+
+    [Fact]
+    public void PreviewDrawsEveryObjectOfTheFile()
+    {
+        using var dir = new TempDir();
+        using var host = ToolHost.Create(ShippedContent);
+        string file = dir.File("l.png");
+
+        int drawn = LevelPreview.Render(18, isReward: false, file);
+
+        var level = new LevelLoader().LoadLevelData("JsonData/LevelData/Level 18")!;
+        Assert.Equal(level.InstantiateData.Sum(g => g.itemData.Count), drawn);
+        Assert.True(new FileInfo(file).Length > 1000);
+    }
+
+    private static uint Crc32(ReadOnlySpan<byte> data)
+    {
+        uint crc = 0xFFFFFFFFu;
+        foreach (byte b in data)
+        {
+            crc ^= b;
+            for (int k = 0; k < 8; k++) crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
+        }
+        return ~crc;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Stormgrow.Engine.Physics;
+using Stormgrow.Engine.Rendering;
+using Stormgrow.Game.World;
+using Stormgrow.Game.World.Scenes;
+
+namespace Stormgrow.Game.Tests.World;
+
+public class SceneTemplateTests
+{
+    [Fact]
+    public void City_has_ground_variants_sky_and_the_named_objects()
+    {
+        using var content = new ContentHost();
+        var city = content.Make(SceneTemplates.Folder + SceneTemplates.MatchWorld);
+        Assert.Equal("MainScene", city.Name);
+
+        var ground = city.Transform.Find("Group/Group_2")!.GameObject.GetComponent<WorldGroundProxy>()!;
+        Assert.Equal(5, ground.materials.Count);
+        Assert.Equal(5, ground.materials.Distinct().Count());
+        var floor = city.Transform.Find("Group/Group_2/Floor")!;
+        Assert.Equal(floor.ChildCount, ground.meshRenderers.Count);
+        for (int i = 0; i < floor.ChildCount; i++)
+            Assert.Same(floor.GetChild(i).Find("Root/Road25X25")!.GameObject.GetComponent<MeshRenderer>(), ground.meshRenderers[i]);
+
+        var levelRoot = city.Transform.Find("LevelRoot")!;
+        Assert.True(levelRoot.ChildCount >= 6);
+        Assert.Equal(levelRoot.ChildCount, Enumerable.Range(0, levelRoot.ChildCount).Select(i => levelRoot.GetChild(i).Name).Distinct().Count());
+        var showRange = city.Transform.Find("ShowRange")!.GameObject;
+        Assert.Equal("ShowRange", showRange.Tag);
+        Assert.True(showRange.GetComponent<Collider>()!.IsTrigger);
+        Assert.NotNull(city.Transform.Find("PlayerData"));
+        Assert.NotNull(city.Transform.Find("Sky/Dome"));
+    }
+
+    [Fact]
+    public void Road_tiles_cover_the_play_area()
+    {
+        using var content = new ContentHost();
+        var city = content.Make(SceneTemplates.Folder + SceneTemplates.MatchWorld);
+        var ground = city.Transform.Find("Group/Group_2")!.GameObject.GetComponent<WorldGroundProxy>()!;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var r in ground.meshRenderers)
+        {
+            min = Vector3.Min(min, r.Bounds.Min);
+            max = Vector3.Max(max, r.Bounds.Max);
+        }
+        Assert.Equal(-CityVariantBuilder.PlayHalf, min.X, 0.01f);
+        Assert.Equal(CityVariantBuilder.PlayHalf, max.Z, 0.01f);
+    }
+
+    // Scenery is merged per quarter; the worst case (every quarter in view) still leaves room for
+    // the items and tornadoes of a match under the frame budget.
+    [Theory]
+    [InlineData(0), InlineData(1), InlineData(2), InlineData(3), InlineData(4), InlineData(5)]
+    public void Each_city_variant_stays_within_its_triangle_budget(int index)
+    {
+        using var content = new ContentHost();
+        var variant = content.Make(SceneTemplates.Folder + SceneTemplates.MatchWorld).Transform.Find("LevelRoot")!.GetChild(index).GameObject;
+        int triangles = variant.GetComponentsInChildren<MeshRenderer>(true).Sum(r => r.Mesh!.TriangleCount);
+        Assert.InRange(triangles, 2000, 40000);
+    }
+
+    [Fact]
+    public void Sky_turns()
+    {
+        using var content = new ContentHost();
+        var dome = content.Make(SceneTemplates.Folder + SceneTemplates.MatchWorld).Transform.Find("Sky/Dome")!;
+        content.Host.Step(0.1f);
+        var before = dome.LocalRotation;
+        for (int i = 0; i < 30; i++) content.Host.Step(0.1f);
+        Assert.NotEqual(before, dome.LocalRotation);
+    }
+
+    [Fact]
+    public void Menu_world_builds_with_its_island()
+    {
+        using var content = new ContentHost();
+        var menu = content.Make(SceneTemplates.Folder + SceneTemplates.MenuWorld);
+        Assert.Equal("MainUIScenes", menu.Name);
+        Assert.NotNull(menu.Transform.Find("Island")!.GameObject.GetComponent<MeshRenderer>());
+        Assert.True(menu.Transform.Find("Decor")!.ChildCount >= 8);
+    }
+}
