@@ -30,7 +30,6 @@ public sealed class GameTestHost : IDisposable
         RegisterSilentSounds(Host);
         RegisterWindow<TopDataWindow>(TopDataWindow.CreateTemplate());
         RegisterWindow<MainWindow>(MainWindow.CreateTemplate());
-        RegisterWindow<GameOverWindow>(GameOverWindow.CreateTemplate());
         beforeBoot?.Invoke(this);
         if (boot) Boot();
     }

@@ -31,6 +31,7 @@ public static class StartScene
         RegisterWindow(resources, "LoadingWindow", LoadingWindow.CreateTemplate());
         RegisterWindow(resources, "BattleWindow", BattleWindow.CreateTemplate());
         EffectTemplates.Register(resources);
+        MatchWindowTemplates.Register(resources);
     }
 
     /// <summary>Registers a window template under "ui/Win_" + its class name.</summary>
