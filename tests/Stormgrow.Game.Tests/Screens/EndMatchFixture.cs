@@ -50,6 +50,9 @@ public sealed class EndMatchFixture : IDisposable
         Send.RegisterMsg(SendType.AddTime, args => Clock.AddTime((float)args[0], (bool)args[1]));
         MyAdManager.Instance.ShowTip = Tips.Add;
         GameSound.Player = (name, _) => Sounds.Add(name);
+        // The match has replaced the menu.
+        WindowMgr.Instance.CloseWindow<MainWindow>();
+        WindowMgr.Instance.CloseWindow<TopDataWindow>();
         WindowMgr.Instance.OpenWindow<PlayGameWindow>();
     }
 
