@@ -49,6 +49,7 @@ internal static class PreviewScenes
     private static Shot Tornadoes(EngineHost host, int level)
     {
         Floor(host, 80f);
+        host.Render.FogEnabled = false;
         float s = TornadoModelBuilder.LevelScale(level);
         float spacing = 5.5f * s;
         for (int i = 0; i < TornadoColors.Types.Length; i++)

@@ -40,7 +40,7 @@ public static class ContentChecker
             foreach (string path in resources.ListText(folder))
                 CheckLevel(resources.ContentRoot, path, names, tableLevels, substituteLevels, report);
 
-        CheckColours(resources.ContentRoot, report);
+        CheckColours(host, report);
         CheckItemTemplates(host, names, report);
         CheckSceneTemplates(host, report);
         return report;
@@ -61,17 +61,40 @@ public static class ContentChecker
         }
     }
 
-    private static void CheckColours(string root, ContentReport report)
+    // Each colour set must name parts its tornado type's model has, and materials that exist.
+    private static void CheckColours(EngineHost host, ContentReport report)
     {
+        var resources = host.Resources;
         var colours = new HashSet<string>(StringComparer.Ordinal);
         foreach (var skin in RefSkin.cacheMap.Values) colours.Add(skin.Color);
         if (colours.Count == 0) report.Notes.Add("No skin rows loaded; colour files not checked");
+        var modelParts = new Dictionary<string, HashSet<string>?>(StringComparer.Ordinal);
         foreach (string colour in colours)
         {
-            var data = ReadStrict<TornadoColorData>(root, ColorMgr.ColorPath + colour, report);
+            string where = ColorMgr.ColorPath + colour;
+            var data = ReadStrict<TornadoColorData>(resources.ContentRoot, where, report);
             if (data == null) continue;
-            if (data.cId != colour) report.Errors.Add(ColorMgr.ColorPath + colour + ": cId is \"" + data.cId + "\"");
+            if (data.cId != colour) report.Errors.Add(where + ": cId is \"" + data.cId + "\"");
+            string type = colour.Split('_')[0];
+            if (!modelParts.TryGetValue(type, out var parts)) modelParts[type] = parts = PartNames(host, type + "_Tornado");
+            foreach (var entry in data.itemData)
+            {
+                if (parts != null && !parts.Contains(entry.itemId)) report.Errors.Add(where + ": the model has no part \"" + entry.itemId + "\"");
+                if (entry.startColor.Count == 0) report.Errors.Add(where + ": \"" + entry.itemId + "\" has no colour");
+            }
         }
+    }
+
+    private static HashSet<string>? PartNames(EngineHost host, string model)
+    {
+        string path = "Prefab/Tornado/" + model;
+        if (!host.Resources.Exists<Template>(path)) return null;
+        var go = EngineObject.Instantiate(host.Resources.Load<Template>(path));
+        if (go == null) return null;
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var t in go.GetComponentsInChildren<Transform>(true)) names.Add(t.Name);
+        EngineObject.DestroyImmediate(go);
+        return names;
     }
 
     private static void CheckItemTemplates(EngineHost host, HashSet<string> names, ContentReport report)

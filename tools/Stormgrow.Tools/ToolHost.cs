@@ -1,10 +1,11 @@
 using Stormgrow.Engine;
 using Stormgrow.Game.Items.Templates;
+using Stormgrow.Game.Tornado.Models;
 using Stormgrow.Game.World.Scenes;
 
 namespace Stormgrow.Tools;
 
-/// <summary>A headless engine for the authoring tools: content read from a chosen folder, item and scene templates registered.</summary>
+/// <summary>A headless engine for the authoring tools: content read from a chosen folder, item, scene and tornado templates registered.</summary>
 public static class ToolHost
 {
     public static EngineHost Create(string contentRoot)
@@ -13,6 +14,7 @@ public static class ToolHost
         host.Resources.ContentRoot = contentRoot;
         ItemTemplates.RegisterAll(host.Resources);
         SceneTemplates.RegisterAll(host.Resources);
+        TornadoModels.RegisterAll(host.Resources);
         return host;
     }
 

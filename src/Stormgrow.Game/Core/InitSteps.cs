@@ -1,6 +1,7 @@
 using Stormgrow.Game.Data;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
+using Stormgrow.Game.World;
 
 namespace Stormgrow.Game.Core;
 
@@ -25,6 +26,7 @@ public static class InitSteps
         new(3, "BattleMgr.Init", static () => BattleMgr.Instance.Init()),
         new(4, "GradeMgr.Init", static () => GradeMgr.Instance.Init()),
         new(5, "CurrencyMgr.Init", static () => CurrencyMgr.Instance.Init()),
+        new(7, "ColorMgr.InitColor", static () => ColorMgr.Instance.InitColor()),
         new(8, "SkinMgr.Init", static () => SkinMgr.Instance.Init()),
         new(9, "TimeMgr.Init", static () => TimeMgr.Instance.Init()),
         new(10, "PropMgr.Init", static () =>
@@ -43,11 +45,22 @@ public static class InitSteps
         }),
         new(13, "TreasureMgr.Init", static () => TreasureMgr.Instance.Init()),
         new(14, "ScoreMgr.Init", static () => ScoreMgr.Instance.Init()),
+        new(15, "WorldMgr.Init", static () =>
+        {
+            WorldMgr.Instance.Init();
+            Launch.Instance.SetPauseCheck(static () => WorldMgr.Instance.IsPause);
+        }),
         new(16, "TaskMgr.Init", static () =>
         {
             // The sign-in manager has no boot step of its own and listens to nothing; it reads its table here.
             TaskMgr.Instance.Init();
+            TaskMgr.Instance.TaskSource = static () => ItemMgr.Instance.itemTaskDic;
             SignMgr.Instance.Init();
+        }),
+        new(17, "ItemMgr.Init", static () =>
+        {
+            ItemMgr.Instance.Init();
+            Launch.Instance.SetFrameStep(FrameStep.ItemRevival, ItemMgr.Instance.Update);
         }),
         new(20, "SettingsMgr.Init", static () => SettingsMgr.Instance.Init()),
         new(21, "GameStateMgr.SwitchState(Main)", static () => GameStateMgr.Instance.SwitchState(GameState.Main)),

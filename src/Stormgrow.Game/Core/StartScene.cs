@@ -2,9 +2,13 @@ using QuarnGames;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Resources;
 using Stormgrow.Engine.Scene;
+using Stormgrow.Game.Art;
+using Stormgrow.Game.Items.Templates;
 using Stormgrow.Game.Match.Effects;
 using Stormgrow.Game.Screens;
+using Stormgrow.Game.Tornado.Models;
 using Stormgrow.Game.UI;
+using Stormgrow.Game.World.Scenes;
 
 namespace Stormgrow.Game.Core;
 
@@ -25,6 +29,10 @@ public static class StartScene
 
     public static void RegisterTemplates(ResourceRegistry resources)
     {
+        ArtMaterials.RegisterAll(resources);
+        ItemTemplates.RegisterAll(resources);
+        TornadoModels.RegisterAll(resources);
+        SceneTemplates.RegisterAll(resources);
         resources.Register(UIRootTwoD.TemplatePath, UIRootTwoD.CreateTemplate());
         resources.Register(WindowParts.MaskPath, WindowParts.CreateMask());
         resources.Register(WindowParts.ClosePath, WindowParts.CreateClose());

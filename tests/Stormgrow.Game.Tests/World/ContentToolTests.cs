@@ -42,6 +42,8 @@ public sealed class ContentToolTests
         Write("JsonData/LevelData/Level 18.txt", LevelJson.Write(WorldTestHost.Level(WorldTestHost.Group("Ghost", Vector3.Zero), WorldTestHost.Group("Nobody", Vector3.Zero)), pretty: false));
         Write("JsonData/LevelData/Level 19.txt", "{ \"InstantiateData\": [");
         RefSkin.cacheMap[1] = new RefSkin { ItemId = 1, Color = "A_Gold" };
+        RefSkin.cacheMap[2] = new RefSkin { ItemId = 2, Color = "B_Red" };
+        Write("JsonData/Color/B_Red.json", "{ \"cId\": \"B_Red\", \"itemData\": [ { \"itemId\": \"NoSuchPart\", \"startColor\": [ \"FF0000\" ] } ] }");
 
         var report = ContentChecker.Check(host);
 
@@ -52,6 +54,7 @@ public sealed class ContentToolTests
         Assert.Contains("JsonData/LevelData/Level 18: \"Nobody\" has no template and no level-3 substitute", report.Errors);
         Assert.Contains(report.Errors, e => e.StartsWith("JsonData/LevelData/Level 19: malformed JSON", StringComparison.Ordinal));
         Assert.Contains("JsonData/Color/A_Gold: missing", report.Errors);
+        Assert.Contains("JsonData/Color/B_Red: the model has no part \"NoSuchPart\"", report.Errors);
         Assert.Contains("Prefab/Item/Banana: not in HasItem", report.Errors);
     }
 

@@ -15,15 +15,15 @@ public static class TornadoColors
 
     public static readonly IReadOnlyList<TornadoColorSet> Sets =
     [
-        new("Gold", Palette.Hex(0xFFC93C).WithAlpha(0.72f), Palette.Hex(0xFFE08A).WithAlpha(0.5f), Palette.Hex(0xFFF3C4).WithAlpha(0.6f),
+        new("Gold", Palette.Hex(0xFFD54F).WithAlpha(0.85f), Palette.Hex(0xFFE08A).WithAlpha(0.5f), Palette.Hex(0xFFF3C4).WithAlpha(0.6f),
             Palette.Hex(0xFFD66B).WithAlpha(0.45f), "B07A1F", "FFD45C", "D9C08A", "FFE9A8", "FFF1B0"),
-        new("Red", Palette.Hex(0xFF5A5A).WithAlpha(0.72f), Palette.Hex(0xFF9A8A).WithAlpha(0.5f), Palette.Hex(0xFFD0C8).WithAlpha(0.6f),
+        new("Red", Palette.Hex(0xFF5A5A).WithAlpha(0.85f), Palette.Hex(0xFF9A8A).WithAlpha(0.5f), Palette.Hex(0xFFD0C8).WithAlpha(0.6f),
             Palette.Hex(0xFF7A6B).WithAlpha(0.45f), "8E1E1E", "FF6B5C", "C99A90", "FFC2B8", "FFD2C4"),
-        new("Blue", Palette.Hex(0x4FA8FF).WithAlpha(0.72f), Palette.Hex(0x8FD0FF).WithAlpha(0.5f), Palette.Hex(0xD4F0FF).WithAlpha(0.6f),
+        new("Blue", Palette.Hex(0x4FA8FF).WithAlpha(0.85f), Palette.Hex(0x8FD0FF).WithAlpha(0.5f), Palette.Hex(0xD4F0FF).WithAlpha(0.6f),
             Palette.Hex(0x6FBFFF).WithAlpha(0.45f), "1F4E8E", "5CB8FF", "9DB8D0", "C8E8FF", "D0F0FF"),
-        new("Purple", Palette.Hex(0xB57CFF).WithAlpha(0.72f), Palette.Hex(0xD3A8FF).WithAlpha(0.5f), Palette.Hex(0xF0DEFF).WithAlpha(0.6f),
+        new("Purple", Palette.Hex(0xB57CFF).WithAlpha(0.85f), Palette.Hex(0xD3A8FF).WithAlpha(0.5f), Palette.Hex(0xF0DEFF).WithAlpha(0.6f),
             Palette.Hex(0xC494FF).WithAlpha(0.45f), "5A2A8E", "C08CFF", "B8A2CC", "E4D0FF", "EED8FF"),
-        new("White", Palette.Hex(0xE8F0FA).WithAlpha(0.72f), Palette.Hex(0xFFFFFF).WithAlpha(0.5f), Palette.Hex(0xFFFFFF).WithAlpha(0.6f),
+        new("White", Palette.Hex(0xE8F0FA).WithAlpha(0.85f), Palette.Hex(0xFFFFFF).WithAlpha(0.5f), Palette.Hex(0xFFFFFF).WithAlpha(0.6f),
             Palette.Hex(0xF2F6FF).WithAlpha(0.45f), "8A96A8", "FFFFFF", "C8CCD2", "F4F6FA", "FFFFFF"),
     ];
 

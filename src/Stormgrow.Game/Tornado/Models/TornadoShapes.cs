@@ -55,8 +55,10 @@ public static class TornadoShapes
     private static Func<float, float, Color> Striped(int bands, float strength = 1f) => (t, u) =>
     {
         float band = 0.7f + 0.3f * MathF.Sin(u * MathF.Tau * bands + t * 5f);
-        float alpha = MathF.Min(1f, (0.45f + 0.75f * MathF.Pow(t, 0.6f)) * band * strength);
-        return new Color(1f, 1f, 1f, alpha);
+        float alpha = MathF.Min(1f, (0.35f + 0.8f * MathF.Pow(t, 0.6f)) * band * strength);
+        // Lighter towards the rim of each band, so the funnel reads bright over grass and asphalt.
+        float light = 0.85f + 0.15f * band;
+        return new Color(light, light, light, alpha);
     };
 
     private static Vector2 RopeBend(float t) => new(0.7f * MathF.Sin(MathF.PI * t * 1.1f), 0.35f * MathF.Sin(MathF.Tau * t));

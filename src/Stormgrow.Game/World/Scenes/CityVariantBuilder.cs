@@ -29,12 +29,14 @@ public static class CityVariantBuilder
     public static GameObject Build(GameObject parent, CityTheme theme, Material lit, Material water)
     {
         var go = Node.Child(parent, theme.Name);
-        var land = MeshCache.Get("city:land:" + theme.Name, () => MeshFactory.Plane(new Vector2(OuterHalf * 2.6f), 1, theme.Land));
+        var land = MeshCache.Get("city:land:" + theme.Name, () => MeshFactory.Plane(new Vector2(SkyDome.Radius * 2f), 1, theme.Land));
         Node.Drawn(go, "Land", land, lit, new Vector3(0, -0.06f, 0));
         if (theme.Style is CityStyle.Beach or CityStyle.Harbour)
         {
-            var sea = MeshCache.Get("city:sea", () => MeshFactory.Plane(new Vector2(OuterHalf * 2.6f, 90f), 1, Palette.Water));
-            Node.Drawn(go, "Sea", sea, water, new Vector3(0, 0.02f, OuterHalf + 16f));
+            // From the shore out to the sky.
+            float depth = SkyDome.Radius - PlayHalf - 10f;
+            var sea = MeshCache.Get("city:sea", () => MeshFactory.Plane(new Vector2(SkyDome.Radius * 2f, depth), 1, Palette.Water));
+            Node.Drawn(go, "Sea", sea, water, new Vector3(0, 0.02f, PlayHalf + 10f + depth * 0.5f));
         }
         for (int quarter = 0; quarter < 4; quarter++)
         {
