@@ -5,6 +5,7 @@ using Stormgrow.Game.Core;
 using Stormgrow.Game.Screens.Pause;
 using Stormgrow.Game.Tests.TestWindows;
 using Stormgrow.Game.UI;
+using Stormgrow.Game.World;
 
 namespace Stormgrow.Game.Tests.Screens.Pause;
 
@@ -39,6 +40,7 @@ public sealed class PauseWindowTests : IDisposable
 
         Assert.Equal(0f, Tweens.TimeScale);
         Assert.Equal(new object[] { true }, fx.Sent.Single().Args);
+        Assert.True(WorldMgr.Instance.IsPause);
         Assert.True(fx.Clock.IsHeld);
         Assert.Equal(shown, fx.Clock.currentTime);
         Assert.Equal(Vector3.One, target.LocalScale);
@@ -57,6 +59,7 @@ public sealed class PauseWindowTests : IDisposable
 
         Assert.False(fx.IsOpen<PauseWindow>());
         Assert.Equal(1f, Tweens.TimeScale);
+        Assert.False(WorldMgr.Instance.IsPause);
         Assert.True(fx.Clock.IsRunning);
         Assert.True(delayedCallRan);
         Assert.Equal([true, false], fx.Sent.Where(s => s.Kind == SendType.SetPause).Select(s => (bool)s.Args[0]));
