@@ -98,12 +98,19 @@ public sealed class FreeLivesWindow : BaseWindowWrapper<FreeLivesWindow>
         var card = PopupKit.Card(root, "UIBg", "Free lives", new Vector2(0f, 40f), new Vector2(620f, 900f));
         var bg = PopupKit.Node("Bg", card, new Vector2(0f, 280f), new Vector2(520f, 70f));
         PopupKit.Body("TetHp", bg.Transform, "Total free lives : 0", 36, Vector2.Zero, new Vector2(520f, 70f));
+        // The list scrolls once there are more rows than fit: the inset is the viewport, the group its content.
         var list = PopupKit.Inset("BG2", card, new Vector2(0f, -90f), new Vector2(540f, 620f));
-        var group = PopupKit.Node("MaskGroup", list.Transform, PopupKit.Top, new Vector2(0f, -20f), new Vector2(500f, 580f));
-        group.AddComponent<RectMask2D>();
+        list.GameObject.AddComponent<RectMask2D>();
+        var group = PopupKit.Node("MaskGroup", list.Transform, PopupKit.Top, Vector2.Zero, new Vector2(500f, 580f));
         var layout = group.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 16f;
+        layout.Padding = new RectOffset(0, 0, 20, 20);
         layout.ChildAlignment = TextAnchor.UpperCenter;
+        group.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var scroll = list.GameObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.Viewport = list.RectTransform;
+        scroll.Content = (RectTransform)group.Transform;
         window.AddComponent<FreeLivesWindow>();
         return window;
     });

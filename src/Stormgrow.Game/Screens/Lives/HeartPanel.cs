@@ -102,7 +102,7 @@ public sealed class HeartPanel
     public static GameObject Build(Transform parent)
     {
         var card = PopupKit.Card(parent, "Hp", "Try again?", new Vector2(0f, 40f), new Vector2(620f, 760f));
-        PopupKit.Body("Hint", card, "Take a power-up into your next try", 32, new Vector2(0f, 220f), new Vector2(520f, 60f));
+        PopupKit.Body("Hint", card, "Take a power-up along", 32, new Vector2(0f, 220f), new Vector2(520f, 60f));
         var holder = PopupKit.Inset("BG2", card, new Vector2(0f, 50f), new Vector2(520f, 270f));
         PrePropView.Build("UICube1", holder.Transform, new Vector2(-120f, 0f));
         PrePropView.Build("UICube2", holder.Transform, new Vector2(120f, 0f));
