@@ -94,8 +94,7 @@ public sealed class PrePropView
     {
         var size = new Vector2(190f, 210f);
         var root = PopupKit.Node(name, parent, position, size);
-        PopupKit.Button(PopupKit.Image(PopupKit.Node("btnClick", root.Transform, Vector2.Zero, size), "panel_inset",
-            new Color(0.87f, 0.92f, 1f, 1f)));
+        PopupKit.Button(PopupKit.Image(PopupKit.Node("btnClick", root.Transform, Vector2.Zero, size), "panel_white"));
         PopupKit.Icon("Img", root.Transform, "question", new Vector2(0f, 10f), new Vector2(120f, 120f));
 
         var count = PopupKit.Node("NoUI", root.Transform, Vector2.Zero, size);
@@ -106,7 +105,8 @@ public sealed class PrePropView
         PopupKit.Icon("Lock", locked.Transform, "lock", new Vector2(0f, 20f), new Vector2(90f, 90f));
         PopupKit.Label("Tet", locked.Transform, "LV1", 36, new Vector2(0f, -70f), new Vector2(170f, 50f));
 
-        PopupKit.Icon("SelectUI", root.Transform, "check", new Vector2(60f, -70f), new Vector2(72f, 72f));
+        var mark = PopupKit.Icon("SelectUI", root.Transform, "btn_round_green", new Vector2(62f, -72f), new Vector2(76f, 76f));
+        PopupKit.Icon("Check", mark.Transform, "check", new Vector2(0f, 3f), new Vector2(50f, 50f));
         return root;
     }
 }
