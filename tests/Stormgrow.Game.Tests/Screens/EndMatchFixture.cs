@@ -5,6 +5,7 @@ using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
+using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Sdk;
 using Stormgrow.Game.Tests.Match;
 using Stormgrow.Game.Tests.TestWindows;

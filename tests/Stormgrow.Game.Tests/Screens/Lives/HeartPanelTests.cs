@@ -1,6 +1,7 @@
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Screens.Lives;
+using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Revive;
 using Stormgrow.Game.Tests.TestWindows;
 

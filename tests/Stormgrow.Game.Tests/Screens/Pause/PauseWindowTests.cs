@@ -2,6 +2,7 @@ using System.Numerics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.Tweening;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Pause;
 using Stormgrow.Game.Tests.TestWindows;
 using Stormgrow.Game.UI;

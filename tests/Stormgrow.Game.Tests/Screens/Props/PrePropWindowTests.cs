@@ -1,5 +1,6 @@
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
+using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Props;
 using Stormgrow.Game.Tests.TestWindows;
 using Stormgrow.Game.UI;
