@@ -1,5 +1,5 @@
 using Stormgrow.Game.Match;
-using Stormgrow.Game.Sdk;
+using Stormgrow.Game.Screens.Offers;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Screens;
@@ -32,7 +32,7 @@ public static class MatchWindows
     public static void SetPauseActive(string caller, bool active) => BattleMgr.Instance.RequireScreens(caller)?.SetPauseActive(active);
 
     /// <summary>The short self-closing tip that refuses an action.</summary>
-    public static void ShowTip(string text) => MyAdManager.Instance.ShowTip(text);
+    public static void ShowTip(string text) => QuarnMsgTipWindow.ShowTip(text);
 
     public static void PlaySound(string name) => GameSound.Play(name, 1f);
 }

@@ -6,6 +6,7 @@ using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.Screens.Menu;
+using Stormgrow.Game.Screens.Offers;
 using Stormgrow.Game.Sdk;
 using Stormgrow.Game.Tests.Match;
 using Stormgrow.Game.Tests.TestWindows;
@@ -49,7 +50,10 @@ public sealed class EndMatchFixture : IDisposable
         Clock.StartCountdown();
         Send.RegisterMsg(SendType.SetPause, args => Clock.SetPause((bool)args[0]));
         Send.RegisterMsg(SendType.AddTime, args => Clock.AddTime((float)args[0], (bool)args[1]));
-        MyAdManager.Instance.ShowTip = Tips.Add;
+        WindowMgr.Instance.WindowOpened += name =>
+        {
+            if (name == nameof(QuarnMsgTipWindow)) Tips.Add(QuarnMsgTipWindow.Instance!.txtTitle!.Content);
+        };
         GameSound.Player = (name, _) => Sounds.Add(name);
         // The match has replaced the menu.
         WindowMgr.Instance.CloseWindow<MainWindow>();

@@ -50,10 +50,10 @@ public sealed class FreeLivesItem
     {
         var row = UiFactory.Rect(TemplateName);
         ((RectTransform)row.Transform).SizeDelta = new Vector2(500f, 120f);
-        PopupKit.Image(row, "panel_inset");
-        PopupKit.Icon("Heart", row.Transform, "heart", new Vector2(-170f, 0f), new Vector2(90f, 90f));
-        PopupKit.Body("Tet", row.Transform, "Free life", 34, new Vector2(-30f, 0f), new Vector2(200f, 60f));
-        PopupKit.CaptionButton("UIBtnBase", row.Transform, "btn_green", "Add", new Vector2(150f, 0f), new Vector2(170f, 96f), fontSize: 40);
+        UiKit.Image(row, "panel_inset");
+        UiKit.Icon("Heart", row.Transform, "heart", new Vector2(-170f, 0f), new Vector2(90f, 90f));
+        UiKit.Body("Tet", row.Transform, "Free life", 34, new Vector2(-30f, 0f), new Vector2(200f, 60f));
+        UiKit.CaptionButton("UIBtnBase", row.Transform, "btn_green", "Add", new Vector2(150f, 0f), new Vector2(170f, 96f), fontSize: 40);
         return row;
     });
 }

@@ -96,12 +96,12 @@ public sealed class FreeLivesWindow : BaseWindowWrapper<FreeLivesWindow>
     {
         var (window, root) = PopupKit.Window(nameof(FreeLivesWindow));
         var card = PopupKit.Card(root, "UIBg", "Free lives", new Vector2(0f, 40f), new Vector2(620f, 900f));
-        var bg = PopupKit.Node("Bg", card, new Vector2(0f, 280f), new Vector2(520f, 70f));
-        PopupKit.Body("TetHp", bg.Transform, "Total free lives : 0", 36, Vector2.Zero, new Vector2(520f, 70f));
+        var bg = UiKit.Node("Bg", card, new Vector2(0f, 280f), new Vector2(520f, 70f));
+        UiKit.Body("TetHp", bg.Transform, "Total free lives : 0", 36, Vector2.Zero, new Vector2(520f, 70f));
         // The list scrolls once there are more rows than fit: the inset is the viewport, the group its content.
-        var list = PopupKit.Inset("BG2", card, new Vector2(0f, -90f), new Vector2(540f, 620f));
+        var list = UiKit.Inset("BG2", card, new Vector2(0f, -90f), new Vector2(540f, 620f));
         list.GameObject.AddComponent<RectMask2D>();
-        var group = PopupKit.Node("MaskGroup", list.Transform, PopupKit.Top, Vector2.Zero, new Vector2(500f, 580f));
+        var group = UiKit.Node("MaskGroup", list.Transform, UiKit.Top, Vector2.Zero, new Vector2(500f, 580f));
         var layout = group.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 16f;
         layout.Padding = new RectOffset(0, 0, 20, 20);

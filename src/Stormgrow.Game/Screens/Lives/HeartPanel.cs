@@ -102,12 +102,12 @@ public sealed class HeartPanel
     public static GameObject Build(Transform parent)
     {
         var card = PopupKit.Card(parent, "Hp", "Try again?", new Vector2(0f, 40f), new Vector2(620f, 760f));
-        PopupKit.Body("Hint", card, "Take a power-up along", 32, new Vector2(0f, 220f), new Vector2(520f, 60f));
-        var holder = PopupKit.Inset("BG2", card, new Vector2(0f, 50f), new Vector2(520f, 270f));
+        UiKit.Body("Hint", card, "Take a power-up along", 32, new Vector2(0f, 220f), new Vector2(520f, 60f));
+        var holder = UiKit.Inset("BG2", card, new Vector2(0f, 50f), new Vector2(520f, 270f));
         PrePropView.Build("UICube1", holder.Transform, new Vector2(-120f, 0f));
         PrePropView.Build("UICube2", holder.Transform, new Vector2(120f, 0f));
-        var retry = PopupKit.CaptionButton("UIBtnBase", card, "btn_green", "Retry", new Vector2(0f, -220f), new Vector2(400f, 130f));
-        PopupKit.Icon("Heart", retry.Transform, "heart", new Vector2(150f, 6f), new Vector2(70f, 70f));
+        var retry = UiKit.CaptionButton("UIBtnBase", card, "btn_green", "Retry", new Vector2(0f, -220f), new Vector2(400f, 130f));
+        UiKit.Icon("Heart", retry.Transform, "heart", new Vector2(150f, 6f), new Vector2(70f, 70f));
         return card.GameObject;
     }
 }

@@ -52,7 +52,7 @@ public sealed class RefillLivesWindow : BaseWindowWrapper<RefillLivesWindow>
 
     public void RefreshButton()
     {
-        PopupKit.SetSprite(imgPrice, CurrencyMgr.Instance.Diamond >= Price ? PopupKit.CanPaySprite : PopupKit.CannotPaySprite);
+        PopupKit.SetPayFace(imgPrice, CurrencyMgr.Instance.Diamond >= Price);
         if (txtPrice != null) txtPrice.Content = Price.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -103,14 +103,14 @@ public sealed class RefillLivesWindow : BaseWindowWrapper<RefillLivesWindow>
         // Above the revive window, which opens it from a retry without hearts.
         var (window, root) = PopupKit.Window(nameof(RefillLivesWindow), static info => info.windowType = WindowType.Tips);
         var card = PopupKit.Card(root, "UIBg", "More lives", new Vector2(0f, 40f), new Vector2(620f, 640f));
-        var body = PopupKit.Inset("BG2", card, new Vector2(0f, 70f), new Vector2(520f, 260f));
-        PopupKit.Icon("Heart", body.Transform, "heart", new Vector2(0f, 30f), new Vector2(170f, 170f));
-        PopupKit.Body("Tet", body.Transform, "Refill all your lives", 32, new Vector2(0f, -95f), new Vector2(480f, 60f));
-        var buy = PopupKit.Image(PopupKit.Node("BtnBuy", card, new Vector2(-130f, -190f), new Vector2(240f, 120f)), PopupKit.CanPaySprite);
-        PopupKit.Button(buy);
-        PopupKit.Icon("Icon", buy.Transform, "diamond", new Vector2(-62f, 6f), new Vector2(70f, 70f));
-        PopupKit.Label("txtPrice", buy.Transform, Price.ToString(CultureInfo.InvariantCulture), 44, new Vector2(34f, 6f), new Vector2(130f, 90f));
-        PopupKit.CaptionButton("BtnFree", card, "btn_yellow", "Free", new Vector2(130f, -190f), new Vector2(240f, 120f), "video");
+        var body = UiKit.Inset("BG2", card, new Vector2(0f, 70f), new Vector2(520f, 260f));
+        UiKit.Icon("Heart", body.Transform, "heart", new Vector2(0f, 30f), new Vector2(170f, 170f));
+        UiKit.Body("Tet", body.Transform, "Refill all your lives", 32, new Vector2(0f, -95f), new Vector2(480f, 60f));
+        var buy = UiKit.Image(UiKit.Node("BtnBuy", card, new Vector2(-130f, -190f), new Vector2(240f, 120f)), PopupKit.CanPaySprite);
+        UiKit.Button(buy);
+        UiKit.Icon("Icon", buy.Transform, "diamond", new Vector2(-62f, 6f), new Vector2(70f, 70f));
+        UiKit.Label("txtPrice", buy.Transform, Price.ToString(CultureInfo.InvariantCulture), 44, new Vector2(34f, 6f), new Vector2(130f, 90f));
+        UiKit.CaptionButton("BtnFree", card, "btn_yellow", "Free", new Vector2(130f, -190f), new Vector2(240f, 120f), "video");
         window.AddComponent<RefillLivesWindow>();
         return window;
     });

@@ -99,9 +99,9 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
         var (window, root) = PopupKit.Window(nameof(PauseWindow));
         // The card holds the close button; the three actions sit over it, on the root.
         PopupKit.Card(root, "BG", "Paused", new Vector2(0f, 40f), new Vector2(600f, 700f));
-        PopupKit.CaptionButton("Btn_Resume", root, "btn_green", "Restart", new Vector2(0f, 180f), new Vector2(440f, 130f), "retry");
-        PopupKit.CaptionButton("Btn_Settings", root, "btn_blue", "Settings", new Vector2(0f, 20f), new Vector2(440f, 130f), "settings");
-        PopupKit.CaptionButton("Btn_Quit", root, "btn_red", "Quit", new Vector2(0f, -140f), new Vector2(440f, 130f), "home");
+        UiKit.CaptionButton("Btn_Resume", root, "btn_green", "Restart", new Vector2(0f, 180f), new Vector2(440f, 130f), "retry");
+        UiKit.CaptionButton("Btn_Settings", root, "btn_blue", "Settings", new Vector2(0f, 20f), new Vector2(440f, 130f), "settings");
+        UiKit.CaptionButton("Btn_Quit", root, "btn_red", "Quit", new Vector2(0f, -140f), new Vector2(440f, 130f), "home");
         window.AddComponent<PauseWindow>();
         return window;
     });

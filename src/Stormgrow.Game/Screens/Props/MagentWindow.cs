@@ -69,7 +69,7 @@ public sealed class MagentWindow : BaseWindowWrapper<MagentWindow>
     {
         if (info == null) return;
         bool canPay = CurrencyMgr.Instance.Gold >= info.refProp.Price;
-        PopupKit.SetSprite(imgBuy, canPay ? PopupKit.CanPaySprite : PopupKit.CannotPaySprite);
+        PopupKit.SetPayFace(imgBuy, canPay);
     }
 
     private void OnGoldChange(object[] args) => RefreshBuy();
@@ -113,14 +113,14 @@ public sealed class MagentWindow : BaseWindowWrapper<MagentWindow>
     {
         var (window, root) = PopupKit.Window(nameof(MagentWindow));
         var card = PopupKit.Card(root, "UIBg", "Prop", new Vector2(0f, 40f), new Vector2(620f, 720f));
-        var body = PopupKit.Inset("BG2", card, new Vector2(0f, 60f), new Vector2(520f, 380f));
-        PopupKit.Icon("Img", body.Transform, "question", new Vector2(0f, 80f), new Vector2(170f, 170f));
-        PopupKit.Body("Tet", body.Transform, string.Empty, 32, new Vector2(0f, -100f), new Vector2(480f, 150f));
-        var buy = PopupKit.Image(PopupKit.Node("UIBtnBase", card, new Vector2(-130f, -250f), new Vector2(240f, 120f)), PopupKit.CanPaySprite);
-        PopupKit.Button(buy);
-        PopupKit.Icon("Icon", buy.Transform, "coin", new Vector2(-62f, 6f), new Vector2(70f, 70f));
-        PopupKit.Label("TetMoney", buy.Transform, "0", 44, new Vector2(34f, 6f), new Vector2(130f, 90f));
-        PopupKit.CaptionButton("BtnAD", card, "btn_yellow", "Free", new Vector2(130f, -250f), new Vector2(240f, 120f), "video");
+        var body = UiKit.Inset("BG2", card, new Vector2(0f, 60f), new Vector2(520f, 380f));
+        UiKit.Icon("Img", body.Transform, "question", new Vector2(0f, 80f), new Vector2(170f, 170f));
+        UiKit.Body("Tet", body.Transform, string.Empty, 32, new Vector2(0f, -100f), new Vector2(480f, 150f));
+        var buy = UiKit.Image(UiKit.Node("UIBtnBase", card, new Vector2(-130f, -250f), new Vector2(240f, 120f)), PopupKit.CanPaySprite);
+        UiKit.Button(buy);
+        UiKit.Icon("Icon", buy.Transform, "coin", new Vector2(-62f, 6f), new Vector2(70f, 70f));
+        UiKit.Label("TetMoney", buy.Transform, "0", 44, new Vector2(34f, 6f), new Vector2(130f, 90f));
+        UiKit.CaptionButton("BtnAD", card, "btn_yellow", "Free", new Vector2(130f, -250f), new Vector2(240f, 120f), "video");
         window.AddComponent<MagentWindow>();
         return window;
     });

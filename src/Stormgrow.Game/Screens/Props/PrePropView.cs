@@ -5,6 +5,7 @@ using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
+using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Screens.Props;
 
@@ -93,20 +94,20 @@ public sealed class PrePropView
     public static GameObject Build(string name, Transform parent, Vector2 position)
     {
         var size = new Vector2(190f, 210f);
-        var root = PopupKit.Node(name, parent, position, size);
-        PopupKit.Button(PopupKit.Image(PopupKit.Node("btnClick", root.Transform, Vector2.Zero, size), "panel_white"));
-        PopupKit.Icon("Img", root.Transform, "question", new Vector2(0f, 10f), new Vector2(120f, 120f));
+        var root = UiKit.Node(name, parent, position, size);
+        UiKit.Button(UiKit.Image(UiKit.Node("btnClick", root.Transform, Vector2.Zero, size), "panel_white"));
+        UiKit.Icon("Img", root.Transform, "question", new Vector2(0f, 10f), new Vector2(120f, 120f));
 
-        var count = PopupKit.Node("NoUI", root.Transform, Vector2.Zero, size);
-        var badge = PopupKit.Icon("img", count.Transform, "badge_red", new Vector2(70f, 80f), new Vector2(64f, 64f));
-        PopupKit.Label("Tet", badge.Transform, "0", 34, Vector2.Zero, new Vector2(60f, 56f));
+        var count = UiKit.Node("NoUI", root.Transform, Vector2.Zero, size);
+        var badge = UiKit.Icon("img", count.Transform, "badge_red", new Vector2(70f, 80f), new Vector2(64f, 64f));
+        UiKit.Label("Tet", badge.Transform, "0", 34, Vector2.Zero, new Vector2(60f, 56f));
 
-        var locked = PopupKit.Icon("NoUnlock", root.Transform, "panel_dark", Vector2.Zero, size, new Color(1f, 1f, 1f, 0.85f));
-        PopupKit.Icon("Lock", locked.Transform, "lock", new Vector2(0f, 20f), new Vector2(90f, 90f));
-        PopupKit.Label("Tet", locked.Transform, "LV1", 36, new Vector2(0f, -70f), new Vector2(170f, 50f));
+        var locked = UiKit.Icon("NoUnlock", root.Transform, "panel_dark", Vector2.Zero, size, new Color(1f, 1f, 1f, 0.85f));
+        UiKit.Icon("Lock", locked.Transform, "lock", new Vector2(0f, 20f), new Vector2(90f, 90f));
+        UiKit.Label("Tet", locked.Transform, "LV1", 36, new Vector2(0f, -70f), new Vector2(170f, 50f));
 
-        var mark = PopupKit.Icon("SelectUI", root.Transform, "btn_round_green", new Vector2(62f, -72f), new Vector2(76f, 76f));
-        PopupKit.Icon("Check", mark.Transform, "check", new Vector2(0f, 3f), new Vector2(50f, 50f));
+        var mark = UiKit.Icon("SelectUI", root.Transform, "btn_round_green", new Vector2(62f, -72f), new Vector2(76f, 76f));
+        UiKit.Icon("Check", mark.Transform, "check", new Vector2(0f, 3f), new Vector2(50f, 50f));
         return root;
     }
 }

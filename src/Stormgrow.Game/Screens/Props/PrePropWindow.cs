@@ -114,11 +114,11 @@ public sealed class PrePropWindow : BaseWindowWrapper<PrePropWindow>
     {
         var (window, root) = PopupKit.Window(nameof(PrePropWindow));
         var card = PopupKit.Card(root, "UIBg", "Level 1", new Vector2(0f, 40f), new Vector2(620f, 700f));
-        PopupKit.Body("Hint", card, "Choose your power-ups", 34, new Vector2(0f, 190f), new Vector2(520f, 60f));
-        var holder = PopupKit.Inset("BG2", card, new Vector2(0f, 10f), new Vector2(520f, 270f));
+        UiKit.Body("Hint", card, "Choose your power-ups", 34, new Vector2(0f, 190f), new Vector2(520f, 60f));
+        var holder = UiKit.Inset("BG2", card, new Vector2(0f, 10f), new Vector2(520f, 270f));
         PrePropView.Build("UICube1", holder.Transform, new Vector2(-120f, 0f));
         PrePropView.Build("UICube2", holder.Transform, new Vector2(120f, 0f));
-        PopupKit.CaptionButton("UIBtnBase", card, "btn_green", "Play", new Vector2(0f, -230f), new Vector2(400f, 130f), "play");
+        UiKit.CaptionButton("UIBtnBase", card, "btn_green", "Play", new Vector2(0f, -230f), new Vector2(400f, 130f), "play");
         window.AddComponent<PrePropWindow>();
         return window;
     });

@@ -14,34 +14,34 @@ public sealed partial class GameOverWindow
     public static Template CreateTemplate() => new("Win_GameOverWindow", static () =>
     {
         var (window, root) = PopupKit.Window(nameof(GameOverWindow), static info => info.openAnimType = OpenAnimType.ScaleAndAlpha);
-        PopupKit.Panel("Ribbon", root, "panel_header", PopupKit.Center, new Vector2(0f, 430f), new Vector2(620f, 130f)).RaycastTarget = false;
-        PopupKit.Label("Title", root, "Level Complete!", 60, new Vector2(0f, 436f), new Vector2(580f, 100f));
+        UiKit.Panel("Ribbon", root, "panel_header", UiKit.Center, new Vector2(0f, 430f), new Vector2(620f, 130f)).RaycastTarget = false;
+        UiKit.Label("Title", root, "Level Complete!", 60, new Vector2(0f, 436f), new Vector2(580f, 100f));
 
-        var time = PopupKit.Panel("BG", root, "panel_dark", PopupKit.Center, new Vector2(0f, 120f), new Vector2(360f, 90f));
-        PopupKit.Label("Tet", time.Transform, "00:00", 44, Vector2.Zero, new Vector2(320f, 80f));
+        var time = UiKit.Panel("BG", root, "panel_dark", UiKit.Center, new Vector2(0f, 120f), new Vector2(360f, 90f));
+        UiKit.Label("Tet", time.Transform, "00:00", 44, Vector2.Zero, new Vector2(320f, 80f));
 
         BuildStars(root);
 
-        var coins = PopupKit.Panel("coinBG", root, "panel_dark", PopupKit.Center, new Vector2(0f, -30f), new Vector2(420f, 120f));
-        PopupKit.Icon("Icon", coins.Transform, "coin", new Vector2(-130f, 0f), new Vector2(90f, 90f));
-        PopupKit.Label("Tet", coins.Transform, "x0", 56, new Vector2(40f, 0f), new Vector2(126f, 90f), PopupKit.Cream);
+        var coins = UiKit.Panel("coinBG", root, "panel_dark", UiKit.Center, new Vector2(0f, -30f), new Vector2(420f, 120f));
+        UiKit.Icon("Icon", coins.Transform, "coin", new Vector2(-130f, 0f), new Vector2(90f, 90f));
+        UiKit.Label("Tet", coins.Transform, "x0", 56, new Vector2(40f, 0f), new Vector2(126f, 90f), color: UiKit.Cream);
 
-        PopupKit.CaptionButton("UIBtnBase", root, "btn_green", "Continue", new Vector2(0f, -300f), new Vector2(400f, 130f));
+        UiKit.CaptionButton("UIBtnBase", root, "btn_green", "Continue", new Vector2(0f, -300f), new Vector2(400f, 130f));
         window.AddComponent<GameOverWindow>();
         return window;
     });
 
     private static void BuildStars(Transform root)
     {
-        var group = PopupKit.Node("StarGroup", root, new Vector2(0f, 260f), new Vector2(560f, 200f));
+        var group = UiKit.Node("StarGroup", root, new Vector2(0f, 260f), new Vector2(560f, 200f));
         var positions = new[] { new Vector2(-180f, -20f), new Vector2(0f, 20f), new Vector2(180f, -20f) };
         var intro = new AnimationClip(StarIntroState);
         for (int i = 0; i < positions.Length; i++)
         {
             string name = "Star" + (i + 1);
             float size = i == 1 ? 190f : 150f;
-            var slot = PopupKit.Icon(name, group.Transform, "star_empty", positions[i], new Vector2(size, size));
-            PopupKit.Icon("img", slot.Transform, "star", Vector2.Zero, new Vector2(size, size));
+            var slot = UiKit.Icon(name, group.Transform, "star_empty", positions[i], new Vector2(size, size));
+            UiKit.Icon("img", slot.Transform, "star", Vector2.Zero, new Vector2(size, size));
             // Each lit star pops in a little after the one before it.
             float start = 0.15f * i;
             intro.Scale(name + "/img",

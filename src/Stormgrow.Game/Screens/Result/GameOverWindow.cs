@@ -46,6 +46,14 @@ public sealed partial class GameOverWindow : BaseWindowWrapper<GameOverWindow>
         CurrencyMgr.Instance.Gold += coins;
     }
 
+    /// <summary>Opens the result with the stars and the time the match clock shows.</summary>
+    public static void OpenFromClock()
+    {
+        var clock = BattleMgr.Instance.Clock;
+        if (clock.IsAlive()) OpenWin(clock.GetStar(), clock.GetTime());
+        else OpenWin(3, ToolMgr.Instance.GetTimeDesc(0f));
+    }
+
     protected override void InitCtrl()
     {
         btnContinue = Util.GetChildControl<Button>(GameObject, "Root/UIBtnBase");

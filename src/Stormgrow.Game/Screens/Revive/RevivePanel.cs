@@ -48,9 +48,9 @@ public sealed class RevivePanel
     public static GameObject Build(Transform parent)
     {
         var card = PopupKit.Card(parent, "Revive", "Swallowed!", new Vector2(0f, 40f), new Vector2(620f, 660f));
-        PopupKit.Icon("Icon", card, "tornado", new Vector2(0f, 100f), new Vector2(220f, 220f));
-        PopupKit.Body("Tet", card, "Watch a video to come back", 34, new Vector2(0f, -60f), new Vector2(520f, 70f));
-        PopupKit.CaptionButton("Btn_AD", card, "btn_yellow", "Revive", new Vector2(0f, -200f), new Vector2(400f, 130f), "video");
+        UiKit.Icon("Icon", card, "tornado", new Vector2(0f, 100f), new Vector2(220f, 220f));
+        UiKit.Body("Tet", card, "Watch a video to come back", 34, new Vector2(0f, -60f), new Vector2(520f, 70f));
+        UiKit.CaptionButton("Btn_AD", card, "btn_yellow", "Revive", new Vector2(0f, -200f), new Vector2(400f, 130f), "video");
         return card.GameObject;
     }
 }

@@ -36,7 +36,7 @@ public sealed class RevivePropPanel
 
     /// <summary>Shows whether the gold pays for the time; the face is not refreshed while the panel is up.</summary>
     public void OnOpen() =>
-        PopupKit.SetSprite(imgBuy, CurrencyMgr.Instance.Gold >= Price ? PopupKit.CanPaySprite : PopupKit.CannotPaySprite);
+        PopupKit.SetPayFace(imgBuy, CurrencyMgr.Instance.Gold >= Price);
 
     public void OnBuyClick()
     {
@@ -67,13 +67,13 @@ public sealed class RevivePropPanel
     public static GameObject Build(Transform parent)
     {
         var card = PopupKit.Card(parent, "Prop", "Time's up!", new Vector2(0f, 40f), new Vector2(620f, 660f));
-        PopupKit.Icon("Icon", card, "clock", new Vector2(0f, 110f), new Vector2(200f, 200f));
-        PopupKit.Body("Tet", card, "+60 seconds to finish the level", 34, new Vector2(0f, -40f), new Vector2(520f, 70f));
-        var buy = PopupKit.Image(PopupKit.Node("UIBtnBase", card, new Vector2(-130f, -200f), new Vector2(240f, 120f)), PopupKit.CanPaySprite);
-        PopupKit.Button(buy);
-        PopupKit.Icon("Icon", buy.Transform, "coin", new Vector2(-62f, 6f), new Vector2(70f, 70f));
-        PopupKit.Label("TetMoney", buy.Transform, Price.ToString(CultureInfo.InvariantCulture), 44, new Vector2(34f, 6f), new Vector2(130f, 90f));
-        PopupKit.CaptionButton("Btn_AD", card, "btn_yellow", "Free", new Vector2(130f, -200f), new Vector2(240f, 120f), "video");
+        UiKit.Icon("Icon", card, "clock", new Vector2(0f, 110f), new Vector2(200f, 200f));
+        UiKit.Body("Tet", card, "+60 seconds to finish the level", 34, new Vector2(0f, -40f), new Vector2(520f, 70f));
+        var buy = UiKit.Image(UiKit.Node("UIBtnBase", card, new Vector2(-130f, -200f), new Vector2(240f, 120f)), PopupKit.CanPaySprite);
+        UiKit.Button(buy);
+        UiKit.Icon("Icon", buy.Transform, "coin", new Vector2(-62f, 6f), new Vector2(70f, 70f));
+        UiKit.Label("TetMoney", buy.Transform, Price.ToString(CultureInfo.InvariantCulture), 44, new Vector2(34f, 6f), new Vector2(130f, 90f));
+        UiKit.CaptionButton("Btn_AD", card, "btn_yellow", "Free", new Vector2(130f, -200f), new Vector2(240f, 120f), "video");
         return card.GameObject;
     }
 }

@@ -1,4 +1,5 @@
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Screens;
 using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Result;
 using Stormgrow.Game.Tests.TestWindows;
@@ -66,6 +67,16 @@ public sealed class GameOverWindowTests : IDisposable
         Assert.Equal(new object[] { true }, fx.Sent.Single(s => s.Kind == SendType.SetPause).Args);
         Assert.True(fx.Clock.IsHeld);
         Assert.Contains("Positive", fx.Sounds);
+    }
+
+    [Fact]
+    public void TheMenuLinkOpensTheResultWithTheClockTime()
+    {
+        fx.Clock.currentTime = 72.5f;
+        MenuLinks.OpenResult();
+        Assert.True(fx.IsOpen<GameOverWindow>());
+        Assert.Equal("01:12", Window.txtTime!.Content);
+        Assert.Equal(150, fx.Currency.Gold);
     }
 
     [Fact]
