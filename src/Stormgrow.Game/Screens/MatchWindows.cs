@@ -6,14 +6,12 @@ namespace Stormgrow.Game.Screens;
 
 /// <summary>
 /// What the windows around a match ask of the screens they do not own: the play window (through
-/// the match's screen hooks), the lucky wheel, the menu windows, the tip and the one-shot sounds.
+/// the match's screen hooks), the lucky wheel, the tip and the one-shot sounds.
 /// </summary>
 public static class MatchWindows
 {
     public const string PlayWindow = "PlayGameWindow";
     public const string SpinWindow = "SpinWindow";
-    public const string MainWindow = "MainWindow";
-    public const string TopDataWindow = "TopDataWindow";
 
     public const string NotEnoughMoney = "Not enough money";
     public const string NotEnoughDiamonds = "Not enough diamonds";

@@ -5,6 +5,7 @@ using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
+using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Props;
 using Stormgrow.Game.Screens.Revive;
 using Stormgrow.Game.UI;
@@ -93,8 +94,8 @@ public sealed class HeartPanel
         Send.SendMsg(SendType.GameOver);
         LoadingWindow.OpenWin(static () =>
         {
-            WindowMgr.Instance.OpenWindow(MatchWindows.TopDataWindow);
-            WindowMgr.Instance.OpenWindow(MatchWindows.MainWindow);
+            WindowMgr.Instance.OpenWindow<TopDataWindow>();
+            WindowMgr.Instance.OpenWindow<MainWindow>();
         });
     }
 

@@ -5,6 +5,8 @@ using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
+using Stormgrow.Game.Screens.Menu;
+using Stormgrow.Game.Screens.Settings;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Screens.Pause;
@@ -16,8 +18,6 @@ namespace Stormgrow.Game.Screens.Pause;
 /// </summary>
 public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
 {
-    public const string SettingWindow = "SettingWindow";
-
     public Button? btnClose;
     public Button? btnRestart;
     public Button? btnQuit;
@@ -83,14 +83,14 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
         Send.SendMsg(SendType.GameOver);
         LoadingWindow.OpenWin(static () =>
         {
-            WindowMgr.Instance.OpenWindow(MatchWindows.MainWindow);
-            WindowMgr.Instance.OpenWindow(MatchWindows.TopDataWindow);
+            WindowMgr.Instance.OpenWindow<MainWindow>();
+            WindowMgr.Instance.OpenWindow<TopDataWindow>();
         });
     }
 
     private void OnSettings()
     {
-        WindowMgr.Instance.OpenWindow(SettingWindow);
+        WindowMgr.Instance.OpenWindow<SettingWindow>();
         MatchWindows.PlaySound(SoundCatalog.ButtonClick);
     }
 

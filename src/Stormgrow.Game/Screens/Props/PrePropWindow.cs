@@ -5,6 +5,7 @@ using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
+using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Screens.Props;
@@ -99,8 +100,8 @@ public sealed class PrePropWindow : BaseWindowWrapper<PrePropWindow>
         starting = true;
         Send.SendMsg(SendType.SetItemPtsMul, 1f);
         CloseWindow();
-        MatchWindows.CloseIfOpen(MatchWindows.MainWindow);
-        MatchWindows.CloseIfOpen(MatchWindows.TopDataWindow);
+        WindowMgr.Instance.CloseWindow<MainWindow>();
+        WindowMgr.Instance.CloseWindow<TopDataWindow>();
         LoadingWindow.OpenWin(static () =>
         {
             Send.SendMsg(SendType.GameStart);

@@ -5,6 +5,7 @@ using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
+using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Sdk;
 using Stormgrow.Game.UI;
 using Stormgrow.Game.World;
@@ -101,17 +102,20 @@ public sealed partial class GameOverWindow : BaseWindowWrapper<GameOverWindow>
         for (int i = 0; i < star && i < starList.Count; i++) starList[i].SetActive(true);
     }
 
-    // The top bar opens after the transition, once the match is cleared away.
+    // The top bar opens after the transition, once the match is cleared away, and plays the
+    // flight of the stars into the star chest.
     private void OnContinue()
     {
+        var clock = BattleMgr.Instance.Clock;
+        int star = clock.IsAlive() ? clock.GetStar() : 3;
         CloseWindow();
         MatchWindows.CloseIfOpen(MatchWindows.PlayWindow);
-        WindowMgr.Instance.OpenWindow(MatchWindows.MainWindow);
+        MainWindow.OpenWin(false);
         MyAdManager.Instance.ShowInterstitialAD();
-        LoadingWindow.OpenWin(static () =>
+        LoadingWindow.OpenWin(() =>
         {
             Send.SendMsg(SendType.GameOver);
-            WindowMgr.Instance.OpenWindow(MatchWindows.TopDataWindow);
+            TopDataWindow.OpenWin(star);
         });
     }
 }

@@ -4,6 +4,7 @@ using Stormgrow.Engine.Tweening;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Pause;
+using Stormgrow.Game.Screens.Settings;
 using Stormgrow.Game.Tests.TestWindows;
 using Stormgrow.Game.UI;
 using Stormgrow.Game.World;
@@ -73,6 +74,16 @@ public sealed class PauseWindowTests : IDisposable
         OpenPause();
         WindowMgr.Instance.CloseGroupWindow(0);
         Assert.Equal(1f, Tweens.TimeScale);
+    }
+
+    [Fact]
+    public void SettingsOpenOverThePause()
+    {
+        OpenPause();
+        EndMatchFixture.Click(Window.btnSettings);
+        Assert.True(fx.IsOpen<SettingWindow>());
+        Assert.True(fx.IsOpen<PauseWindow>());
+        Assert.Contains("Button_Click", fx.Sounds);
     }
 
     [Fact]

@@ -106,6 +106,8 @@ public sealed class GameOverWindowTests : IDisposable
         Assert.False(fx.IsOpen<GameOverWindow>());
         Assert.False(fx.IsOpen<PlayGameWindow>());
         Assert.True(fx.IsOpen<MainWindow>());
+        Assert.False(MainWindow.Instance!.noInputGo!.ActiveSelf);
+        Assert.True(MainWindow.Instance.btnPlay!.GameObject.ActiveSelf);
         Assert.Equal(0, fx.Count(SendType.GameOver));
         Assert.False(fx.IsOpen<TopDataWindow>());
 
