@@ -1,5 +1,7 @@
+using QuarnGames.Platform;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Screens.Revive;
+using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Tests.Screens.Revive;
 
@@ -29,6 +31,19 @@ public sealed class ReviveWindowTests : IDisposable
         };
         Assert.Equal([shown], panels.Where(p => p.Value).Select(p => p.Key));
         Assert.Contains("stick up", fx.Screens.Names);
+    }
+
+    [Fact]
+    public void EveryOpeningReportsAFailedLevel()
+    {
+        fx.WaitForRewardedAd();
+        ReviveWindow.OpenWin(false);
+        WindowMgr.Instance.CloseWindow<ReviveWindow>();
+        ReviveWindow.OpenWin(true);
+
+        string file = Path.Combine(fx.Game.Host.Application.PersistentDataPath, LocalAnalyticsService.FileName);
+        var failures = File.ReadAllLines(file).Where(l => l.Contains("\"Game_Failed:5\"", StringComparison.Ordinal));
+        Assert.Equal(2, failures.Count());
     }
 
     [Fact]
