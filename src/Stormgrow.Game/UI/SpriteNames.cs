@@ -28,6 +28,8 @@ public static class SpriteNames
         ["hourglass"] = "clock",
         ["Coin"] = "coin",
         ["Diamond"] = "diamond",
+        ["Btn_3"] = "btn_green",
+        ["Btn_5"] = "btn_gray",
     };
 
     /// <summary>The atlas name for a sprite name used by the screens.</summary>

@@ -164,18 +164,35 @@ public sealed class SpinWindowTests : IDisposable
     }
 
     [Fact]
-    public void ClosedFromOutsideTheRollStopsAndLetsTheWorldGo()
+    public void ClosedFromOutsideTheRollStopsWithoutPayingAndLeavesThePauseToTheCloser()
+    {
+        AdScript.StartAds(game);
+        Open();
+        RollToStop();
+        game.Wait(0.6f);
+        var purse = Purse;
+        Window.btnAD!.OnClick.Invoke();
+
+        Stormgrow.Game.UI.WindowMgr.Instance.CloseWindow<SpinWindow>();
+        AdScript.WatchToEnd(game);
+        game.Wait(2f);
+
+        Assert.False(Window.startSpin);
+        Assert.False(Window.btnCollect!.GameObject.ActiveSelf);
+        Assert.Equal(purse, Purse);
+        Assert.Equal(new[] { true }, pauses);
+        Assert.False(Resumed);
+    }
+
+    [Fact]
+    public void ClosedMidRollTheStripStops()
     {
         Open();
         game.Wait(SpinWindow.SpinStartTime + 0.5f);
-
-        Stormgrow.Game.UI.WindowMgr.Instance.CloseGroupWindow(0);
-        game.Wait(3f);
-
+        Stormgrow.Game.UI.WindowMgr.Instance.CloseWindow<SpinWindow>();
+        game.Wait(5f);
         Assert.False(Window.startSpin);
-        Assert.Null(Window.seletedItem);
-        Assert.Equal(new[] { true, false }, pauses);
-        Assert.False(Resumed);
+        Assert.Null(Window.wheel.seletedItem);
     }
 
     [Fact]

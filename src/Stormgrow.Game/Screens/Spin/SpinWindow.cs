@@ -42,9 +42,6 @@ public sealed partial class SpinWindow : BaseWindowWrapper<SpinWindow>
 
     private RoutineHandle? stopRoutine;
 
-    // Whether the roll holds the world paused; a close without a payout must let it go.
-    private bool pausedWorld;
-
     public static void OpenWin() => WindowMgr.Instance.OpenWindow<SpinWindow>();
 
     public bool startSpin => wheel.startSpin;
@@ -112,7 +109,6 @@ public sealed partial class SpinWindow : BaseWindowWrapper<SpinWindow>
         foreach (var view in itemList) view.SyncPosition();
         Send.SendMsg(SendType.PlayerPointUp);
         Send.SendMsg(SendType.SetPause, true);
-        pausedWorld = true;
     }
 
     protected override void Update()
@@ -154,7 +150,6 @@ public sealed partial class SpinWindow : BaseWindowWrapper<SpinWindow>
     private void Collect(int multiplier)
     {
         if (!wheel.Collect(multiplier)) return;
-        pausedWorld = false;
         CloseWindow();
         var clock = BattleMgr.Instance.Clock;
         if (clock.IsAlive()) clock.ResumeSpin();
@@ -162,8 +157,8 @@ public sealed partial class SpinWindow : BaseWindowWrapper<SpinWindow>
         GameSound.Play("Collect", 1f);
     }
 
-    // Closed from outside (a state switch closes the open windows) before the payout: the roll
-    // stops and the world is not left paused.
+    // Closed by the result or pause window before the payout: the roll stops where it is. The
+    // closer owns the pause from then on, and a new match clears it.
     protected override void OnPreClose()
     {
         if (stopRoutine != null)
@@ -172,8 +167,5 @@ public sealed partial class SpinWindow : BaseWindowWrapper<SpinWindow>
             stopRoutine = null;
         }
         wheel.startSpin = false;
-        if (!pausedWorld) return;
-        pausedWorld = false;
-        Send.SendMsg(SendType.SetPause, false);
     }
 }
