@@ -6,6 +6,15 @@ using Stormgrow.Game.Art;
 using Stormgrow.Game.Items.Templates;
 using Stormgrow.Game.Match.Effects;
 using Stormgrow.Game.Screens;
+using Stormgrow.Game.Screens.Chest;
+using Stormgrow.Game.Screens.Menu;
+using Stormgrow.Game.Screens.Offers;
+using Stormgrow.Game.Screens.Result;
+using Stormgrow.Game.Screens.Settings;
+using Stormgrow.Game.Screens.Sign;
+using Stormgrow.Game.Screens.Skin;
+using Stormgrow.Game.Screens.Spin;
+using Stormgrow.Game.Sdk;
 using Stormgrow.Game.Tornado.Models;
 using Stormgrow.Game.UI;
 using Stormgrow.Game.World.Scenes;
@@ -25,6 +34,9 @@ public static class StartScene
     {
         RegisterTemplates(host.Resources);
         host.Scenes.Register(Name, Build);
+        // Refusals of the ad layer ("Not AD Ready!") show as the game's tip.
+        MyAdManager.Instance.ShowTip = static text => QuarnMsgTipWindow.ShowTip(text);
+        MenuLinks.OpenResult = GameOverWindow.OpenFromClock;
     }
 
     public static void RegisterTemplates(ResourceRegistry resources)
@@ -39,7 +51,22 @@ public static class StartScene
         resources.Register(WindowParts.ClosePath, WindowParts.CreateClose());
         RegisterWindow(resources, "LoadingWindow", LoadingWindow.CreateTemplate());
         RegisterWindow(resources, "BattleWindow", BattleWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(StarChestWindow), StarChestWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(GiftOpenWindow), GiftOpenWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(SkinWindow), SkinWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(SpinWindow), SpinWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(SignWindow), SignWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(TopDataWindow), TopDataWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(MainWindow), MainWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(SettingWindow), SettingWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(NameWindow), NameWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(CheatWindow), CheatWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(QuarnMsgTipWindow), QuarnMsgTipWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(GoldMineWindow), GoldMineWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(BonusWindow), BonusWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(SuperTornadoWindow), SuperTornadoWindow.CreateTemplate());
         EffectTemplates.Register(resources);
+        MatchWindowTemplates.Register(resources);
     }
 
     /// <summary>Registers a window template under "ui/Win_" + its class name.</summary>
