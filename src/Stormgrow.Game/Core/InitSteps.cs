@@ -73,6 +73,8 @@ public static class InitSteps
         {
             Tornado.PlayerMgr.Instance.Init();
             Launch.Instance.SetFrameStep(FrameStep.Player, Tornado.PlayerMgr.Instance.OnUpdate);
+            // Keys and a gamepad steer like the on-screen stick; the boot object lives for the whole run.
+            Launch.Instance.GameObject.AddComponent<Tornado.DesktopSteering>();
         }),
         new(20, "SettingsMgr.Init", static () => SettingsMgr.Instance.Init()),
         new(21, "GameStateMgr.SwitchState(Main)", static () => GameStateMgr.Instance.SwitchState(GameState.Main)),
