@@ -50,11 +50,19 @@ public sealed class CameraFrustumMeshCollider : Behaviour
         lastFieldOfView = targetCamera.OrthographicSize;
     }
 
-    /// <summary>Recomputes the volume from the camera's clip planes and moves onto the camera.</summary>
+    /// <summary>
+    /// Recomputes the volume from the camera's clip planes. The object is put on the camera first
+    /// and the corners taken in that pose, so that the mesh sits on the view wherever the object
+    /// started (taking them before the move would place the volume twice over when it does not
+    /// start on the camera).
+    /// </summary>
     public void Build()
     {
         if (targetCamera == null || frustumMesh == null) return;
+        var camTran = targetCamera.Transform;
         Transform.LocalScale = Vector3.One;
+        Transform.Position = camTran.Position;
+        Transform.Rotation = camTran.Rotation;
         float near = targetCamera.NearClipPlane + nearClipOffset, far = targetCamera.FarClipPlane;
         Matrix4x4.Invert(Transform.LocalToWorldMatrix, out var toLocal);
         for (int i = 0; i < 4; i++)
@@ -68,9 +76,6 @@ public sealed class CameraFrustumMeshCollider : Behaviour
         frustumMesh.RecalculateNormals();
         frustumMesh.RecalculateBounds();
         meshCollider?.SetConvexPoints(points);
-        var camTran = targetCamera.Transform;
-        Transform.Position = camTran.Position;
-        Transform.Rotation = camTran.Rotation;
         Transform.LocalScale = new Vector3(1.2f);
     }
 }
