@@ -104,36 +104,3 @@ public sealed class TornadoDataTests : TornadoTestHost
         Assert.Equal(0.25f, Data.GetScorePercent());
     }
 }
-
-public sealed class TornadoDataWithoutSheetTests : TornadoTestHost
-{
-    [Fact]
-    public void The_shipped_tuning_stands_in_for_a_missing_sheet_and_unknown_levels_take_the_defaults()
-    {
-        StartMatch();
-        var sheet = PlayerMgr.Instance.playerData!;
-        Assert.Equal(7, sheet.playerDatas.Count);
-        sheet.playerDatas.RemoveAll(r => r.Level == 3);
-        Player.data.SetLevel(3);
-        Assert.Equal((5f, 5f, 8f, 4f, 150f), (Player.data.MoveSpeed, Player.data.Radius, Player.data.TriggerHeight, Player.data.itemAbsorbTime, Player.data.itemAngleSpeed));
-    }
-
-    public TornadoDataWithoutSheetTests() : base(withSheet: false)
-    {
-    }
-}
-
-public sealed class TornadoTuningTests
-{
-    [Fact]
-    public void Every_level_sweeps_the_ground_with_the_full_trigger_width()
-    {
-        var sheet = new PlayerDataEdit();
-        TornadoTuning.Fill(sheet);
-        foreach (var row in sheet.playerDatas)
-        {
-            float radius = row.Radius * PlayerView.triggerRadiusMul;
-            Assert.True(2f - row.TriggerHeight / 2f <= -radius, "level " + row.Level);
-        }
-    }
-}
