@@ -3,6 +3,7 @@ using Stormgrow.Engine;
 using Stormgrow.Engine.Resources;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Art;
+using Stormgrow.Game.Enemies;
 using Stormgrow.Game.Items.Templates;
 using Stormgrow.Game.Screens;
 using Stormgrow.Game.Tornado.Models;
@@ -31,6 +32,7 @@ public static class StartScene
         ArtMaterials.RegisterAll(resources);
         ItemTemplates.RegisterAll(resources);
         TornadoModels.RegisterAll(resources);
+        EnemyTemplate.Register(resources);
         SceneTemplates.RegisterAll(resources);
         resources.Register(UIRootTwoD.TemplatePath, UIRootTwoD.CreateTemplate());
         resources.Register(WindowParts.MaskPath, WindowParts.CreateMask());
