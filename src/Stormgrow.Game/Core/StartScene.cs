@@ -3,6 +3,7 @@ using Stormgrow.Engine;
 using Stormgrow.Engine.Resources;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Art;
+using Stormgrow.Game.Enemies;
 using Stormgrow.Game.Items.Templates;
 using Stormgrow.Game.Match.Effects;
 using Stormgrow.Game.Screens;
@@ -32,6 +33,7 @@ public static class StartScene
         ArtMaterials.RegisterAll(resources);
         ItemTemplates.RegisterAll(resources);
         TornadoModels.RegisterAll(resources);
+        EnemyTemplate.Register(resources);
         SceneTemplates.RegisterAll(resources);
         resources.Register(UIRootTwoD.TemplatePath, UIRootTwoD.CreateTemplate());
         resources.Register(WindowParts.MaskPath, WindowParts.CreateMask());
