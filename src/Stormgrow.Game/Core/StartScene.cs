@@ -7,6 +7,7 @@ using Stormgrow.Game.Enemies;
 using Stormgrow.Game.Items.Templates;
 using Stormgrow.Game.Match.Effects;
 using Stormgrow.Game.Screens;
+using Stormgrow.Game.Screens.Play;
 using Stormgrow.Game.Tornado.Models;
 using Stormgrow.Game.UI;
 using Stormgrow.Game.World.Scenes;
@@ -40,6 +41,7 @@ public static class StartScene
         resources.Register(WindowParts.ClosePath, WindowParts.CreateClose());
         RegisterWindow(resources, "LoadingWindow", LoadingWindow.CreateTemplate());
         RegisterWindow(resources, "BattleWindow", BattleWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(PlayGameWindow), PlayGameWindow.CreateTemplate());
         EffectTemplates.Register(resources);
     }
 

@@ -1,0 +1,81 @@
+using System.Globalization;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.Tweening;
+using Stormgrow.Engine.UI;
+using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
+
+namespace Stormgrow.Game.Screens.Play;
+
+/// <summary>
+/// The PTS bar of a normal level ("PTS"): the share of the level's points target reached so far.
+/// Stars add to it when they arrive; the first arrival that reaches the target wins the level.
+/// </summary>
+public sealed class PTSView
+{
+    public readonly Transform iconTran;
+    public readonly Image? imgFill;
+    public readonly Text? txtTarget;
+    public int targetValue;
+    public int currentValue;
+    public Tween? tween;
+
+    private readonly Action onWin;
+
+    /// <param name="tran">The bar's own object, also where the stars fly to.</param>
+    /// <param name="onWin">Runs once when a star fills the bar.</param>
+    public PTSView(Transform tran, Action onWin)
+    {
+        iconTran = tran;
+        imgFill = Util.GetChildControl<Image>(tran.GameObject, "ProgressBG2/Progress");
+        txtTarget = Util.GetChildControl<Text>(tran.GameObject, "ProgressBG2/tet");
+        this.onWin = onWin;
+    }
+
+    public bool IsReached => currentValue >= targetValue;
+
+    public void SetData(int target)
+    {
+        targetValue = target;
+        currentValue = 0;
+        iconTran.LocalScale = System.Numerics.Vector3.One;
+        Refresh();
+        iconTran.GameObject.SetActive(true);
+    }
+
+    /// <summary>Fill and "12.3%" text; the text goes past 100% for the gain that fills the bar.</summary>
+    public void Refresh()
+    {
+        // An empty level has no target; it shows an empty bar rather than dividing by zero.
+        double x = targetValue > 0 ? (double)currentValue / targetValue : 0d;
+        if (txtTarget != null) txtTarget.Content = FormatPercent(x);
+        if (imgFill != null) imgFill.FillAmount = (float)Math.Min(x, 1d);
+    }
+
+    public static string FormatPercent(double fraction) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}%", Math.Round(fraction * 100d, 1, MidpointRounding.ToEven));
+
+    /// <summary>A star's points arrive; ignored once the target is reached.</summary>
+    public void AddTaskValue(int n)
+    {
+        if (IsReached) return;
+        currentValue += n;
+        Refresh();
+        tween?.Kill();
+        tween = ToolMgr.Instance.Spring(iconTran, 1f, 0.1f);
+        if (!IsReached)
+        {
+            GameSound.Play(SoundCatalog.Task, 1f);
+            return;
+        }
+        GameSound.Play(SoundCatalog.TaskOver, 1f);
+        onWin();
+    }
+
+    public void Clear()
+    {
+        tween?.Kill();
+        tween = null;
+        iconTran.GameObject.SetActive(false);
+    }
+}
