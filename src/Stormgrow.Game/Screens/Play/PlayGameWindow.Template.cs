@@ -114,6 +114,8 @@ public sealed partial class PlayGameWindow
         Label("txt", tip.Transform, "Eat what is not above your level!", 34, Vector2.Zero, new Vector2(620f, 80f));
         tip.AddComponent<CanvasGroup>();
         var animator = tip.AddComponent<Animator>();
+        // The first state is where the hint rests when shown.
+        animator.AddState(new AnimationClip(TaskTipShowState).Float("alpha of the task hint", GroupAlpha, new Keyframe<float>(0f, 1f)));
         animator.AddState(new AnimationClip(TaskTipHideState)
             .Float("alpha of the task hint", GroupAlpha, new Keyframe<float>(0f, 1f), new Keyframe<float>(0.5f, 0f)));
         tip.SetActive(false);
@@ -146,12 +148,13 @@ public sealed partial class PlayGameWindow
         var icon = Node("Image", bg.Transform, Vector2.Zero, new Vector2(70f, 70f));
         Image(icon, AtlasIcon(kind));
         var animator = icon.AddComponent<Animator>();
+        // Idle first: the animator starts in its first state.
+        animator.AddState(new AnimationClip(PropView.IdleState).Scale(string.Empty, new Keyframe<Vector3>(0f, Vector3.One)));
         animator.AddState(new AnimationClip(PropView.RunState, AnimationWrapMode.Loop)
             .Scale(string.Empty,
                 new Keyframe<Vector3>(0f, Vector3.One),
                 new Keyframe<Vector3>(0.3f, new Vector3(1.15f)),
                 new Keyframe<Vector3>(0.6f, Vector3.One)));
-        animator.AddState(new AnimationClip(PropView.IdleState).Scale(string.Empty, new Keyframe<Vector3>(0f, Vector3.One)));
         var fill = Image(Node("Progress", bg.Transform, Vector2.Zero, new Vector2(110f, 110f)), "circle", new Color(0f, 0f, 0f, 0.45f));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;

@@ -38,8 +38,7 @@ public sealed partial class PlayGameWindow
     {
         if (!taskTipGo.IsAlive()) return;
         taskTipGo.SetActive(true);
-        var group = taskTipGo.GetComponent<Engine.UI.CanvasGroup>();
-        if (group != null) group.Alpha = 1f;
+        if (taskTipAnim != null && taskTipAnim.HasState(TaskTipShowState)) taskTipAnim.Play(TaskTipShowState);
         taskTipTimer?.Kill();
         taskTipTimer = ToolMgr.Instance.Timer(TaskTipSeconds, () =>
         {

@@ -23,6 +23,7 @@ public sealed partial class PlayGameWindow : BaseWindowWrapper<PlayGameWindow>, 
     /// <summary>The player's colour on the ranking board.</summary>
     public const string PlayerColor = "#FFB345";
     public const string KillState = "Kill";
+    public const string TaskTipShowState = "AShow";
     public const string TaskTipHideState = "AHide";
     public const float TaskTipSeconds = 3f;
 
