@@ -46,14 +46,16 @@ public sealed class PTSView
     /// <summary>Fill and "12.3%" text; the text goes past 100% for the gain that fills the bar.</summary>
     public void Refresh()
     {
-        // An empty level has no target; it shows an empty bar rather than dividing by zero.
-        double x = targetValue > 0 ? (double)currentValue / targetValue : 0d;
-        if (txtTarget != null) txtTarget.Content = FormatPercent(x);
-        if (imgFill != null) imgFill.FillAmount = (float)Math.Min(x, 1d);
+        if (txtTarget != null) txtTarget.Content = FormatPercent(currentValue, targetValue);
+        if (imgFill != null) imgFill.FillAmount = targetValue > 0 ? Math.Min((float)currentValue / targetValue, 1f) : 0f;
     }
 
-    public static string FormatPercent(double fraction) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}%", Math.Round(fraction * 100d, 1, MidpointRounding.ToEven));
+    /// <summary>current / target as a percentage with one decimal, halves to the even digit; an empty level (no target) shows 0%.</summary>
+    public static string FormatPercent(int current, int target)
+    {
+        double percent = target > 0 ? current * 100d / target : 0d;
+        return string.Format(CultureInfo.InvariantCulture, "{0}%", Math.Round(percent, 1, MidpointRounding.ToEven));
+    }
 
     /// <summary>A star's points arrive; ignored once the target is reached.</summary>
     public void AddTaskValue(int n)
