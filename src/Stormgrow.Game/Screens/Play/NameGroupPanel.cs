@@ -14,6 +14,8 @@ public sealed class NameGroupPanel
     public readonly List<NameItem> nameItems = new();
     public readonly List<GameObject> itemGoList = new();
 
+    private readonly List<NameItem> ranked = new();
+
     public NameGroupPanel(Transform panel)
     {
         tran = panel;
@@ -51,22 +53,30 @@ public sealed class NameGroupPanel
     /// <summary>Highest score first, the earlier row first on ties; the board is drawn in rank order.</summary>
     public void ReRank()
     {
-        // nameItems stays in the order rows were added, which settles ties.
-        var ordered = nameItems.OrderByDescending(i => i.Score).ToList();
-        for (int i = 0; i < ordered.Count; i++)
+        // nameItems stays in the order rows were added; a stable insertion sort keeps that order on ties.
+        ranked.Clear();
+        foreach (var item in nameItems)
         {
-            ordered[i].SetRank(i + 1);
-            ordered[i].go.Transform.SetSiblingIndex(i);
+            int at = ranked.Count;
+            int score = item.Score;
+            while (at > 0 && ranked[at - 1].Score < score) at--;
+            ranked.Insert(at, item);
+        }
+        for (int i = 0; i < ranked.Count; i++)
+        {
+            ranked[i].SetRank(i + 1);
+            ranked[i].go.Transform.SetSiblingIndex(i);
         }
     }
 
     /// <summary>The shown rows from rank 1 down.</summary>
-    public List<NameItem> Ranked() => nameItems.OrderBy(i => i.rank).ToList();
+    public List<NameItem> Ranked() => [.. ranked];
 
     public void ClearData()
     {
         foreach (var item in nameItems) Free(item);
         nameItems.Clear();
+        ranked.Clear();
     }
 
     private void Free(NameItem item)

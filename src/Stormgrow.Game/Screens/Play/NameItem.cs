@@ -37,7 +37,9 @@ public sealed class NameItem
         data = tornado;
         playerTipGo?.SetActive(tornado.IsPlayer);
         if (txtName != null) txtName.Content = tornado.Name;
-        foreach (var text in Texts()) text.Color = color;
+        Tint(txtName, color);
+        Tint(txtRank, color);
+        Tint(txtScore, color);
         RefreshScore();
     }
 
@@ -54,13 +56,18 @@ public sealed class NameItem
         rank = value;
         if (txtRank != null) txtRank.Content = string.Format(CultureInfo.InvariantCulture, "#{0}", value);
         float alpha = 1f - 0.1f * value;
-        foreach (var text in Texts()) text.Color = text.Color with { A = alpha };
+        Fade(txtName, alpha);
+        Fade(txtRank, alpha);
+        Fade(txtScore, alpha);
     }
 
-    private IEnumerable<Text> Texts()
+    private static void Tint(Text? text, Color color)
     {
-        if (txtName != null) yield return txtName;
-        if (txtRank != null) yield return txtRank;
-        if (txtScore != null) yield return txtScore;
+        if (text != null) text.Color = color;
+    }
+
+    private static void Fade(Text? text, float alpha)
+    {
+        if (text != null) text.Color = text.Color with { A = alpha };
     }
 }

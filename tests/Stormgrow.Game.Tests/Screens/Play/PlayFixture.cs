@@ -91,5 +91,9 @@ public sealed class PlayFixture : IDisposable
 
     public string Time => Label("Root/Time/BG/tetTime").Content;
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        GameSound.Player = null;
+        Game.Dispose();
+    }
 }
