@@ -180,13 +180,14 @@ public sealed partial class PlayGameWindow
     // Under the clock: the task rows or the PTS bar.
     private static void BuildTaskGroup(Transform root)
     {
-        var panel = Node("TaskGroup", root, new Vector2(0f, -190f), new Vector2(700f, 130f), Top);
-        var rows = UiFactory.FullScreen("TaskGroup", panel.Transform);
+        // The panel spans the screen like "TaskTipRoot", so a row's position in the panel is where a flying icon aims.
+        var panel = UiFactory.FullScreen("TaskGroup", root);
+        var rows = Node("TaskGroup", panel.Transform, new Vector2(0f, -190f), new Vector2(700f, 130f), Top);
         var layout = rows.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 12f;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         Hidden(BuildTaskRow(), rows.Transform);
-        var pts = Node("PTS", panel.Transform, Vector2.Zero, new Vector2(460f, 60f));
+        var pts = Node("PTS", panel.Transform, new Vector2(0f, -200f), new Vector2(460f, 60f), Top);
         var barBg = Node("ProgressBG2", pts.Transform, Vector2.Zero, new Vector2(460f, 50f));
         Image(barBg, "bar_bg");
         var fill = Image(Node("Progress", barBg.Transform, Vector2.Zero, new Vector2(450f, 40f)), "bar_fill", new Color(1f, 0.7f, 0.27f, 1f));

@@ -115,6 +115,12 @@ public sealed class UICurvedAnimation : Behaviour
         {
             elapsed += time.DeltaTime;
             float u = Math.Clamp(elapsed / animationDuration, 0f, 1f);
+            // The rows re-centre when one finishes and goes, so the flight follows its row.
+            if (targetTaskView != null)
+            {
+                endPosition = targetTaskView.GetTargetPosition();
+                cornerPosition = Corner(startPosition, endPosition, cornerOffset);
+            }
             if (rectTransform != null)
                 rectTransform.AnchoredPosition = Bezier(startPosition, cornerPosition, endPosition, movementCurve(u));
             Transform.LocalScale = new Vector3(scaleCurve(u));
@@ -122,6 +128,7 @@ public sealed class UICurvedAnimation : Behaviour
         }
         flight = null;
         targetTaskView?.AddTaskValue();
+        if (targetTaskView != null) endPosition = targetTaskView.GetTargetPosition();
         if (rectTransform != null) rectTransform.AnchoredPosition = endPosition;
         recycleAction?.Invoke(GameObject);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
@@ -122,7 +123,11 @@ public sealed class TaskGroupPanelTests : IDisposable
         p.Game.Wait(0.6f);
         Assert.Equal("1", Rows(p)[0].txtCount!.Content);
         Assert.Contains(SoundCatalog.Task, p.Sounds);
-        Assert.Single(Panel(p).taskTipGoList);
+        var icon = Assert.Single(Panel(p).taskTipGoList);
+        // Once the row's spring has settled, the icon sits where the row shows its object.
+        p.Game.Wait(0.25f);
+        var landed = icon.Transform.Position - Rows(p)[0].iconTran!.Position;
+        Assert.True(new Vector2(landed.X, landed.Y).Length() < 1f, "the icon landed " + landed + " off its row");
     }
 
     private static IEnumerable<Engine.Scene.GameObject> ActiveTips(PlayFixture p)
