@@ -4,6 +4,7 @@ using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Enemies;
 using Stormgrow.Game.Match;
+using Stormgrow.Game.Progression;
 using Stormgrow.Game.Screens.Play;
 using Stormgrow.Game.Tornado;
 using Stormgrow.Game.UI;
@@ -51,6 +52,23 @@ public sealed class PlayGameWindowTests : IDisposable
         Assert.Equal(guide, p.Active("Root/guide"));
         Assert.Equal(pause, p.Active("Root/BtnPause"));
         Assert.False(p.Active("Root/TaskTip"));
+    }
+
+    [Theory]
+    [InlineData(LevelMode.Normal, "03:00")]
+    [InlineData(LevelMode.Task, "03:00")]
+    [InlineData(LevelMode.Coin, "01:00")]
+    [InlineData(LevelMode.Hard, "02:00")]
+    public void A_restart_resets_the_clock_to_the_length_of_the_level_mode_and_waits_for_a_touch(LevelMode mode, string shown)
+    {
+        var p = Play();
+        p.Press(p.OpenSpot);
+        p.Game.Wait(2f);
+        LevelMgr.Instance.LevelMode = mode;
+        Send.SendMsg(SendType.GameRestart);
+        p.Game.Wait(1f);
+        Assert.Equal(shown, p.Time);
+        Assert.False(p.Clock.IsRunning);
     }
 
     [Fact]
