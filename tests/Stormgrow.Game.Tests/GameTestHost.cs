@@ -35,7 +35,6 @@ public sealed class GameTestHost : IDisposable
         if (level != 1) Host.Store.SetInt(SaveKeys.LEVEL, level);
         RegisterSilentSounds(Host);
         RegisterMenuSprites(Host);
-        RegisterWindow<PlayGameWindow>(PlayGameWindow.CreateTemplate());
         RegisterWindow<SkinWindow>(SkinWindow.CreateTemplate());
         beforeBoot?.Invoke(this);
         if (boot) Boot();

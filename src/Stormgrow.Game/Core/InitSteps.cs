@@ -1,4 +1,5 @@
 using Stormgrow.Game.Data;
+using Stormgrow.Game.Enemies;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.World;
@@ -61,6 +62,11 @@ public static class InitSteps
         {
             ItemMgr.Instance.Init();
             Launch.Instance.SetFrameStep(FrameStep.ItemRevival, ItemMgr.Instance.Update);
+        }),
+        new(19, "EnemyMgr.InitMsg", static () =>
+        {
+            EnemyMgr.Instance.InitMsg();
+            Launch.Instance.SetFrameStep(FrameStep.Enemies, EnemyMgr.Instance.Update);
         }),
         new(20, "SettingsMgr.Init", static () => SettingsMgr.Instance.Init()),
         new(21, "GameStateMgr.SwitchState(Main)", static () => GameStateMgr.Instance.SwitchState(GameState.Main)),

@@ -3,11 +3,13 @@ using Stormgrow.Engine;
 using Stormgrow.Engine.Resources;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Art;
+using Stormgrow.Game.Enemies;
 using Stormgrow.Game.Items.Templates;
 using Stormgrow.Game.Match.Effects;
 using Stormgrow.Game.Screens;
 using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Offers;
+using Stormgrow.Game.Screens.Play;
 using Stormgrow.Game.Screens.Result;
 using Stormgrow.Game.Screens.Settings;
 using Stormgrow.Game.Sdk;
@@ -40,6 +42,7 @@ public static class StartScene
         ArtMaterials.RegisterAll(resources);
         ItemTemplates.RegisterAll(resources);
         TornadoModels.RegisterAll(resources);
+        EnemyTemplate.Register(resources);
         SceneTemplates.RegisterAll(resources);
         resources.Register(UIRootTwoD.TemplatePath, UIRootTwoD.CreateTemplate());
         resources.Register(WindowParts.MaskPath, WindowParts.CreateMask());
@@ -55,6 +58,7 @@ public static class StartScene
         RegisterWindow(resources, nameof(GoldMineWindow), GoldMineWindow.CreateTemplate());
         RegisterWindow(resources, nameof(BonusWindow), BonusWindow.CreateTemplate());
         RegisterWindow(resources, nameof(SuperTornadoWindow), SuperTornadoWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(PlayGameWindow), PlayGameWindow.CreateTemplate());
         EffectTemplates.Register(resources);
         MatchWindowTemplates.Register(resources);
     }

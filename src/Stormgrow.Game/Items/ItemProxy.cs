@@ -76,6 +76,8 @@ public sealed partial class ItemProxy : Behaviour
         GameObject.SetActive(true);
         if (rigidbody != null) rigidbody.IsKinematic = false;
         GameObject.Layer = StandingLayer;
+        // The look drawn at activation decides who flails; a lone person is its own look.
+        personProxy = GetComponent<RandomProxy>()?.GetPersonProxy() ?? GetComponent<PersonProxy>();
         foreach (var c in colliders) c.Enabled = true;
     }
 
