@@ -5,7 +5,6 @@ using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
-using Stormgrow.Game.Tests.TestWindows;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Tests;
@@ -35,7 +34,6 @@ public sealed class GameTestHost : IDisposable
         if (level != 1) Host.Store.SetInt(SaveKeys.LEVEL, level);
         RegisterSilentSounds(Host);
         RegisterMenuSprites(Host);
-        RegisterWindow<SkinWindow>(SkinWindow.CreateTemplate());
         beforeBoot?.Invoke(this);
         if (boot) Boot();
     }

@@ -26,6 +26,8 @@ public static class SpriteNames
         ["Prop_3"] = "compass",
         ["Snowflake"] = "snowflake",
         ["hourglass"] = "clock",
+        ["Coin"] = "coin",
+        ["Diamond"] = "diamond",
         ["Btn_3"] = "btn_green",
         ["Btn_5"] = "btn_gray",
     };
