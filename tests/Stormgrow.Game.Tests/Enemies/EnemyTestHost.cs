@@ -30,7 +30,9 @@ public class EnemyTestHost : TornadoTestHost
         CameraMgr.Instance.defaultPos = Camera.Transform.LocalPosition;
         CameraMgr.Instance.targetPos = Camera.Transform.LocalPosition;
         new GameObject("EnemyTicker").AddComponent<EnemyTicker>();
-        ToolMgr.Seed(11);
+        // Every source of chance seeded, so a run repeats exactly.
+        Host.Tweens.Random = new Random(13);
+        ToolMgr.Seed(13);
         EnemyMgr.Seed(12);
     }
 

@@ -124,6 +124,26 @@ public sealed class EnemyViewTests
     }
 
     [Fact]
+    public void Two_rivals_meeting_in_sight_through_the_physics_leave_the_bigger_one_and_a_replacement()
+    {
+        using var host = Match();
+        var big = host.AddRival(EnemyTestHost.Seen + new Vector3(-1.5f, 0f, 0f), 3);
+        var small = host.AddRival(EnemyTestHost.Seen + new Vector3(1.5f, 0f, 0f), 1);
+        small.movement.StopMovement();
+        small.isMoving = true;
+        big.isMoving = true;
+        big.movement.MoveTo(small.Tran.Position);
+        host.Record(SendType.KillEnemy);
+
+        host.Wait(3f);
+
+        Assert.Same(small.data, host.SentOf(SendType.KillEnemy).Single()[0]);
+        Assert.Null(host.Roster.Find(small.data));
+        Assert.NotNull(host.Roster.Find(big.data));
+        Assert.Equal(1, host.Roster.KillEnemyCount);
+    }
+
+    [Fact]
     public void Out_of_sight_a_rival_does_not_swallow_a_smaller_one()
     {
         using var host = Match();
