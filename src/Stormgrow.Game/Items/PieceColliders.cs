@@ -7,8 +7,9 @@ using Stormgrow.Engine.Scene;
 namespace Stormgrow.Game.Items;
 
 /// <summary>
-/// Gives every absorbable piece of a built item (and every whole fruit) a box collider around its drawn meshes, so that a
-/// tornado's trigger can touch it. Meshes of nested pieces (coins inside a money box) belong to
+/// Gives every absorbable piece of a built item (and every whole fruit) a box collider around its
+/// drawn meshes, so that a tornado's trigger can touch it, and a body: a dynamic piece does not stop
+/// a tornado's controller, while a kinematic one (a big object standing firm) does. Meshes of nested pieces (coins inside a money box) belong to
 /// those pieces. A piece that already has a collider keeps it; pieces held inside a special object
 /// (the coins of a money box) are left to that object, which frees them when it bursts.
 /// </summary>
@@ -28,6 +29,7 @@ public static class PieceColliders
             collider.Center = b.Center;
             // Flat meshes (coins, mats) still get a box a tornado can meet.
             collider.Size = Vector3.Max(b.Size, new Vector3(0.1f));
+            if (piece.GetComponent<Rigidbody>() == null) piece.GameObject.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
         }
     }
 

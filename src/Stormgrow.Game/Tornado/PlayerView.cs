@@ -29,6 +29,9 @@ public sealed partial class PlayerView
     private static readonly Vector3 RestCentre = new(0f, 2f, 0f);
     private static readonly Vector3 AwayCentre = new(0f, 1000f, 0f);
 
+    // The hint repeats all match long; its arguments are boxed once.
+    private static readonly object[] CompassGuideArgs = [Match.PropType.Compass];
+
     public GameObject go;
     public Transform Tran;
     public Transform? itemRoot;
@@ -157,7 +160,7 @@ public sealed partial class PlayerView
         if (time > interval)
         {
             time = 0f;
-            Send.SendMsg(SendType.ShowGuide, Match.PropType.Compass);
+            Send.Instance.BaseSendMsg(SendType.ShowGuide, CompassGuideArgs);
         }
         if (uiRoot != null) uiRoot.EulerAngles = uiAngle;
         ClampHeight();

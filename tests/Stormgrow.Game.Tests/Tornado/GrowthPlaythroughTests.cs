@@ -1,3 +1,4 @@
+using Stormgrow.Game.Core;
 using Stormgrow.Game.Items.Templates;
 using Stormgrow.Game.World;
 using Xunit.Abstractions;
@@ -6,13 +7,19 @@ namespace Stormgrow.Game.Tests.Tornado;
 
 public sealed class GrowthPlaythroughTests(ITestOutputHelper output) : TornadoTestHost
 {
-    [Fact]
-    public void A_bot_steering_to_the_nearest_edible_piece_grows_from_level_one_to_four_within_a_match()
+    [Theory]
+    [InlineData(7)]
+    [InlineData(11)]
+    [InlineData(23)]
+    [InlineData(42)]
+    public void A_bot_steering_to_the_nearest_edible_piece_grows_from_level_one_to_four_within_a_match(int seed)
     {
+        ToolMgr.Seed(seed);
+        Host.Tweens.Random = new Random(seed);
         ItemTemplates.RegisterAll(Host.Resources);
         ItemMgr.Instance.InitMsg();
         StartMatch();
-        GeneratedCity.Place(GeneratedCity.Build(seed: 7, halfSize: 60f, spacing: 4.5f, GeneratedCity.DefaultMix));
+        GeneratedCity.Place(GeneratedCity.Build(seed, halfSize: 60f, spacing: 4.5f, GeneratedCity.DefaultMix));
         int placed = ItemMgr.Instance.itemList.Count;
         var bot = new PlayerBot();
         var reached = new List<(int Level, float Time)>();
