@@ -1,7 +1,10 @@
 using Stormgrow.Engine;
+using Stormgrow.Engine.Audio;
 using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
 using Stormgrow.Game.Tests.TestWindows;
 using Stormgrow.Game.UI;
 
@@ -10,13 +13,17 @@ namespace Stormgrow.Game.Tests;
 /// <summary>
 /// A fresh engine host with the game installed, a wall clock that stands still, captured log lines
 /// and a record of every window opened and closed. <see cref="Boot"/> loads the start scene and runs
-/// its first frame, which takes the game to the main state.
+/// its first frame, which takes the game to the main state. Unless told otherwise the player stands
+/// at <see cref="MenuLevel"/>, where the menu stays open (on level 1 it starts the first match at once).
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
     public static readonly DateTime StartTime = new(2026, 12, 30, 10, 0, 0, DateTimeKind.Utc);
 
-    public GameTestHost(bool boot = true, Action<GameTestHost>? beforeBoot = null, bool consentAnswered = true)
+    /// <summary>A level past the first match with no prop unlocking and no coin level.</summary>
+    public const int MenuLevel = 8;
+
+    public GameTestHost(bool boot = true, Action<GameTestHost>? beforeBoot = null, bool consentAnswered = true, int level = MenuLevel)
     {
         Host = new EngineHost();
         Host.Log.Capture = true;
@@ -25,9 +32,15 @@ public sealed class GameTestHost : IDisposable
         Clock = new ManualWallClock(StartTime);
         WallClock.Current = Clock;
         StartScene.Install(Host);
-        RegisterWindow<TopDataWindow>(TopDataWindow.CreateTemplate());
-        RegisterWindow<MainWindow>(MainWindow.CreateTemplate());
+        if (level != 1) Host.Store.SetInt(SaveKeys.LEVEL, level);
+        RegisterSilentSounds(Host);
+        RegisterMenuSprites(Host);
         RegisterWindow<GameOverWindow>(GameOverWindow.CreateTemplate());
+        RegisterWindow<PlayGameWindow>(PlayGameWindow.CreateTemplate());
+        RegisterWindow<PrePropWindow>(PrePropWindow.CreateTemplate());
+        RegisterWindow<SkinWindow>(SkinWindow.CreateTemplate());
+        RegisterWindow<RefillLivesWindow>(RefillLivesWindow.CreateTemplate());
+        RegisterWindow<FreeLivesWindow>(FreeLivesWindow.CreateTemplate());
         beforeBoot?.Invoke(this);
         if (boot) Boot();
     }
@@ -42,6 +55,21 @@ public sealed class GameTestHost : IDisposable
     public IEnumerable<string> Errors => Host.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
     public IEnumerable<string> Warnings => Host.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message);
+
+    /// <summary>A silent clip for every recipe the game's sounds use, as the desktop backend registers real ones.</summary>
+    /// <summary>Plain sprites for the icons the menu windows switch at run time (the painted atlas is the backend's).</summary>
+    public static void RegisterMenuSprites(EngineHost host)
+    {
+        var names = Enum.GetValues<PropType>().Where(t => t != PropType.None).Select(t => SpriteNames.ToAtlas(PropInfo.GetIcon(t)))
+            .Concat(new[] { "UI_btn_sound_on", "UI_btn_sound_off", "sound03", "sound03_off" }.Select(SpriteNames.ToAtlas));
+        foreach (string name in names) host.Resources.Register("Atlas/" + SpriteNames.Pack + "/" + name, new Sprite(name));
+    }
+
+    public static void RegisterSilentSounds(EngineHost host)
+    {
+        foreach (string recipe in SoundCatalog.Recipes.Values.Distinct())
+            host.Resources.Register(LocalAssetMgr.basic_music + recipe, new AudioClip(recipe, new float[4410], 1, 44100));
+    }
 
     public void RegisterWindow<T>(Template template) where T : BaseWindow =>
         StartScene.RegisterWindow(Host.Resources, typeof(T).Name, template);

@@ -29,8 +29,19 @@ public sealed class ScreenInfo
         set => SetResolution(width, value);
     }
 
-    /// <summary>The part of the window free of notches and rounded corners: all of it on the desktop.</summary>
-    public Rect SafeArea => new(0f, 0f, width, height);
+    private Rect? safeArea;
+
+    /// <summary>
+    /// The part of the window free of notches and rounded corners: all of it on the desktop unless a
+    /// device profile sets a smaller one (setting null goes back to the whole window).
+    /// </summary>
+    public Rect? SafeAreaOverride
+    {
+        get => safeArea;
+        set => safeArea = value;
+    }
+
+    public Rect SafeArea => safeArea ?? new Rect(0f, 0f, width, height);
 
     /// <summary>Portrait when the window is at least as tall as it is wide.</summary>
     public ScreenOrientation Orientation => height >= width ? ScreenOrientation.Portrait : ScreenOrientation.Landscape;

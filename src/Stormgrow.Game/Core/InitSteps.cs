@@ -1,5 +1,6 @@
 using Stormgrow.Game.Data;
 using Stormgrow.Game.Enemies;
+using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.World;
 
@@ -10,7 +11,7 @@ namespace Stormgrow.Game.Core;
 /// order is also the order in which several managers receive one message. Each manager goes in at
 /// its number:
 ///  0 RefDataMgr.InitBasic (the tables, before any manager)  1 LanguageMgr.Init  2 ObjectPool.Init
-///  3 BattleMgr (made, no call)  4 GradeMgr.Init  5 CurrencyMgr.Init  6 CameraMgr.InitMsg + InitCamera
+///  3 BattleMgr.Init (hooks the battle start and the revive)  4 GradeMgr.Init  5 CurrencyMgr.Init  6 CameraMgr.InitMsg + InitCamera
 ///  7 ColorMgr.InitColor  8 SkinMgr.Init  9 TimeMgr.Init  10 PropMgr.Init  11 FxMgr.InitMsg
 ///  12 LevelMgr.Init  13 TreasureMgr.Init  14 ScoreMgr.Init  15 WorldMgr.Init  16 TaskMgr.Init
 ///  17 ItemMgr.Init  18 PlayerMgr.Init  19 EnemyMgr.InitMsg  20 SettingsMgr.Init
@@ -23,11 +24,19 @@ public static class InitSteps
         new(0, "RefDataMgr.InitBasic", static () => RefDataMgr.Instance.InitBasic()),
         new(1, "LanguageMgr.Init", static () => LanguageMgr.Instance.Init()),
         new(2, "ObjectPool.Init", static () => ObjectPool.Instance.Init()),
+        new(3, "BattleMgr.Init", static () => BattleMgr.Instance.Init()),
         new(4, "GradeMgr.Init", static () => GradeMgr.Instance.Init()),
         new(5, "CurrencyMgr.Init", static () => CurrencyMgr.Instance.Init()),
         new(7, "ColorMgr.InitColor", static () => ColorMgr.Instance.InitColor()),
         new(8, "SkinMgr.Init", static () => SkinMgr.Instance.Init()),
         new(9, "TimeMgr.Init", static () => TimeMgr.Instance.Init()),
+        new(10, "PropMgr.Init", static () =>
+        {
+            var props = PropMgr.Instance;
+            props.Init();
+            Launch.Instance.SetFrameStep(FrameStep.Props, props.Update);
+        }),
+        new(11, "FxMgr.InitMsg", static () => FxMgr.Instance.InitMsg()),
         new(12, "LevelMgr.Init", static () =>
         {
             var levels = LevelMgr.Instance;
@@ -36,6 +45,7 @@ public static class InitSteps
             Launch.Instance.AddQuitStep(levels.OnApplicationQuit);
         }),
         new(13, "TreasureMgr.Init", static () => TreasureMgr.Instance.Init()),
+        new(14, "ScoreMgr.Init", static () => ScoreMgr.Instance.Init()),
         new(15, "WorldMgr.Init", static () =>
         {
             WorldMgr.Instance.Init();

@@ -3,6 +3,7 @@ using Stormgrow.Engine;
 using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Platform;
 using Stormgrow.Engine.Scene;
+using Stormgrow.Game.Match;
 
 namespace Stormgrow.Game.Core;
 
@@ -36,6 +37,7 @@ public sealed partial class Launch : SingletonComponent<Launch>
         CultureInfo.CurrentUICulture = enUs;
         EngineHost.Current.Screen.SleepTimeout = ScreenInfo.NeverSleep;
         if (GetComponent<CoDelegator>() == null) GameObject.AddComponent<CoDelegator>();
+        if (GetComponent<SoundMgr>() == null) GameObject.AddComponent<SoundMgr>();
         GameObject.DontDestroyOnLoad(GameObject);
     }
 

@@ -5,7 +5,12 @@ using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Art;
 using Stormgrow.Game.Enemies;
 using Stormgrow.Game.Items.Templates;
+using Stormgrow.Game.Match.Effects;
 using Stormgrow.Game.Screens;
+using Stormgrow.Game.Screens.Menu;
+using Stormgrow.Game.Screens.Offers;
+using Stormgrow.Game.Screens.Settings;
+using Stormgrow.Game.Sdk;
 using Stormgrow.Game.Tornado.Models;
 using Stormgrow.Game.UI;
 using Stormgrow.Game.World.Scenes;
@@ -25,6 +30,8 @@ public static class StartScene
     {
         RegisterTemplates(host.Resources);
         host.Scenes.Register(Name, Build);
+        // Refusals of the ad layer ("Not AD Ready!") show as the game's tip.
+        MyAdManager.Instance.ShowTip = static text => QuarnMsgTipWindow.ShowTip(text);
     }
 
     public static void RegisterTemplates(ResourceRegistry resources)
@@ -39,6 +46,16 @@ public static class StartScene
         resources.Register(WindowParts.ClosePath, WindowParts.CreateClose());
         RegisterWindow(resources, "LoadingWindow", LoadingWindow.CreateTemplate());
         RegisterWindow(resources, "BattleWindow", BattleWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(TopDataWindow), TopDataWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(MainWindow), MainWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(SettingWindow), SettingWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(NameWindow), NameWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(CheatWindow), CheatWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(QuarnMsgTipWindow), QuarnMsgTipWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(GoldMineWindow), GoldMineWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(BonusWindow), BonusWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(SuperTornadoWindow), SuperTornadoWindow.CreateTemplate());
+        EffectTemplates.Register(resources);
     }
 
     /// <summary>Registers a window template under "ui/Win_" + its class name.</summary>

@@ -3,6 +3,7 @@ using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Screens;
@@ -15,7 +16,10 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
 {
     public const float TransitionSeconds = 2f;
 
-    /// <summary>Opens the screen; after 2 s of game time runs the action, then closes.</summary>
+    /// <summary>
+    /// Opens the screen, stops the music and plays the transition sound; after 2 s of game time runs
+    /// the action, closes and starts the music again (a transition must not end the music for good).
+    /// </summary>
     public static void OpenWin(Action? action)
     {
         WindowMgr.Instance.OpenWindow<LoadingWindow>();
@@ -23,7 +27,11 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
         {
             action?.Invoke();
             WindowMgr.Instance.CloseWindow<LoadingWindow>();
+            if (SoundMgr.HasInstance) SoundMgr.Instance.ResumeMusic();
         });
+        if (!SoundMgr.HasInstance) return;
+        SoundMgr.Instance.StopMusic();
+        SoundMgr.Instance.PlaySound(SoundCatalog.Transition, 1f);
     }
 
     protected override void InitMsg() => Send.RegisterMsg(SendType.LoadingProgress, OnLoadingProgress);

@@ -68,4 +68,14 @@ public sealed class PlatformInfoTests
         Assert.Equal(new[] { false, true }, seen);
         Assert.True(app.IsFocused);
     }
+
+    [Fact]
+    public void ASetSafeAreaHoldsUntilClearedBackToTheWholeWindow()
+    {
+        var screen = new ScreenInfo();
+        screen.SafeAreaOverride = new Rect(0, 40, 540, 880);
+        Assert.Equal(new Rect(0, 40, 540, 880), screen.SafeArea);
+        screen.SafeAreaOverride = null;
+        Assert.Equal(new Rect(0, 0, 540, 960), screen.SafeArea);
+    }
 }

@@ -1,4 +1,5 @@
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens;
 using Stormgrow.Game.Tests.TestWindows;
 using Stormgrow.Game.UI;

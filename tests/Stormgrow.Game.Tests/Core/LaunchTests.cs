@@ -16,7 +16,7 @@ public sealed class LaunchTests : IDisposable
     public void Dispose() => game?.Dispose();
 
     [Fact]
-    public void FreshInstallBootsToMainWithinTheFirstFrame()
+    public void BootReachesTheMenuWithinTheFirstFrame()
     {
         game = new GameTestHost();
 
@@ -31,9 +31,25 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void FreshInstallGoesFromTheMenuStraightIntoTheFirstMatch()
+    {
+        var sent = new List<SendType>();
+        game = new GameTestHost(level: 1, beforeBoot: _ =>
+        {
+            foreach (var kind in new[] { SendType.GameStart, SendType.SetTask, SendType.AddEnemy })
+                Send.RegisterMsg(kind, _ => sent.Add(kind));
+        });
+
+        Assert.Equal(GameState.Main, GameStateMgr.Instance.curState);
+        Assert.Equal(new[] { "PlayGameWindow" }, WindowMgr.Instance.openList);
+        Assert.Equal(new[] { SendType.GameStart, SendType.SetTask, SendType.AddEnemy }, sent);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void FreshInstallStartsFromTheSaveDefaultsWithTheTablesLoaded()
     {
-        game = new GameTestHost();
+        game = new GameTestHost(level: 1);
         var levels = LevelMgr.Instance;
         Assert.Equal((1, 5, 1), (levels.Level, levels.HeartNum, levels.SaveHeartNum));
         Assert.Equal((0, 0), (CurrencyMgr.Instance.Gold, CurrencyMgr.Instance.Diamond));

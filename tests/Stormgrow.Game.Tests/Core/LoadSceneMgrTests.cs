@@ -1,6 +1,6 @@
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
-using Stormgrow.Game.Tests.TestWindows;
+using Stormgrow.Game.Screens.Menu;
 
 namespace Stormgrow.Game.Tests.Core;
 

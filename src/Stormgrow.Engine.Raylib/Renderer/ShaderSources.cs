@@ -1,0 +1,84 @@
+namespace Stormgrow.Engine.Raylib.Renderer;
+
+/// <summary>
+/// GLSL of the scene shaders. Software GL shades vertices on one thread and fragments on many, so the
+/// vertex stage only transforms and all light and fog work sits in the fragment stage.
+/// </summary>
+internal static class ShaderSources
+{
+    /// <summary>Instanced vertex stage: raylib sends mvp = view · projection and one model matrix per instance.</summary>
+    public const string SceneVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        layout(location = 8) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec4 texST;
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec2 fragUv;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragWorld = world.xyz;
+            // Rotation and per-axis scale: the normal takes the rotation and the inverse scale,
+            // which is the model matrix with each column divided by its squared length.
+            mat3 m = mat3(instanceTransform);
+            fragNormal = m * (vertexNormal / vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2])));
+            fragColor = vertexColor;
+            fragUv = vertexTexCoord * texST.xy + texST.zw;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    /// <summary>
+    /// Sun (Lambert) plus ambient, then distance fog (0 linear, 1 exponential, 2 exponential squared);
+    /// LIT and TEXTURED pick the program's variant.
+    /// </summary>
+    public const string SceneFragment = """
+        in vec3 fragWorld;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec2 fragUv;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform vec3 fogColor;
+        uniform vec4 fogParams;
+        uniform int fogMode;
+        uniform vec3 cameraPosition;
+        out vec4 finalColor;
+        void main()
+        {
+        #ifdef TEXTURED
+            vec4 base = texture(texture0, fragUv) * colDiffuse * fragColor;
+        #else
+            // Software GL samples textures slowly; most of the city has none.
+            vec4 base = colDiffuse * fragColor;
+        #endif
+            vec3 rgb = base.rgb;
+        #ifdef LIT
+            vec3 n = normalize(fragNormal);
+            float sun = max(dot(n, -sunDirection), 0.0);
+            // A touch of sky from above and ground from below keeps unlit sides from looking flat.
+            vec3 ambient = ambientColor * (0.85 + 0.15 * n.y);
+            rgb = base.rgb * (ambient + sunColor * sun);
+        #endif
+            float dist = length(fragWorld - cameraPosition);
+            float fog;
+            if (fogMode == 0) fog = clamp((dist - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
+            else if (fogMode == 1) fog = 1.0 - exp(-fogParams.z * dist);
+            else fog = 1.0 - exp(-(fogParams.z * dist) * (fogParams.z * dist));
+            fog *= fogParams.w;
+            finalColor = vec4(mix(rgb, fogColor, fog), base.a);
+        }
+        """;
+
+    public static string Fragment(bool lit, bool textured) =>
+        "#version 330\n" + (lit ? "#define LIT\n" : "") + (textured ? "#define TEXTURED\n" : "") + SceneFragment;
+}

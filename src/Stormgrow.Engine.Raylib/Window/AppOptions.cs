@@ -1,0 +1,61 @@
+namespace Stormgrow.Engine.Raylib.Window;
+
+/// <summary>Options of the executable, as parsed from its command line.</summary>
+public sealed record AppOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    public bool Fullscreen { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public bool Mute { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Exit after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG of the last frame, written just before exit.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Scripted pointer and key events (see <see cref="Input.InputScript"/>).</summary>
+    public string? InputScript { get; init; }
+
+    /// <summary>Draw as fast as possible and print frame times and drawing costs at exit.</summary>
+    public bool Bench { get; init; }
+
+    /// <summary>Show the developer button that opens the cheat window.</summary>
+    public bool Cheats { get; init; }
+
+    /// <summary>Run the backend's demo scene instead of the game.</summary>
+    public bool Demo { get; init; }
+
+    public bool Help { get; init; }
+
+    public const string Usage = """
+        Usage: Stormgrow [options]
+
+          --width N           window width in pixels (default 540)
+          --height N          window height in pixels (default 960)
+          --fullscreen        start in full screen
+          --data-dir DIR      folder for the save, log and analytics files
+                              (default $XDG_DATA_HOME/stormgrow, else ~/.local/share/stormgrow)
+          --mute              no sound
+          --seed N            fixed random seed
+          --frames N          exit after N frames
+          --screenshot FILE   write a PNG of the last frame
+          --input FILE        replay a script of pointer and key events
+          --bench             no frame-rate cap; print frame times, draw calls and triangles at exit
+          --cheats            show the developer button that opens the cheat window
+          --demo              show the renderer's demo scene instead of the game
+          --help              this text
+
+        Exit codes: 0 success, 2 usage or environment error (for example no display).
+        """;
+}

@@ -1,0 +1,187 @@
+using Raylib_cs;
+using Stormgrow.Engine.Raylib.Input;
+using Stormgrow.Engine.Raylib.Renderer;
+using RL = Raylib_cs.Raylib;
+
+namespace Stormgrow.Engine.Raylib.Window;
+
+/// <summary>
+/// The desktop window around one engine host. <see cref="Open"/> creates the window, sound and GPU
+/// resources; <see cref="Run"/> loops: poll input, step the host with the real frame time, draw the
+/// cameras, draw the UI, end the frame. With a frame limit the last frame can be saved as a PNG.
+/// </summary>
+public sealed partial class RaylibApp : IDisposable
+{
+    public const string Title = "Stormgrow";
+    public const int TargetFps = 60;
+
+    /// <summary>Exit code for a usage or environment error (no display, unwritable screenshot).</summary>
+    public const int ExitEnvironment = 2;
+
+    private readonly EngineHost host;
+    private readonly AppOptions options;
+    private readonly FrameTimer timer = new();
+    private InputScript? script;
+    private RaylibRenderer? renderer;
+    private bool open;
+    private bool focused;
+    private int appliedFrameRate = -1;
+    private bool fullscreen;
+
+    public RaylibApp(EngineHost host, AppOptions options)
+    {
+        this.host = host;
+        this.options = options;
+    }
+
+    /// <summary>Frames drawn so far.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>Frame time, draw calls and triangles of every frame so far.</summary>
+    public FrameLog Frames { get; } = new();
+
+    /// <summary>Opens the window and everything that needs it. Call <see cref="DisplayCheck.Problem()"/> first.</summary>
+    public void Open()
+    {
+        if (open) return;
+        if (options.InputScript != null) script = LoadScript(options.InputScript);
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(options.Width, options.Height, Title);
+        if (!RL.IsWindowReady()) throw new AppStartException("the window could not be opened");
+        // Escape is the game's "back" key, not a way out.
+        RL.SetExitKey(KeyboardKey.Null);
+        ApplyFrameRate();
+        open = true;
+        focused = RL.IsWindowFocused();
+        host.Application.SetFocused(focused);
+        // A virtual screen reports no rate; the engine's default stays then.
+        int hz = RL.GetMonitorRefreshRate(RL.GetCurrentMonitor());
+        if (hz > 0) host.Screen.RefreshRate = hz;
+        host.Screen.Dpi = 96f * RL.GetWindowScaleDPI().X;
+        UpdateScreen();
+        renderer = new RaylibRenderer();
+        OpenLayers();
+    }
+
+    /// <summary>
+    /// Runs until the window closes, the game quits or the frame limit is reached; returns the exit
+    /// code: 0, or <see cref="ExitEnvironment"/> when the screenshot could not be written. A frame is
+    /// still drawn after a close request, so the screenshot always shows the last picture.
+    /// </summary>
+    public int Run()
+    {
+        if (!open) Open();
+        int exit = 0;
+        bool last = false;
+        while (!last)
+        {
+            double start = timer.Now;
+            bool closing = RL.WindowShouldClose() || host.Application.QuitRequested;
+            last = closing || (options.Frames is int limit && FrameCount + 1 >= limit);
+            HandleWindow();
+            UpdateScreen();
+            PollInput();
+            // A frame after the close request shows the same world; it is not stepped again.
+            if (!closing) host.Step(timer.NextDelta());
+            ApplyFullscreenRequest();
+            UpdateAudio();
+            double stepped = timer.Now;
+
+            RL.BeginDrawing();
+            double uiSeconds = DrawFrame();
+            if (last && options.Screenshot != null && !ScreenCapture.Save(options.Screenshot, out string? error))
+            {
+                host.Log.Error($"screenshot failed: {error}");
+                exit = ExitEnvironment;
+            }
+            // The frame-rate wait happens inside EndDrawing; with no cap, the buffer swap counts too.
+            RL.EndDrawing();
+            Frames.Add((timer.Now - start) * 1000.0, (stepped - start) * 1000.0, uiSeconds * 1000.0, renderer!.Stats);
+            FrameCount++;
+        }
+        host.NotifyQuit();
+        if (!host.Store.FlushIfDirty()) host.Log.Error($"the save could not be written: {host.Store.LastFlushError}");
+        return exit;
+    }
+
+    private double DrawFrame()
+    {
+        renderer!.BeginFrame();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        DrawScene(renderer);
+        double sceneDone = timer.Now;
+        DrawUi();
+        return timer.Now - sceneDone;
+    }
+
+    /// <summary>60 frames a second unless the game asks for another rate; no cap at all for --bench.</summary>
+    private void ApplyFrameRate()
+    {
+        int wanted = options.Bench ? 0 : host.Application.TargetFrameRate > 0 ? host.Application.TargetFrameRate : TargetFps;
+        if (wanted == appliedFrameRate) return;
+        appliedFrameRate = wanted;
+        RL.SetTargetFPS(wanted);
+    }
+
+    private void HandleWindow()
+    {
+        ApplyFrameRate();
+        if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleFullscreen();
+        bool nowFocused = RL.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            host.Application.SetFocused(nowFocused);
+            host.NotifyFocus(nowFocused);
+            // Losing focus may be the last thing before the window is killed: save now.
+            if (!nowFocused) host.Store.FlushIfDirty();
+        }
+    }
+
+    private void UpdateScreen()
+    {
+        host.Screen.SetResolution(RL.GetScreenWidth(), RL.GetScreenHeight());
+        fullscreen = RL.IsWindowFullscreen();
+        host.Screen.FullScreen = fullscreen;
+    }
+
+    /// <summary>The game asks for full screen (or a window) by setting the screen's flag.</summary>
+    private void ApplyFullscreenRequest()
+    {
+        if (host.Screen.FullScreen != fullscreen) RL.ToggleFullscreen();
+    }
+
+    private InputScript LoadScript(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new AppStartException($"cannot read input script {path}: {e.Message}");
+        }
+        try
+        {
+            return InputScript.Parse(text, RaylibKeys.IsKeyName);
+        }
+        catch (FormatException e)
+        {
+            throw new AppStartException(e.Message);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!open) return;
+        open = false;
+        CloseLayers();
+        renderer?.Dispose();
+        renderer = null;
+        RL.CloseWindow();
+    }
+}

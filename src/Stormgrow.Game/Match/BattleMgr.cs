@@ -1,0 +1,75 @@
+using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.Tweening;
+using Stormgrow.Game.Core;
+
+namespace Stormgrow.Game.Match;
+
+/// <summary>
+/// Ties a match's pieces together where no message does: it knows the match clock and the screens
+/// around the match, and carries out the player's death (clock held, stick and pause button let go,
+/// the revive offer a second later) and the release of that hold on a revive.
+/// </summary>
+public sealed class BattleMgr : Singleton<BattleMgr>
+{
+    /// <summary>Seconds between being swallowed and the revive offer.</summary>
+    public const float ReviveDelay = 1f;
+
+    public BattleState battleState = BattleState.Wait;
+
+    private Tween? reviveTimer;
+
+    /// <summary>The match clock of the play window; it registers itself when it is built.</summary>
+    public GameTimeProxy? Clock { get; internal set; }
+
+    /// <summary>The screens the match opens; installed by the play window.</summary>
+    public IMatchScreens? Screens { get; set; }
+
+    /// <summary>Boot: the battle starts when the top-level state enters Battle; a revive releases the death hold.</summary>
+    public void Init()
+    {
+        GameStateMgr.Instance.BattleEntered += StartBattle;
+        Send.RegisterMsg(SendType.RevivePlayer, OnRevivePlayer);
+        Send.RegisterMsg(SendType.GameOver, OnMatchEnd);
+        Send.RegisterMsg(SendType.GameRestart, OnMatchEnd);
+    }
+
+    public void StartBattle() => battleState = BattleState.Game;
+
+    /// <summary>
+    /// The player's tornado was swallowed: the clock is held (the world runs on), the stick and the
+    /// pause button go, and 1 s later the revive offer opens.
+    /// </summary>
+    public void OnPlayerDied()
+    {
+        if (Clock.IsAlive()) Clock.SetDeathHold(true);
+        var screens = RequireScreens("OnPlayerDied");
+        screens?.ReleaseStick();
+        screens?.SetPauseActive(false);
+        reviveTimer?.Kill();
+        reviveTimer = ToolMgr.Instance.Timer(ReviveDelay, () =>
+        {
+            reviveTimer = null;
+            RequireScreens("OpenRevive")?.OpenRevive(false);
+        });
+    }
+
+    /// <summary>The screens, or null with an error logged when none are installed.</summary>
+    public IMatchScreens? RequireScreens(string caller)
+    {
+        if (Screens == null) Log.Error("BattleMgr." + caller + ": no match screens installed");
+        return Screens;
+    }
+
+    private void OnRevivePlayer(object[] args)
+    {
+        if (Clock.IsAlive()) Clock.SetDeathHold(false);
+    }
+
+    // A match left while the offer was pending must not open it afterwards.
+    private void OnMatchEnd(object[] args)
+    {
+        reviveTimer?.Kill();
+        reviveTimer = null;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Globalization;
+using System.Numerics;
+using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Rendering;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.UI;
+using Stormgrow.Game.Core;
+
+namespace Stormgrow.Game.Match;
+
+/// <summary>
+/// Plays pooled particle effects and floating "+n" texts in the world on request by message, so
+/// gameplay code never holds an effect object. Effects go back to the pool 2 s after they start;
+/// a text goes back when its own animation ends.
+/// </summary>
+public sealed class FxMgr : Singleton<FxMgr>
+{
+    /// <summary>The pool folder of effects and texts: templates live under "Prefab/Particle/".</summary>
+    public const string PoolPath = "Particle";
+    public const string FlyTextKey = "EXPCount";
+    public const string FlyTextLabel = "Root/Text (TMP)";
+    public const float EffectSeconds = 2f;
+
+    private readonly List<ParticleSystem> systems = new();
+
+    public void InitMsg()
+    {
+        Send.RegisterMsg(SendType.FxPlay, OnFxPlay);
+        Send.RegisterMsg(SendType.FlyText, OnFlyText);
+    }
+
+    public void ClearMsg()
+    {
+        Send.UnregisterMsg(SendType.FxPlay, OnFxPlay);
+        Send.UnregisterMsg(SendType.FlyText, OnFlyText);
+    }
+
+    /// <summary>The pooled effect of each kind; empty for a kind without one.</summary>
+    public static string GetKey(FxType type) => type switch
+    {
+        FxType.Explode => "FX_explosion",
+        FxType.Lightning => "FX_Lightning",
+        FxType.Kill => "FX_Eat",
+        FxType.Revive => "Revive",
+        _ => string.Empty,
+    };
+
+    public GameObject? PlayFx(FxType type, Vector3 position, float scale)
+    {
+        string key = GetKey(type);
+        if (key.Length == 0)
+        {
+            Log.Warning("FxMgr: no effect for " + type);
+            return null;
+        }
+        var go = ObjectPool.Instance.Get(PoolPath, key, true);
+        if (go == null) return null;
+        go.Transform.Position = position;
+        go.Transform.LocalScale = new Vector3(scale);
+        go.GetComponentsInChildren(false, systems);
+        foreach (var system in systems)
+        {
+            system.Clear();
+            system.Play();
+        }
+        systems.Clear();
+        ToolMgr.Instance.Timer(EffectSeconds, () => ObjectPool.Instance.Recycle(go, true));
+        return go;
+    }
+
+    public GameObject? FlyText(int value, Vector3 position, float scale)
+    {
+        var go = ObjectPool.Instance.Get(PoolPath, FlyTextKey, true);
+        if (go == null) return null;
+        go.Transform.Position = position;
+        go.Transform.LocalScale = new Vector3(scale);
+        var label = go.Transform.Find(FlyTextLabel)?.GameObject.GetComponent<Text>();
+        if (label != null) label.Content = "+" + value.ToString(CultureInfo.InvariantCulture);
+        return go;
+    }
+
+    private void OnFxPlay(object[] args) =>
+        PlayFx((FxType)args[0], (Vector3)args[1], Convert.ToSingle(args[2], CultureInfo.InvariantCulture));
+
+    private void OnFlyText(object[] args) =>
+        FlyText(Convert.ToInt32(args[0], CultureInfo.InvariantCulture), (Vector3)args[1], Convert.ToSingle(args[2], CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,24 @@
+namespace Stormgrow.Game.Match;
+
+/// <summary>
+/// What the match rules ask of the screens around a match: the play window's stick and pause
+/// button, the result, revive and lucky-wheel windows. The play window installs itself as
+/// <see cref="BattleMgr.Screens"/>.
+/// </summary>
+public interface IMatchScreens
+{
+    /// <summary>Lets go of the stick as on pointer up.</summary>
+    void ReleaseStick();
+
+    /// <summary>Shows or hides the pause button.</summary>
+    void SetPauseActive(bool active);
+
+    /// <summary>Opens the result window of a won level.</summary>
+    void OpenResult(int star, string time);
+
+    /// <summary>Opens the revive offer: the time-over form, or the form shown after being swallowed.</summary>
+    void OpenRevive(bool isTimeOver);
+
+    /// <summary>Opens the lucky-wheel offer.</summary>
+    void OpenSpin();
+}

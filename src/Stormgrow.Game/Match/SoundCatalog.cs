@@ -1,0 +1,43 @@
+namespace Stormgrow.Game.Match;
+
+/// <summary>
+/// Every sound the game plays by name, with the synthesised clip it is made from. The backend
+/// registers each clip as "Sound/" + recipe; the game asks for names and never for recipes.
+/// </summary>
+public static class SoundCatalog
+{
+    /// <summary>The background music loop.</summary>
+    public const string Music = "BGM";
+
+    public const string ButtonClick = "Button_Click";
+    public const string ButtonClose = "Button_Close";
+    public const string Collect = "Collect";
+    public const string Task = "Task";
+    public const string TaskOver = "TaskOver";
+    public const string LvUp = "LvUp";
+    public const string Lightning = "lightning";
+    public const string Explosion = "Explosion";
+    public const string Chest = "Chest";
+    public const string Transition = "Transition";
+    public const string Positive = "Positive";
+
+    /// <summary>Sound name → recipe name.</summary>
+    public static IReadOnlyDictionary<string, string> Recipes { get; } = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        [Music] = "music_game",
+        [ButtonClick] = "button",
+        [ButtonClose] = "click",
+        [Collect] = "coin",
+        [Task] = "pop",
+        [TaskOver] = "levelup",
+        [LvUp] = "levelup",
+        [Lightning] = "thunder",
+        [Explosion] = "explode",
+        [Chest] = "chest",
+        [Transition] = "whoosh",
+        [Positive] = "win",
+    };
+
+    /// <summary>The recipe behind a sound name, or null for a name the game does not know.</summary>
+    public static string? RecipeOf(string name) => Recipes.GetValueOrDefault(name);
+}

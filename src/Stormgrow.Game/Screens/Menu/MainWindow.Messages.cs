@@ -1,0 +1,103 @@
+using Stormgrow.Engine.UI;
+using Stormgrow.Game.Core;
+using Stormgrow.Game.Progression;
+using Stormgrow.Game.Screens.Offers;
+using Stormgrow.Game.Sdk;
+using Stormgrow.Game.UI;
+
+namespace Stormgrow.Game.Screens.Menu;
+
+public sealed partial class MainWindow
+{
+    protected override void InitMsg()
+    {
+        btnPlay?.OnClick.AddListener(OnBtnPlayClick);
+        btnSkin?.OnClick.AddListener(OnBtnSkinClick);
+        btnx5Start?.OnClick.AddListener(OnBtnx5StartClick);
+        Util.AddListener(btnPlayEventTrigger, EventTriggerType.PointerDown, OnPlayDown);
+        Util.AddListener(btnPlayEventTrigger, EventTriggerType.PointerUp, OnPlayUp);
+        Send.RegisterMsg(SendType.TreasureChange, OnTreasureChange);
+        Send.RegisterMsg(SendType.CheckChestFull, OnCheckChestFull);
+    }
+
+    protected override void ClearMsg()
+    {
+        btnPlay?.OnClick.RemoveListener(OnBtnPlayClick);
+        btnSkin?.OnClick.RemoveListener(OnBtnSkinClick);
+        btnx5Start?.OnClick.RemoveListener(OnBtnx5StartClick);
+        Util.RemoveListener(btnPlayEventTrigger, EventTriggerType.PointerDown, OnPlayDown);
+        Util.RemoveListener(btnPlayEventTrigger, EventTriggerType.PointerUp, OnPlayUp);
+        Send.UnregisterMsg(SendType.TreasureChange, OnTreasureChange);
+        Send.UnregisterMsg(SendType.CheckChestFull, OnCheckChestFull);
+    }
+
+    // The first match starts from the menu itself: no heart check, no loading screen, no props.
+    private static void FirstRunStart()
+    {
+        var windows = WindowMgr.Instance;
+        windows.CloseWindow<MainWindow>();
+        windows.CloseWindow<TopDataWindow>();
+        Send.SendMsg(SendType.GameStart);
+        windows.OpenWindow(PlayWindowName);
+        Send.SendMsg(SendType.SetTask);
+        Send.SendMsg(SendType.AddEnemy);
+    }
+
+    private void OnBtnPlayClick()
+    {
+        if (LevelMgr.Instance.HeartNum <= 0)
+        {
+            QuarnMsgTipWindow.ShowTip("Not enough hearts");
+            return;
+        }
+        if (LevelMgr.Instance.LevelMode == LevelMode.Coin) WindowMgr.Instance.OpenWindow<GoldMineWindow>();
+        else WindowMgr.Instance.OpenWindow(PrePropWindowName);
+        MenuLinks.PlaySound("Button_Click");
+    }
+
+    private void OnBtnSkinClick() => WindowMgr.Instance.OpenWindow(SkinWindowName);
+
+    private void OnBtnx5StartClick() => MyAdManager.Instance.ShowRewardAD(AdType.TornadoFiveTimes, SuccessAD);
+
+    /// <summary>The reward of the start-big video: a doubled-points match at growth level 5, after the loading screen.</summary>
+    internal static void SuccessAD()
+    {
+        Send.SendMsg(SendType.SetItemPtsMul, 2.0f);
+        var windows = WindowMgr.Instance;
+        windows.CloseWindow(PrePropWindowName);
+        windows.CloseWindow<MainWindow>();
+        windows.CloseWindow<TopDataWindow>();
+        LoadingWindow.OpenWin(static () =>
+        {
+            Send.SendMsg(SendType.GameStart);
+            WindowMgr.Instance.OpenWindow(PlayWindowName);
+            Send.SendMsg(SendType.SetTask);
+            Send.SendMsg(SendType.AddEnemy);
+            Send.SendMsg(SendType.SetPlayer, StartBigLevel);
+        });
+    }
+
+    private void OnPlayDown(PointerEventData data)
+    {
+        Util.SetExpandActive(btn_1, false);
+        Util.SetExpandActive(btn_2, true);
+    }
+
+    private void OnPlayUp(PointerEventData data)
+    {
+        Util.SetExpandActive(btn_1, true);
+        Util.SetExpandActive(btn_2, false);
+    }
+
+    private void OnTreasureChange(object[] args)
+    {
+        foreach (var view in treasureViews.Values) view.Refresh();
+    }
+
+    // At most one chest opens per message; the gift window sends it again when collected.
+    private void OnCheckChestFull(object[] args)
+    {
+        foreach (var view in treasureViews.Values)
+            if (view.IsComplete()) return;
+    }
+}

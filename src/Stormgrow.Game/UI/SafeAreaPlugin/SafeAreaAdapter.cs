@@ -1,0 +1,84 @@
+using System.Globalization;
+using System.Numerics;
+using Stormgrow.Engine;
+using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Mathematics;
+using Stormgrow.Engine.Platform;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.UI;
+
+namespace Stormgrow.Game.UI.SafeAreaPlugin;
+
+/// <summary>Fits its panel into the screen's safe area through the panel's anchors, on the chosen sides.</summary>
+public sealed class SafeAreaAdapter : Behaviour
+{
+    public SafeAreaType safeAreaType = SafeAreaType.FullScreen;
+    public bool adaptOnFirstFrame = true;
+    public bool adaptOnOrientationChange = true;
+    public bool useTop = true;
+    public bool useBottom = true;
+    public bool useLeft = true;
+    public bool useRight = true;
+    public float minTopMargin;
+    public float minBottomMargin;
+    public float minLeftMargin;
+    public float minRightMargin;
+    public bool showDebugInfo;
+    public RectTransform? rectTransform;
+    public Canvas? rootCanvas;
+    public Rect lastSafeArea;
+    public ScreenOrientation lastOrientation;
+
+    protected override void Start()
+    {
+        rectTransform = Transform as RectTransform;
+        if (rectTransform == null)
+        {
+            Log.Error("SafeAreaAdapter需要RectTransform组件!");
+            return;
+        }
+        for (var t = Transform.Parent; t != null && rootCanvas == null; t = t.Parent) rootCanvas = t.GameObject.GetComponent<Canvas>();
+        lastOrientation = EngineHost.Current.Screen.Orientation;
+        if (adaptOnFirstFrame) ApplySafeArea();
+    }
+
+    protected override void Update()
+    {
+        if (rectTransform == null || !adaptOnOrientationChange) return;
+        var orientation = EngineHost.Current.Screen.Orientation;
+        if (orientation == lastOrientation) return;
+        lastOrientation = orientation;
+        ApplySafeArea();
+    }
+
+    public void ApplySafeArea()
+    {
+        if (rectTransform == null) return;
+        var screen = EngineHost.Current.Screen;
+        var safe = screen.SafeArea;
+        if (safe == lastSafeArea) return;
+        lastSafeArea = safe;
+        float w = screen.Width, h = screen.Height;
+        float left = safe.X, bottom = safe.Y, right = w - (safe.X + safe.Width), top = h - (safe.Y + safe.Height);
+        bool keepTop, keepBottom, keepLeft, keepRight;
+        (keepTop, keepBottom, keepLeft, keepRight) = safeAreaType switch
+        {
+            SafeAreaType.TopOnly => (true, false, false, false),
+            SafeAreaType.BottomOnly => (false, true, false, false),
+            SafeAreaType.SidesOnly => (false, false, true, true),
+            SafeAreaType.Custom => (useTop, useBottom, useLeft, useRight),
+            _ => (true, true, true, true),
+        };
+        left = MathF.Max(keepLeft ? left : 0f, minLeftMargin);
+        bottom = MathF.Max(keepBottom ? bottom : 0f, minBottomMargin);
+        right = MathF.Max(keepRight ? right : 0f, minRightMargin);
+        top = MathF.Max(keepTop ? top : 0f, minTopMargin);
+        rectTransform.AnchorMin = new Vector2(left / w, bottom / h);
+        rectTransform.AnchorMax = new Vector2(1f - right / w, 1f - top / h);
+        rectTransform.OffsetMin = Vector2.Zero;
+        rectTransform.OffsetMax = Vector2.Zero;
+        if (showDebugInfo)
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "SafeArea Applied: {0}, Margins: {1}", safe,
+                new Vector4(left, bottom, right, top)));
+    }
+}

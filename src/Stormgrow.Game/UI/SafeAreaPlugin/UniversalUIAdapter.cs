@@ -1,0 +1,26 @@
+using Stormgrow.Engine.Scene;
+
+namespace Stormgrow.Game.UI.SafeAreaPlugin;
+
+/// <summary>Applies the resolution adapter, then the safe-area adapter, whenever the app regains focus.</summary>
+public sealed class UniversalUIAdapter : Behaviour
+{
+    public SafeAreaAdapter? safeAreaAdapter;
+    public UIResolutionAdapter? resolutionAdapter;
+    public bool adaptAtCreation = true;
+    public bool adaptOnFocus = true;
+
+    protected override void Awake()
+    {
+        if (!adaptAtCreation) return;
+        safeAreaAdapter ??= GetComponent<SafeAreaAdapter>();
+        resolutionAdapter ??= GetComponent<UIResolutionAdapter>();
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus || !adaptOnFocus) return;
+        resolutionAdapter?.ApplyResolution();
+        safeAreaAdapter?.ApplySafeArea();
+    }
+}

@@ -1,0 +1,34 @@
+namespace Stormgrow.Game.UI;
+
+/// <summary>
+/// The one place where the sprite names the screens ask for meet the painted atlas "Atlas/UI/…".
+/// Names the atlas has are used as they are; the others map to the closest painted sprite.
+/// </summary>
+public static class SpriteNames
+{
+    public const string Pack = "UI";
+
+    private static readonly Dictionary<string, string> Map = new(StringComparer.Ordinal)
+    {
+        ["UI_btn_sound_on"] = "sound_on",
+        ["UI_btn_sound_off"] = "sound_off",
+        ["sound03"] = "music_on",
+        ["sound03_off"] = "music_off",
+        ["star2"] = "star",
+        ["money5"] = "coin",
+        ["Icon_StatsIcon_Hp02"] = "heart",
+        ["GiftBox"] = "chest_closed",
+        ["GiftBox2"] = "chest_closed",
+        ["Icon_Gift"] = "gift",
+        ["Icon_GiftSmall"] = "gift",
+        ["Prop_1"] = "bigger",
+        ["Prop_2"] = "magnet",
+        ["Prop_3"] = "compass",
+        ["Snowflake"] = "snowflake",
+        ["hourglass"] = "clock",
+    };
+
+    /// <summary>The atlas name for a sprite name used by the screens.</summary>
+    public static string ToAtlas(string name) => Map.TryGetValue(name, out string? atlas) ? atlas : name;
+
+}

@@ -1,0 +1,100 @@
+using System.Collections;
+using System.Numerics;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.Time;
+using Stormgrow.Engine.Tweening;
+using Stormgrow.Engine.UI;
+using Stormgrow.Game.Core;
+
+namespace Stormgrow.Game.UI;
+
+/// <summary>
+/// A flying icon: from the centre of its parent along a curve bent sideways to a task slot, or
+/// straight to the score bar; at the end it hands its value over and goes back to its owner's pool.
+/// </summary>
+public sealed class UICurvedAnimation : Behaviour
+{
+    public const float ScoreStarScale = 0.4f;
+
+    public float animationDuration = 1f;
+
+    /// <summary>Flight time (0..1) to curve position (0..1).</summary>
+    public Func<float, float> movementCurve = static t => t * t * (3f - 2f * t);
+
+    /// <summary>Flight time (0..1) to the icon's scale.</summary>
+    public Func<float, float> scaleCurve = static t => 1f + 0.35f * MathF.Sin(MathF.PI * t) - 0.3f * t;
+
+    public RectTransform? rectTransform;
+    public Vector2 startPosition;
+    public Vector2 cornerPosition;
+    public Vector2 endPosition;
+    public Image? imgIcon;
+    public ITaskFlightTarget? targetTaskView;
+    public IScoreFlightTarget? targetPTSView;
+    public Action<GameObject>? recycleAction;
+    public float cornerSharpness = 0.3f;
+    public float cornerOffset = 0.2f;
+
+    protected override void Awake()
+    {
+        rectTransform = Transform as RectTransform;
+        imgIcon = GetComponent<Image>();
+    }
+
+    /// <summary>Flies the item's icon to the task slot.</summary>
+    public void SetTarget(ITaskFlightTarget slot, string itemName)
+    {
+        targetTaskView = slot;
+        targetPTSView = null;
+        Util.SetSprite(imgIcon, SpriteNames.ToAtlas(itemName), SpriteNames.Pack, false);
+        endPosition = slot.TargetPosition;
+        cornerPosition = CornerPoint(startPosition, endPosition, cornerOffset);
+        Util.SetScale(Transform, 1f);
+        if (rectTransform != null) rectTransform.AnchoredPosition = startPosition;
+        StartRoutine(Fly());
+    }
+
+    /// <summary>Flies a star carrying the value to the score bar.</summary>
+    public void SetTarget(IScoreFlightTarget bar, int value)
+    {
+        targetPTSView = bar;
+        targetTaskView = null;
+        Util.SetSprite(imgIcon, SpriteNames.ToAtlas("star2"), SpriteNames.Pack, false);
+        Util.SetScale(Transform, ScoreStarScale);
+        if (rectTransform != null) rectTransform.AnchoredPosition = startPosition;
+        Util.SetPosZ(Transform, 0f);
+        var icon = bar.Icon;
+        var end = icon.IsAlive() ? icon.Position with { Z = 0f } : Transform.Position;
+        Transform.DOMove(end, animationDuration).OnComplete(() =>
+        {
+            bar.AddTaskValue(value);
+            recycleAction?.Invoke(GameObject);
+        });
+    }
+
+    /// <summary>The curve's control point: the midpoint pushed sideways (left of the flight) by a share of its length.</summary>
+    public static Vector2 CornerPoint(Vector2 start, Vector2 end, float offset)
+    {
+        var d = end - start;
+        float length = d.Length();
+        var side = length <= 0.00001f ? Vector2.Zero : new Vector2(-d.Y, d.X) / length;
+        return start + d / 2f + side * length * offset;
+    }
+
+    private IEnumerator Fly()
+    {
+        Util.SetPosZ(Transform, 0f);
+        for (float elapsed = 0f; elapsed < animationDuration;)
+        {
+            elapsed += GameTime.DeltaTime;
+            float u = Math.Min(elapsed / animationDuration, 1f);
+            if (rectTransform != null)
+                rectTransform.AnchoredPosition = CoinUIProxy.Bezier(startPosition, cornerPosition, endPosition, movementCurve(u));
+            Util.SetScale(Transform, scaleCurve(u));
+            yield return null;
+        }
+        targetTaskView?.AddTaskValue();
+        if (rectTransform != null) rectTransform.AnchoredPosition = endPosition;
+        recycleAction?.Invoke(GameObject);
+    }
+}

@@ -1,0 +1,14 @@
+using Stormgrow.Engine;
+using Stormgrow.Engine.Raylib.Window;
+
+namespace Stormgrow.Demo;
+
+/// <summary>Until the game boots from here, a scene that shows what the backend draws.</summary>
+public sealed class DemoEntry : IGameEntry
+{
+    public void Setup(EngineHost host, AppOptions options)
+    {
+        var (objects, funnel) = DemoCity.Build(host, options.Seed ?? 1234);
+        DemoHud.Build(host, objects, 500, funnel);
+    }
+}

@@ -1,0 +1,17 @@
+using Stormgrow.Engine;
+using Stormgrow.Engine.Raylib.Window;
+using Stormgrow.Game.Core;
+
+namespace Stormgrow;
+
+/// <summary>Boots the game: installs its templates and scenes and loads the start scene.</summary>
+public sealed class GameEntry : IGameEntry
+{
+    public void Setup(EngineHost host, AppOptions options)
+    {
+        GameOptions.CheatsEnabled = options.Cheats;
+        if (options.Seed is int seed) ToolMgr.Seed(seed);
+        StartScene.Install(host);
+        host.Scenes.LoadScene(StartScene.Name);
+    }
+}

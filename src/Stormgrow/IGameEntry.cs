@@ -1,0 +1,10 @@
+using Stormgrow.Engine;
+using Stormgrow.Engine.Raylib.Window;
+
+namespace Stormgrow;
+
+/// <summary>What the executable runs: given a ready host (window open, assets registered), builds the first scene.</summary>
+public interface IGameEntry
+{
+    void Setup(EngineHost host, AppOptions options);
+}

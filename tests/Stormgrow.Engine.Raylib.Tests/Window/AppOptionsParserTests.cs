@@ -1,0 +1,60 @@
+using Stormgrow.Engine.Raylib.Window;
+
+namespace Stormgrow.Engine.Raylib.Tests.Window;
+
+public class AppOptionsParserTests
+{
+    [Fact]
+    public void Every_option_is_read_in_both_spellings()
+    {
+        var o = AppOptionsParser.Parse(
+            ["--width", "720", "--height=1280", "--fullscreen", "--data-dir", "/tmp/d", "--mute", "--seed", "-3",
+             "--frames=300", "--screenshot", "a.png", "--input", "s.txt", "--bench"], out string? error);
+        Assert.Null(error);
+        Assert.Equal(new AppOptions
+        {
+            Width = 720,
+            Height = 1280,
+            Fullscreen = true,
+            DataDir = "/tmp/d",
+            Mute = true,
+            Seed = -3,
+            Frames = 300,
+            Screenshot = "a.png",
+            InputScript = "s.txt",
+            Bench = true,
+        }, o);
+    }
+
+    [Fact]
+    public void No_arguments_give_the_portrait_defaults()
+    {
+        var o = AppOptionsParser.Parse([], out _)!;
+        Assert.Equal((540, 960, false, null), (o.Width, o.Height, o.Fullscreen, o.Frames));
+    }
+
+    [Theory]
+    [InlineData("unknown option '--bogus'", "--bogus")]
+    [InlineData("unknown option 'extra'", "extra")]
+    [InlineData("option --width needs a value", "--width")]
+    [InlineData("option --width needs a value", "--width", "--mute")]
+    [InlineData("option --frames needs a value", "--frames=")]
+    [InlineData("option --width needs a whole number, not 'wide'", "--width", "wide")]
+    [InlineData("option --height must be between 64 and 16384, not 10", "--height", "10")]
+    [InlineData("option --frames must be between 1 and 2147483647, not 0", "--frames", "0")]
+    [InlineData("option --seed needs a whole number, not '99999999999'", "--seed", "99999999999")]
+    [InlineData("option --mute takes no value", "--mute=yes")]
+    public void Bad_command_lines_are_rejected_with_a_reason(string expected, params string[] args)
+    {
+        Assert.Null(AppOptionsParser.Parse(args, out string? error));
+        Assert.Equal(expected, error);
+    }
+
+    [Fact]
+    public void Help_is_an_option_and_the_usage_lists_every_option()
+    {
+        Assert.True(AppOptionsParser.Parse(["--help"], out _)!.Help);
+        foreach (var name in new[] { "--width", "--height", "--fullscreen", "--data-dir", "--mute", "--seed", "--frames", "--screenshot", "--input", "--bench", "--help" })
+            Assert.Contains(name, AppOptions.Usage);
+    }
+}

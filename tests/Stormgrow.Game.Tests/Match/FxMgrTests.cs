@@ -1,0 +1,79 @@
+using System.Numerics;
+using Stormgrow.Engine.Rendering;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.UI;
+using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
+
+namespace Stormgrow.Game.Tests.Match;
+
+public sealed class FxMgrTests : IDisposable
+{
+    private readonly GameTestHost game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private static GameObject? Active(string name) => GameObject.Find(name + "(Clone)");
+
+    [Theory]
+    [InlineData(FxType.Explode, "FX_explosion")]
+    [InlineData(FxType.Lightning, "FX_Lightning")]
+    [InlineData(FxType.Kill, "FX_Eat")]
+    [InlineData(FxType.Revive, "Revive")]
+    public void AnEffectPlaysWhereAndAsLargeAsAskedAndGoesBackToThePoolAfterTwoSeconds(FxType type, string key)
+    {
+        var at = new Vector3(3f, 0f, -4f);
+        Send.SendMsg(SendType.FxPlay, type, at, 5.4f);
+        var fx = Active(key);
+        Assert.NotNull(fx);
+        Assert.Equal(at, fx.Transform.Position);
+        Assert.Equal(new Vector3(5.4f), fx.Transform.LocalScale);
+        var systems = fx.GetComponentsInChildren<ParticleSystem>();
+        Assert.NotEmpty(systems);
+        game.Step();
+        Assert.All(systems, s => Assert.True(s.ParticleCount > 0));
+
+        game.Wait(1.9f);
+        Assert.True(fx.ActiveSelf);
+        game.Wait(0.2f);
+        Assert.False(fx.ActiveSelf);
+        Assert.Contains(fx, ObjectPool.Instance.poolDic[key + "(Clone)"]);
+
+        Send.SendMsg(SendType.FxPlay, type, Vector3.Zero, 1f);
+        Assert.Same(fx, Active(key));
+    }
+
+    [Fact]
+    public void AKindWithoutAnEffectIsReported()
+    {
+        Send.SendMsg(SendType.FxPlay, (FxType)9, Vector3.Zero, 1f);
+        Assert.Contains("FxMgr: no effect for 9", game.Warnings);
+    }
+
+    [Fact]
+    public void AFloatingTextShowsItsValueRisesFadesAndReturnsItselfToThePool()
+    {
+        var at = new Vector3(1f, 2f, 3f);
+        Send.SendMsg(SendType.FlyText, 7, at, 8f);
+        var text = Active(FxMgr.FlyTextKey);
+        Assert.NotNull(text);
+        var label = text.Transform.Find(FxMgr.FlyTextLabel)!.GameObject.GetComponent<Text>()!;
+        Assert.Equal("+7", label.Content);
+        Assert.Equal(at, text.Transform.Position);
+        Assert.Equal(new Vector3(8f), text.Transform.LocalScale);
+
+        game.Wait(0.7f);
+        var root = text.Transform.Find("Root")!;
+        Assert.True(root.LocalPosition.Y > 0.5f);
+        Assert.True(label.Color.A < 1f);
+
+        game.Wait(0.3f);
+        Assert.False(text.ActiveSelf);
+
+        Send.SendMsg(SendType.FlyText, 12, Vector3.Zero, 30f);
+        Assert.Same(text, Active(FxMgr.FlyTextKey));
+        Assert.Equal("+12", label.Content);
+        Assert.Equal(Vector3.Zero, root.LocalPosition);
+        Assert.Equal(1f, label.Color.A);
+    }
+}

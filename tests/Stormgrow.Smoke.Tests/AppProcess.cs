@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Stormgrow.Smoke.Tests;
+
+/// <summary>Finds the built executable and runs it, optionally under xvfb-run, with a timeout.</summary>
+public static class AppProcess
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+
+    /// <summary>The Stormgrow.dll built in the same configuration as this test assembly.</summary>
+    public static string AppDll()
+    {
+        var testDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string framework = testDir.Name;
+        string configuration = testDir.Parent!.Name;
+        var dir = testDir;
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Stormgrow.sln"))) dir = dir.Parent;
+        if (dir == null) throw new InvalidOperationException($"no Stormgrow.sln above {testDir.FullName}");
+        return Path.Combine(dir.FullName, "src", "Stormgrow", "bin", configuration, framework, "Stormgrow.dll");
+    }
+
+    /// <summary>Why a real window cannot be had here, or null when it can.</summary>
+    public static string? WindowUnavailable()
+    {
+        if (!OperatingSystem.IsLinux()) return "the smoke test drives a virtual X server, which needs Linux";
+        if (RuntimeInformation.ProcessArchitecture != Architecture.X64)
+            return $"raylib ships no native library for linux-{RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant()}";
+        if (FindOnPath("xvfb-run") == null) return "xvfb-run is not installed (apt-get install xvfb xauth)";
+        if (FindOnPath("xauth") == null) return "xauth, which xvfb-run needs, is not installed (apt-get install xauth)";
+        return null;
+    }
+
+    public static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            if (dir.Length == 0) continue;
+            string candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+
+    public sealed record Result(int ExitCode, string StdOut, string StdErr);
+
+    /// <summary>Runs the app with the arguments; under xvfb-run when <paramref name="virtualScreen"/> is set.</summary>
+    public static Result Run(IEnumerable<string> appArgs, bool virtualScreen, IDictionary<string, string?>? environment = null)
+    {
+        string dll = AppDll();
+        if (!File.Exists(dll)) throw new FileNotFoundException("the app is not built", dll);
+        var info = new ProcessStartInfo
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = Path.GetDirectoryName(dll)!,
+        };
+        if (virtualScreen)
+        {
+            info.FileName = "xvfb-run";
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", dll }) info.ArgumentList.Add(a);
+        }
+        else
+        {
+            info.FileName = "dotnet";
+            info.ArgumentList.Add(dll);
+        }
+        foreach (var a in appArgs) info.ArgumentList.Add(a);
+        if (environment != null)
+        {
+            foreach (var (k, v) in environment)
+            {
+                if (v == null) info.Environment.Remove(k);
+                else info.Environment[k] = v;
+            }
+        }
+
+        using var process = Process.Start(info)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the app did not exit within {Timeout.TotalSeconds} s");
+        }
+        process.WaitForExit();
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+}

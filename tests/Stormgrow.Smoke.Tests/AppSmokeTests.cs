@@ -1,0 +1,180 @@
+namespace Stormgrow.Smoke.Tests;
+
+/// <summary>The real executable in a real window on a virtual X screen.</summary>
+public sealed class AppSmokeTests : IDisposable
+{
+    private readonly string temp = Directory.CreateTempSubdirectory("stormgrow-smoke-").FullName;
+
+    public void Dispose() => Directory.Delete(temp, recursive: true);
+
+    [SkippableFact]
+    public void The_demo_runs_300_frames_with_scripted_input_and_writes_a_detailed_screenshot()
+    {
+        string? reason = AppProcess.WindowUnavailable();
+        Skip.If(reason != null, reason);
+
+        string shot = Path.Combine(temp, "last.png");
+        string script = Path.Combine(temp, "input.txt");
+        string data = Path.Combine(temp, "data");
+        // A drag across the play area, then a click on the demo's button (window pixels, top left).
+        File.WriteAllText(script, """
+            # drag
+            20 down 100 300
+            25 move 160 330
+            30 move 220 360
+            35 up
+            60 click 270 826   # the demo button
+            100 key Space
+            """);
+
+        var result = AppProcess.Run(
+            ["--demo", "--frames", "300", "--screenshot", shot, "--data-dir", data, "--input", script, "--mute", "--seed", "7"],
+            virtualScreen: true);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StdErr}");
+        Assert.True(File.Exists(shot), "no screenshot written\n" + result.StdErr);
+        var png = PngImage.Decode(File.ReadAllBytes(shot));
+        Assert.Equal((540, 960), (png.Width, png.Height));
+
+        int colours = DistinctColours(png, 0, 0, png.Width, png.Height);
+        Assert.True(colours >= 400, $"only {colours} distinct colours: the frame looks blank");
+
+        // The title banner's text: bright letters on a darker outline, not one flat colour.
+        var (titleColours, titleContrast) = Region(png, 0.2, 0.03, 0.8, 0.12);
+        Assert.True(titleColours >= 8 && titleContrast >= 120, $"title region: {titleColours} colours, contrast {titleContrast}");
+
+        // The scripted click reached the demo's button through the engine's pointer routing.
+        string log = string.Concat(Directory.GetFiles(data, "*.log", SearchOption.AllDirectories).Select(File.ReadAllText)) + result.StdErr;
+        Assert.Contains("Demo button clicked 1", log);
+    }
+
+    [SkippableFact]
+    public void A_returning_player_boots_to_the_main_menu_without_errors()
+    {
+        string? reason = AppProcess.WindowUnavailable();
+        Skip.If(reason != null, reason);
+        string data = Path.Combine(temp, "data");
+        Directory.CreateDirectory(data);
+        // A player past the first level who has answered the consent question already.
+        File.WriteAllText(Path.Combine(data, "save.json"), """{"version":1,"ints":{"LEVEL":8},"floats":{},"strings":{}}""");
+        File.WriteAllText(Path.Combine(data, "consent.json"), """{"agreed":true}""");
+        string shot = Path.Combine(temp, "menu.png");
+
+        var result = AppProcess.Run(["--frames", "120", "--screenshot", shot, "--data-dir", data, "--mute"], virtualScreen: true);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StdErr}");
+        var png = PngImage.Decode(File.ReadAllBytes(shot));
+        int colours = DistinctColours(png, 0, 0, png.Width, png.Height);
+        Assert.True(colours >= 200, $"only {colours} distinct colours: the menu looks blank");
+        // The play button's label sits in the lower part of the menu: text on a green button.
+        var (buttonColours, buttonContrast) = Region(png, 0.3, 0.75, 0.7, 0.85);
+        Assert.True(buttonColours >= 8 && buttonContrast >= 80, $"play button: {buttonColours} colours, contrast {buttonContrast}");
+        string log = File.ReadAllText(Path.Combine(data, "stormgrow.log"));
+        Assert.DoesNotContain("[Error]", log);
+        Assert.Contains("LoadTable:<language> end", log);
+    }
+
+    [SkippableFact]
+    public void A_fresh_install_asks_for_consent_and_keeps_the_answer()
+    {
+        string? reason = AppProcess.WindowUnavailable();
+        Skip.If(reason != null, reason);
+        string data = Path.Combine(temp, "data");
+        string script = Path.Combine(temp, "agree.txt");
+        File.WriteAllText(script, "30 click 367 618   # the dialog's Agree button\n");
+
+        var result = AppProcess.Run(["--frames", "60", "--data-dir", data, "--input", script, "--mute"], virtualScreen: true);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StdErr}");
+        Assert.Contains("\"agreed\":true", File.ReadAllText(Path.Combine(data, "consent.json")));
+        Assert.True(File.Exists(Path.Combine(data, "save.json")), "the store was not flushed at exit");
+    }
+
+    [SkippableFact]
+    public void A_screenshot_that_cannot_be_written_is_an_error_not_a_success()
+    {
+        string? reason = AppProcess.WindowUnavailable();
+        Skip.If(reason != null, reason);
+        string shot = Path.Combine(temp, "missing-folder-is-a-file", "last.png");
+        File.WriteAllText(Path.Combine(temp, "missing-folder-is-a-file"), "");
+        var result = AppProcess.Run(["--frames", "3", "--screenshot", shot, "--data-dir", Path.Combine(temp, "data"), "--mute"], virtualScreen: true);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("screenshot failed", result.StdErr);
+    }
+
+    [SkippableFact]
+    public void Without_a_display_it_exits_with_code_2_and_says_why()
+    {
+        Skip.If(!OperatingSystem.IsLinux(), "the display check applies to Linux");
+        var result = AppProcess.Run(["--frames", "1", "--data-dir", temp], virtualScreen: false,
+            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("display", result.StdErr);
+    }
+
+    [SkippableTheory]
+    [InlineData("missing", "cannot read input script")]
+    [InlineData("12 jump 3 4", "input script line 1: unknown verb 'jump'")]
+    public void A_bad_input_script_exits_with_code_2_before_a_window_opens(string content, string message)
+    {
+        Skip.If(!OperatingSystem.IsLinux(), "the fake display variable is a Linux notion");
+        string script = Path.Combine(temp, "script.txt");
+        if (content != "missing") File.WriteAllText(script, content);
+        // A display that does not exist: the script must be refused before raylib would try it.
+        var result = AppProcess.Run(["--input", script, "--data-dir", temp, "--mute"], virtualScreen: false,
+            new Dictionary<string, string?> { ["DISPLAY"] = ":31999", ["WAYLAND_DISPLAY"] = null });
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains(message, result.StdErr);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--width", "abc")]
+    [InlineData("--frames")]
+    public void A_bad_command_line_exits_with_code_2_and_prints_the_usage(params string[] args)
+    {
+        var result = AppProcess.Run(args, virtualScreen: false);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("Usage: Stormgrow", result.StdErr);
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_exits_0()
+    {
+        var result = AppProcess.Run(["--help"], virtualScreen: false);
+        Assert.Equal(0, result.ExitCode);
+        Assert.Contains("--screenshot FILE", result.StdOut);
+    }
+
+    private static int DistinctColours(PngImage png, int x0, int y0, int x1, int y1)
+    {
+        var set = new HashSet<int>();
+        for (int y = y0; y < y1; y++)
+        {
+            for (int x = x0; x < x1; x++)
+            {
+                var (r, g, b) = png.Pixel(x, y);
+                set.Add(r << 16 | g << 8 | b);
+            }
+        }
+        return set.Count;
+    }
+
+    private static (int Colours, int Contrast) Region(PngImage png, double fx0, double fy0, double fx1, double fy1)
+    {
+        int x0 = (int)(fx0 * png.Width), x1 = (int)(fx1 * png.Width);
+        int y0 = (int)(fy0 * png.Height), y1 = (int)(fy1 * png.Height);
+        int min = 255, max = 0;
+        for (int y = y0; y < y1; y++)
+        {
+            for (int x = x0; x < x1; x++)
+            {
+                var (r, g, b) = png.Pixel(x, y);
+                int luma = (r * 299 + g * 587 + b * 114) / 1000;
+                min = Math.Min(min, luma);
+                max = Math.Max(max, luma);
+            }
+        }
+        return (DistinctColours(png, x0, y0, x1, y1), max - min);
+    }
+}
