@@ -7,28 +7,28 @@ using Stormgrow.Game.Core;
 using Stormgrow.Game.Data;
 using Stormgrow.Game.Items;
 using Stormgrow.Game.Items.Templates;
-using Stormgrow.Game.Tests.Tornado;
+using Stormgrow.Game.Progression;
 using Stormgrow.Game.Tornado;
 using Stormgrow.Game.World;
 
 namespace Stormgrow.Bench.Tornado;
 
 /// <summary>
-/// Headless match frames on a large generated city (a late-level layout, about 2 000 objects): the
-/// player's tornado steered toward the nearest edible piece and six wandering rivals, all lifting
-/// and absorbing. Each iteration restarts the match and runs 3 600 frames (one minute of play).
+/// Headless match frames on the shipped level-30 layout: the player's tornado steered toward the
+/// nearest edible piece and six wandering rivals, all lifting and absorbing, people walking and cars
+/// driving. Each iteration restarts the match and runs 3 600 frames (one minute of play).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 public class MatchFrameBench
 {
     public const int Frames = 3600;
-    private const float HalfSize = 100f;
+    private const int GameLevel = 30;
+    private const float HalfSize = 60f;
     private const float Yaw = 35f * MathF.PI / 180f;
 
     private readonly List<BenchRival> rivals = new();
     private EngineHost host = null!;
-    private LevelData level = null!;
     private PlayerView player = null!;
     private readonly ItemProxy?[] avoided = new ItemProxy?[16];
     private ItemProxy? target;
@@ -40,6 +40,9 @@ public class MatchFrameBench
     public void Setup()
     {
         host = new EngineHost();
+        host.Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        ToolMgr.Seed(30);
+        host.Tweens.Random = new Random(30);
         int[] required = [15, 40, 80, 140, 220, 330];
         for (int i = 0; i < required.Length; i++) RefPlayer.cacheMap[i + 1] = new RefPlayer { Index = i + 1, Level = i + 1, RequiredExp = required[i] };
         ObjectPool.Instance.Init();
@@ -55,10 +58,10 @@ public class MatchFrameBench
         cam.AddComponent<Camera>();
         new GameObject("Ticker").AddComponent<Ticker>().Owner = this;
         CameraMgr.Instance.Init();
-        ItemMgr.Instance.InitMsg();
+        ItemMgr.Instance.Init();
         PlayerMgr.Instance.Init();
+        LevelMgr.Instance.Level = GameLevel;
         player = PlayerMgr.Instance.playerView!;
-        level = GeneratedCity.Build(seed: 30, halfSize: HalfSize, spacing: 4f, GeneratedCity.DefaultMix);
         Restart();
         Console.WriteLine($"// {ItemMgr.Instance.itemList.Count} objects placed");
     }
@@ -68,7 +71,6 @@ public class MatchFrameBench
     {
         Send.SendMsg(SendType.GameOver);
         Send.SendMsg(SendType.GameStart);
-        GeneratedCity.Place(level);
         foreach (var rival in rivals) EngineObject.DestroyImmediate(rival.GameObject);
         rivals.Clear();
         for (int i = 0; i < 6; i++) rivals.Add(BenchRival.Create(i, 1 + i % 3, HalfSize));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Stormgrow.Engine;
-using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.Tweening;
@@ -17,6 +16,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     public const string UiCameraName = "uiCamera";
     public const string UiMainCameraName = "uiMainCamera";
     public const float StartFieldView = 15f;
+    public const string ShowRangeTag = "ShowRange";
 
     public Camera? m_camera;
     public Camera? m_uiCamera;
@@ -28,6 +28,9 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     public float smoothTime = 0.2f;
     public Tween? fieldTween;
     public Tween? fieldTween2;
+
+    /// <summary>The volume that shows people and item meshes; it is kept under the view.</summary>
+    public Transform? showRange;
 
     public void Init()
     {
@@ -57,10 +60,9 @@ public sealed class CameraMgr : Singleton<CameraMgr>
 
     public void InitCamera()
     {
-        m_camera = Camera.Main;
+        m_camera = CameraRig.Ensure();
         uiCamera = GameObject.Find(UiCameraName)?.GetComponent<Camera>();
         m_uiCamera = m_camera?.Transform.Find(UiMainCameraName)?.GetComponent<Camera>();
-        if (m_camera == null) Log.Warning("CameraMgr: no main camera");
         SetMatchView(false);
         if (m_camera != null) defaultPos = m_camera.Transform.LocalPosition;
         targetPos = defaultPos;
@@ -73,6 +75,11 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     {
         if (m_camera == null) return;
         var t = m_camera.Transform;
+        if (showRange.IsAlive() && t.Parent != null)
+        {
+            var p = t.Parent.Position;
+            showRange!.Position = new Vector3(p.X, 0f, p.Z);
+        }
         t.LocalPosition = SmoothDamp(t.LocalPosition, targetPos, ref velocity, smoothTime, EngineHost.Current.Time.DeltaTime);
     }
 
@@ -99,6 +106,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>
 
     private void OnGameStart(object[] args)
     {
+        showRange = GameObject.FindWithTag(ShowRangeTag)?.Transform;
         SetMatchView(true);
         SetFieldView(StartFieldView);
         if (m_camera != null) m_camera.Transform.LocalPosition = defaultPos;
