@@ -1,7 +1,6 @@
 using System.Numerics;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Enemies;
-using Stormgrow.Game.Items.Templates;
 using Stormgrow.Game.Tests.Tornado;
 using Stormgrow.Game.Tornado;
 using Stormgrow.Game.World;
@@ -11,15 +10,14 @@ namespace Stormgrow.Game.Tests.Enemies;
 
 public sealed class MatchPlaythroughTests(ITestOutputHelper output)
 {
-    [Fact]
-    public void Through_a_whole_match_the_roster_keeps_six_rivals_with_unique_names_and_colours_while_they_eat_fight_and_are_replaced()
+    [Theory]
+    [InlineData(5, 13)]
+    public void Through_a_whole_match_the_roster_keeps_six_rivals_with_unique_names_and_colours_while_they_eat_fight_and_are_replaced(int gameLevel, int seed)
     {
-        using var host = new EnemyTestHost(level: 2);
+        using var host = new EnemyTestHost(gameLevel, shippedLevels: true, seed);
         // The camera of a later level, backed off, so that rivals come into sight now and then.
         host.Camera.Transform.LocalPosition = new Vector3(0f, 100f, -100f);
         CameraMgr.Instance.defaultPos = host.Camera.Transform.LocalPosition;
-        ItemTemplates.RegisterAll(host.Host.Resources);
-        ItemMgr.Instance.InitMsg();
         host.Record(SendType.KillEnemy);
         // A kill is followed by its fly text over the killer: the player, or a rival.
         bool afterKill = false;
@@ -31,7 +29,6 @@ public sealed class MatchPlaythroughTests(ITestOutputHelper output)
             afterKill = false;
         });
         host.StartMatch();
-        GeneratedCity.Place(GeneratedCity.Build(seed: 5, halfSize: 70f, spacing: 4.5f, GeneratedCity.DefaultMix));
         int placed = ItemMgr.Instance.itemList.Count;
         var roster = host.Roster;
         Send.SendMsg(SendType.AddEnemy);
@@ -46,14 +43,17 @@ public sealed class MatchPlaythroughTests(ITestOutputHelper output)
         var bot = new PlayerBot();
         float reviveAt = -1f;
         int deaths = 0, rivalEats = 0, topLevel = 1;
-        PlayerMgr.Instance.PlayerDied += () => deaths++;
         const float dt = 1f / 60f;
         var rivalItemLevels = new Dictionary<EnemyView, int>();
         for (int frame = 0; frame < 180 * 60; frame++)
         {
             float t = frame * dt;
             if (host.Player.go.ActiveSelf) bot.Tick(host.Player, dt);
-            else if (reviveAt < 0f) reviveAt = t + 2f;
+            else if (reviveAt < 0f)
+            {
+                deaths++;
+                reviveAt = t + 2f;
+            }
             else if (t >= reviveAt)
             {
                 reviveAt = -1f;
@@ -87,6 +87,7 @@ public sealed class MatchPlaythroughTests(ITestOutputHelper output)
         Assert.True(topLevel >= 3, "the rivals did not grow");
         // Rivals meet in sight rarely (about one match in five); this seeded one has such meetings.
         Assert.True(rivalKills > 0, "no rival swallowed another");
-        Assert.Empty(host.Errors);
+        // The revive offer belongs to the play screens, which this headless match does not install.
+        Assert.DoesNotContain(host.Errors, e => !e.EndsWith("no match screens installed", StringComparison.Ordinal));
     }
 }
