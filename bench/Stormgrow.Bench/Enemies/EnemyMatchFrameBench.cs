@@ -9,7 +9,6 @@ using Stormgrow.Game.Enemies;
 using Stormgrow.Game.Items;
 using Stormgrow.Game.Items.Templates;
 using Stormgrow.Game.Progression;
-using Stormgrow.Game.Tests.Tornado;
 using Stormgrow.Game.Tornado;
 using Stormgrow.Game.Tornado.Models;
 using Stormgrow.Game.World;
@@ -17,8 +16,8 @@ using Stormgrow.Game.World;
 namespace Stormgrow.Bench.Enemies;
 
 /// <summary>
-/// The headless match frame of the tornado benchmark (a generated city of about 2 000 objects, the
-/// player steered toward the nearest edible piece) with the six real rivals of the roster: pooled
+/// The headless match frame of the tornado benchmark (the shipped level-30 layout, the player
+/// steered toward the nearest edible piece) with the six real rivals of the roster: pooled
 /// rival objects with their tornado models, wandering, timed growth, hunting and eating in sight.
 /// Each iteration restarts the match and runs 3 600 frames (one minute of play).
 /// </summary>
@@ -27,11 +26,10 @@ namespace Stormgrow.Bench.Enemies;
 public class EnemyMatchFrameBench
 {
     public const int Frames = 3600;
-    private const float HalfSize = 100f;
+    private const int GameLevel = 30;
     private const float Yaw = 35f * MathF.PI / 180f;
 
     private EngineHost host = null!;
-    private LevelData level = null!;
     private PlayerView player = null!;
     private ItemProxy? target;
     private int frame;
@@ -41,6 +39,10 @@ public class EnemyMatchFrameBench
     public void Setup()
     {
         host = new EngineHost();
+        host.Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        ToolMgr.Seed(30);
+        EnemyMgr.Seed(30);
+        host.Tweens.Random = new Random(30);
         int[] required = [15, 40, 80, 140, 220, 330];
         for (int i = 0; i < required.Length; i++) RefPlayer.cacheMap[i + 1] = new RefPlayer { Index = i + 1, Level = i + 1, RequiredExp = required[i] };
         ObjectPool.Instance.Init();
@@ -57,12 +59,11 @@ public class EnemyMatchFrameBench
         cam.AddComponent<Camera>();
         new GameObject("Ticker").AddComponent<Ticker>().Owner = this;
         CameraMgr.Instance.Init();
-        ItemMgr.Instance.InitMsg();
+        ItemMgr.Instance.Init();
         PlayerMgr.Instance.Init();
         EnemyMgr.Instance.InitMsg();
-        LevelMgr.Instance.Level = 2;
+        LevelMgr.Instance.Level = GameLevel;
         player = PlayerMgr.Instance.playerView!;
-        level = GeneratedCity.Build(seed: 30, halfSize: HalfSize, spacing: 4f, GeneratedCity.DefaultMix);
         Restart();
         Console.WriteLine($"// {ItemMgr.Instance.itemList.Count} objects placed");
     }
@@ -72,7 +73,6 @@ public class EnemyMatchFrameBench
     {
         Send.SendMsg(SendType.GameOver);
         Send.SendMsg(SendType.GameStart);
-        GeneratedCity.Place(level);
         Send.SendMsg(SendType.AddEnemy);
         player.Drag(0f, 0f, 1f);
         target = null;
