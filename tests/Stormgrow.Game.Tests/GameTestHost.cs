@@ -35,12 +35,8 @@ public sealed class GameTestHost : IDisposable
         if (level != 1) Host.Store.SetInt(SaveKeys.LEVEL, level);
         RegisterSilentSounds(Host);
         RegisterMenuSprites(Host);
-        RegisterWindow<GameOverWindow>(GameOverWindow.CreateTemplate());
         RegisterWindow<PlayGameWindow>(PlayGameWindow.CreateTemplate());
-        RegisterWindow<PrePropWindow>(PrePropWindow.CreateTemplate());
         RegisterWindow<SkinWindow>(SkinWindow.CreateTemplate());
-        RegisterWindow<RefillLivesWindow>(RefillLivesWindow.CreateTemplate());
-        RegisterWindow<FreeLivesWindow>(FreeLivesWindow.CreateTemplate());
         beforeBoot?.Invoke(this);
         if (boot) Boot();
     }

@@ -9,6 +9,7 @@ using Stormgrow.Game.Match.Effects;
 using Stormgrow.Game.Screens;
 using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Offers;
+using Stormgrow.Game.Screens.Result;
 using Stormgrow.Game.Screens.Settings;
 using Stormgrow.Game.Sdk;
 using Stormgrow.Game.Tornado.Models;
@@ -32,6 +33,7 @@ public static class StartScene
         host.Scenes.Register(Name, Build);
         // Refusals of the ad layer ("Not AD Ready!") show as the game's tip.
         MyAdManager.Instance.ShowTip = static text => QuarnMsgTipWindow.ShowTip(text);
+        MenuLinks.OpenResult = GameOverWindow.OpenFromClock;
     }
 
     public static void RegisterTemplates(ResourceRegistry resources)
@@ -57,6 +59,7 @@ public static class StartScene
         RegisterWindow(resources, nameof(BonusWindow), BonusWindow.CreateTemplate());
         RegisterWindow(resources, nameof(SuperTornadoWindow), SuperTornadoWindow.CreateTemplate());
         EffectTemplates.Register(resources);
+        MatchWindowTemplates.Register(resources);
     }
 
     /// <summary>Registers a window template under "ui/Win_" + its class name.</summary>

@@ -26,6 +26,8 @@ public static class SpriteNames
         ["Prop_3"] = "compass",
         ["Snowflake"] = "snowflake",
         ["hourglass"] = "clock",
+        ["Btn_3"] = "btn_green",
+        ["Btn_5"] = "btn_gray",
     };
 
     /// <summary>The atlas name for a sprite name used by the screens.</summary>

@@ -2,6 +2,7 @@ using Stormgrow.Game.Core;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Offers;
+using Stormgrow.Game.Screens.Props;
 using Stormgrow.Game.Tests.TestWindows;
 using Stormgrow.Game.UI;
 

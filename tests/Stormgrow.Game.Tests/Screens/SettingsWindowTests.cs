@@ -4,8 +4,8 @@ using Stormgrow.Game.Progression;
 using Stormgrow.Game.Screens;
 using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Offers;
+using Stormgrow.Game.Screens.Result;
 using Stormgrow.Game.Screens.Settings;
-using Stormgrow.Game.Tests.TestWindows;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Tests.Screens;

@@ -1,9 +1,9 @@
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Progression;
+using Stormgrow.Game.Screens.Lives;
 using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Settings;
-using Stormgrow.Game.Tests.TestWindows;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Tests.Screens;

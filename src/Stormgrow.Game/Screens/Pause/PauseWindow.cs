@@ -1,0 +1,108 @@
+using System.Numerics;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.Tweening;
+using Stormgrow.Engine.UI;
+using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
+using Stormgrow.Game.Progression;
+using Stormgrow.Game.Screens.Menu;
+using Stormgrow.Game.Screens.Settings;
+using Stormgrow.Game.UI;
+
+namespace Stormgrow.Game.Screens.Pause;
+
+/// <summary>
+/// The pause screen of a match. While it is open the world and the clock are held and every tween
+/// (springs, flights, delayed calls) stands still. Its close button resumes; "Btn_Resume" restarts
+/// the level; Quit gives the level up for a heart.
+/// </summary>
+public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
+{
+    public Button? btnClose;
+    public Button? btnRestart;
+    public Button? btnQuit;
+    public Button? btnSettings;
+
+    protected override void InitCtrl()
+    {
+        btnClose = Util.GetChildControl<Button>(GameObject, "Root/BG/UIClose/Img");
+        btnRestart = Util.GetChildControl<Button>(GameObject, "Root/Btn_Resume");
+        btnQuit = Util.GetChildControl<Button>(GameObject, "Root/Btn_Quit");
+        btnSettings = Util.GetChildControl<Button>(GameObject, "Root/Btn_Settings");
+    }
+
+    protected override void InitMsg()
+    {
+        btnClose?.OnClick.AddListener(OnResume);
+        btnRestart?.OnClick.AddListener(OnRestart);
+        btnQuit?.OnClick.AddListener(OnQuit);
+        btnSettings?.OnClick.AddListener(OnSettings);
+    }
+
+    protected override void ClearMsg()
+    {
+        btnClose?.OnClick.RemoveListener(OnResume);
+        btnRestart?.OnClick.RemoveListener(OnRestart);
+        btnQuit?.OnClick.RemoveListener(OnQuit);
+        btnSettings?.OnClick.RemoveListener(OnSettings);
+    }
+
+    protected override void OnOpen()
+    {
+        Send.SendMsg(SendType.SetPause, true);
+        Tweens.TimeScale = 0f;
+    }
+
+    // Whatever closes the window, tweens run again.
+    protected override void OnPreClose() => Tweens.TimeScale = 1f;
+
+    private void OnResume()
+    {
+        CloseWindow();
+        MatchWindows.PlaySound(SoundCatalog.ButtonClose);
+        Send.SendMsg(SendType.SetPause, false);
+    }
+
+    private void OnRestart()
+    {
+        Send.SendMsg(SendType.Reset);
+        CloseWindow();
+        LoadingWindow.OpenWin(static () =>
+        {
+            Send.SendMsg(SendType.GameRestart);
+            Send.SendMsg(SendType.CheckPreProp);
+        });
+    }
+
+    private void OnQuit()
+    {
+        LevelMgr.Instance.LostHeart();
+        CloseWindow();
+        MatchWindows.CloseIfOpen(MatchWindows.PlayWindow);
+        MatchWindows.CloseIfOpen(MatchWindows.SpinWindow);
+        Send.SendMsg(SendType.GameOver);
+        LoadingWindow.OpenWin(static () =>
+        {
+            WindowMgr.Instance.OpenWindow<MainWindow>();
+            WindowMgr.Instance.OpenWindow<TopDataWindow>();
+        });
+    }
+
+    private void OnSettings()
+    {
+        WindowMgr.Instance.OpenWindow<SettingWindow>();
+        MatchWindows.PlaySound(SoundCatalog.ButtonClick);
+    }
+
+    public static Template CreateTemplate() => new("Win_PauseWindow", static () =>
+    {
+        var (window, root) = PopupKit.Window(nameof(PauseWindow));
+        // The card holds the close button; the three actions sit over it, on the root.
+        PopupKit.Card(root, "BG", "Paused", new Vector2(0f, 40f), new Vector2(600f, 700f));
+        UiKit.CaptionButton("Btn_Resume", root, "btn_green", "Restart", new Vector2(0f, 180f), new Vector2(440f, 130f), "retry");
+        UiKit.CaptionButton("Btn_Settings", root, "btn_blue", "Settings", new Vector2(0f, 20f), new Vector2(440f, 130f), "settings");
+        UiKit.CaptionButton("Btn_Quit", root, "btn_red", "Quit", new Vector2(0f, -140f), new Vector2(440f, 130f), "home");
+        window.AddComponent<PauseWindow>();
+        return window;
+    });
+}
