@@ -32,6 +32,8 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     /// <summary>The volume that shows people and item meshes; it is kept under the view.</summary>
     public Transform? showRange;
 
+    private (float Start, float End)? menuFog;
+
     public void Init()
     {
         InitMsg();
@@ -75,6 +77,8 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     {
         if (m_camera == null) return;
         var t = m_camera.Transform;
+        // The match world wakes after the camera hears of the match, so the volume is found here.
+        if (!showRange.IsAlive() && m_camera.Enabled) showRange = GameObject.FindWithTag(ShowRangeTag)?.Transform;
         if (showRange.IsAlive() && t.Parent != null)
         {
             var p = t.Parent.Position;
@@ -106,8 +110,9 @@ public sealed class CameraMgr : Singleton<CameraMgr>
 
     private void OnGameStart(object[] args)
     {
-        showRange = GameObject.FindWithTag(ShowRangeTag)?.Transform;
+        showRange = null;
         SetMatchView(true);
+        FitFog(true);
         SetFieldView(StartFieldView);
         if (m_camera != null) m_camera.Transform.LocalPosition = defaultPos;
         targetPos = defaultPos;
@@ -124,7 +129,28 @@ public sealed class CameraMgr : Singleton<CameraMgr>
         TweenFieldView(fieldView, down ? 0.2f : 0.5f);
     }
 
-    private void OnGameOver(object[] args) => SetMatchView(false);
+    private void OnGameOver(object[] args)
+    {
+        SetMatchView(false);
+        FitFog(false);
+    }
+
+    // The match camera looks from far away through a narrow lens: the haze starts beyond the ground
+    // it sees and only fades the horizon. The menu's haze comes back afterwards.
+    private void FitFog(bool match)
+    {
+        var render = EngineHost.Current.Render;
+        if (match)
+        {
+            if (menuFog == null) menuFog = (render.FogStart, render.FogEnd);
+            render.FogStart = CameraRig.Distance + 40f;
+            render.FogEnd = CameraRig.Distance + 200f;
+            return;
+        }
+        if (menuFog is not { } fog) return;
+        (render.FogStart, render.FogEnd) = fog;
+        menuFog = null;
+    }
 
     private void SetMatchView(bool match)
     {

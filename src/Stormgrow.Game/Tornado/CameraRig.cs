@@ -15,7 +15,7 @@ public static class CameraRig
     public const string RootName = "CameraRoot";
     public const float Yaw = 35f;
     public const float Pitch = 45f;
-    public const float Distance = 140f;
+    public const float Distance = 165f;
     public const float MenuDistance = 24f;
 
     /// <summary>The match camera, built with the rest of the rig when there is no main camera yet.</summary>
