@@ -181,8 +181,8 @@ public sealed class EnemyViewTests
     {
         using var host = Match();
         host.Player.SetLevel(3);
-        var weak = host.AddRival(new Vector3(4f, 0f, 0f), 2);
-        var equal = host.AddRival(new Vector3(0f, 0f, 4f), 3);
+        var weak = host.AddRival(new Vector3(10f, 0f, 0f), 2);
+        var equal = host.AddRival(new Vector3(0f, 0f, 10f), 3);
         foreach (var v in new[] { weak, equal }) { v.isMoving = true; v.CheckPlayerDis(); }
 
         Assert.NotNull(weak.tween);
@@ -190,7 +190,7 @@ public sealed class EnemyViewTests
         Assert.False(equal.isFollow);
         Assert.Null(equal.tween);
         float seconds = StepUntilSettled(host, weak);
-        Assert.Equal(Vector3.Distance(new Vector3(25f, 0f, 0f), new Vector3(4f, 0f, 0f)) / (weak.moveSpeed * 1.5f), seconds, 1);
+        Assert.Equal(Vector3.Distance(new Vector3(25f, 0f, 0f), new Vector3(10f, 0f, 0f)) / (weak.moveSpeed * 1.5f), seconds, 1);
         Assert.Equal(25f, Vector3.Distance(weak.Tran.Position, Vector3.Zero), 1);
         Assert.True(weak.isMoving);
     }

@@ -10,8 +10,11 @@ namespace Stormgrow.Game.Tests.Enemies;
 
 public sealed class MatchPlaythroughTests(ITestOutputHelper output)
 {
+    // Shipped levels of three sizes; rivals meet in sight in most seeds, and in each of these.
+    public static TheoryData<int, int> Seeds => new() { { 5, 1 }, { 12, 2 }, { 30, 3 } };
+
     [Theory]
-    [InlineData(5, 13)]
+    [MemberData(nameof(Seeds))]
     public void Through_a_whole_match_the_roster_keeps_six_rivals_with_unique_names_and_colours_while_they_eat_fight_and_are_replaced(int gameLevel, int seed)
     {
         using var host = new EnemyTestHost(gameLevel, shippedLevels: true, seed);
@@ -85,7 +88,6 @@ public sealed class MatchPlaythroughTests(ITestOutputHelper output)
         Assert.InRange(roster.KillEnemyCount, 1, kills);
         Assert.True(rivalEats > 0, "no rival ate anything");
         Assert.True(topLevel >= 3, "the rivals did not grow");
-        // Rivals meet in sight rarely (about one match in five); this seeded one has such meetings.
         Assert.True(rivalKills > 0, "no rival swallowed another");
         // The revive offer belongs to the play screens, which this headless match does not install.
         Assert.DoesNotContain(host.Errors, e => !e.EndsWith("no match screens installed", StringComparison.Ordinal));
