@@ -27,6 +27,13 @@ public static class InitSteps
         new(3, "BattleMgr.Init", static () => BattleMgr.Instance.Init()),
         new(4, "GradeMgr.Init", static () => GradeMgr.Instance.Init()),
         new(5, "CurrencyMgr.Init", static () => CurrencyMgr.Instance.Init()),
+        new(6, "CameraMgr.InitMsg + InitCamera", static () =>
+        {
+            var cameras = Tornado.CameraMgr.Instance;
+            cameras.InitMsg();
+            cameras.InitCamera();
+            Launch.Instance.SetFrameStep(FrameStep.Camera, cameras.OnUpdate);
+        }),
         new(7, "ColorMgr.InitColor", static () => ColorMgr.Instance.InitColor()),
         new(8, "SkinMgr.Init", static () => SkinMgr.Instance.Init()),
         new(9, "TimeMgr.Init", static () => TimeMgr.Instance.Init()),
@@ -62,6 +69,11 @@ public static class InitSteps
         {
             ItemMgr.Instance.Init();
             Launch.Instance.SetFrameStep(FrameStep.ItemRevival, ItemMgr.Instance.Update);
+        }),
+        new(18, "PlayerMgr.Init", static () =>
+        {
+            Tornado.PlayerMgr.Instance.Init();
+            Launch.Instance.SetFrameStep(FrameStep.Player, Tornado.PlayerMgr.Instance.OnUpdate);
         }),
         new(19, "EnemyMgr.InitMsg", static () =>
         {

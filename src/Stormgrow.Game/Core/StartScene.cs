@@ -46,6 +46,7 @@ public static class StartScene
         ArtMaterials.RegisterAll(resources);
         ItemTemplates.RegisterAll(resources);
         TornadoModels.RegisterAll(resources);
+        Tornado.PlayerTemplate.Register(resources);
         EnemyTemplate.Register(resources);
         SceneTemplates.RegisterAll(resources);
         resources.Register(UIRootTwoD.TemplatePath, UIRootTwoD.CreateTemplate());

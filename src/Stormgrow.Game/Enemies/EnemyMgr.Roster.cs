@@ -10,9 +10,11 @@ namespace Stormgrow.Game.Enemies;
 // Creating, replacing and removing rivals.
 public sealed partial class EnemyMgr
 {
-    /// <summary>Creates the match's six rivals at level 1; the roster is expected to be empty.</summary>
+    /// <summary>Creates the match's six rivals at level 1, releasing any left from a match that was not ended.</summary>
     public void InitEnemy()
     {
+        // A second start without a game over would otherwise stack a second roster, and soon run out of colours.
+        if (enemyViews.Count > 0) ClearEnemy();
         KillEnemyCount = 0;
         for (int i = 0; i < EnemyCount; i++)
         {

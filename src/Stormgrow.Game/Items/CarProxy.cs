@@ -1,11 +1,16 @@
 using System.Numerics;
+using Stormgrow.Engine;
 using Stormgrow.Engine.Scene;
-using Stormgrow.Engine.Tweening;
 using Stormgrow.Game.Core;
 
 namespace Stormgrow.Game.Items;
 
-/// <summary>A car that shuttles 20 units along its street, turning and pausing at each end; its direct children are the body variants.</summary>
+/// <summary>
+/// A car that shuttles 20 units along its street at a steady speed, turning and pausing 1.0–3.9 s
+/// at each end; its direct children are the body variants, one shown per leg. Stepped on the
+/// tweening clock (so the pause screen stops it) without making a tween per leg: a city has
+/// hundreds of cars.
+/// </summary>
 public sealed class CarProxy : Behaviour
 {
     public const float Leg = 20f;
@@ -13,9 +18,9 @@ public sealed class CarProxy : Behaviour
     public float speed = 4f;
     public List<GameObject> itemGos = new();
 
-    private Tween? drive;
-    private Action? onArrive;
-    private Action? driveOn;
+    private Vector3 target;
+    private float wait;
+    private bool driving;
 
     protected override void Start()
     {
@@ -23,8 +28,6 @@ public sealed class CarProxy : Behaviour
         for (int i = 0; i < Transform.ChildCount; i++) itemGos.Add(Transform.GetChild(i).GameObject);
         DriveOn();
     }
-
-    protected override void OnDestroy() => drive?.Kill();
 
     /// <summary>A fresh body look, then the drive to the other end of the stretch.</summary>
     public void DriveOn()
@@ -35,16 +38,29 @@ public sealed class CarProxy : Behaviour
             for (int i = 0; i < itemGos.Count; i++) itemGos[i].SetActive(i == pick);
         }
         var from = Transform.Position;
-        var target = new Vector3(from.X > 0f ? from.X - Leg : from.X + Leg, from.Y, from.Z);
-        float duration = speed > 0f ? Vector3.Distance(from, target) / speed : 0f;
-        drive?.Kill();
-        drive = Transform.DOMove(target, duration).SetEase(Ease.Linear).OnComplete(onArrive ??= Arrive);
+        target = new Vector3(from.X > 0f ? from.X - Leg : from.X + Leg, from.Y, from.Z);
+        driving = true;
     }
 
-    private void Arrive()
+    protected override void Update()
     {
+        float dt = EngineHost.Current.Time.DeltaTime * EngineHost.Current.Tweens.TimeScale;
+        if (!driving)
+        {
+            wait -= dt;
+            if (wait <= 0f) DriveOn();
+            return;
+        }
+        var p = Transform.Position;
+        float step = speed * dt;
+        if (Vector3.DistanceSquared(p, target) > step * step)
+        {
+            Transform.Position = p + Vector3.Normalize(target - p) * step;
+            return;
+        }
+        Transform.Position = target;
+        driving = false;
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) * Transform.Rotation;
-        float wait = ToolMgr.Instance.Range(10, 40) * 0.1f;
-        drive = ToolMgr.Instance.Timer(wait, driveOn ??= DriveOn);
+        wait = ToolMgr.Instance.Range(10, 40) * 0.1f;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Stormgrow.Engine;
-using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.Tweening;
@@ -17,6 +16,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     public const string UiCameraName = "uiCamera";
     public const string UiMainCameraName = "uiMainCamera";
     public const float StartFieldView = 15f;
+    public const string ShowRangeTag = "ShowRange";
 
     public Camera? m_camera;
     public Camera? m_uiCamera;
@@ -28,6 +28,11 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     public float smoothTime = 0.2f;
     public Tween? fieldTween;
     public Tween? fieldTween2;
+
+    /// <summary>The volume that shows people and item meshes; it is kept under the view.</summary>
+    public Transform? showRange;
+
+    private (float Start, float End)? menuFog;
 
     public void Init()
     {
@@ -57,10 +62,9 @@ public sealed class CameraMgr : Singleton<CameraMgr>
 
     public void InitCamera()
     {
-        m_camera = Camera.Main;
+        m_camera = CameraRig.Ensure();
         uiCamera = GameObject.Find(UiCameraName)?.GetComponent<Camera>();
         m_uiCamera = m_camera?.Transform.Find(UiMainCameraName)?.GetComponent<Camera>();
-        if (m_camera == null) Log.Warning("CameraMgr: no main camera");
         SetMatchView(false);
         if (m_camera != null) defaultPos = m_camera.Transform.LocalPosition;
         targetPos = defaultPos;
@@ -73,6 +77,13 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     {
         if (m_camera == null) return;
         var t = m_camera.Transform;
+        // The match world wakes after the camera hears of the match, so the volume is found here.
+        if (!showRange.IsAlive() && m_camera.Enabled) showRange = GameObject.FindWithTag(ShowRangeTag)?.Transform;
+        if (showRange.IsAlive() && t.Parent != null)
+        {
+            var p = t.Parent.Position;
+            showRange!.Position = new Vector3(p.X, 0f, p.Z);
+        }
         t.LocalPosition = SmoothDamp(t.LocalPosition, targetPos, ref velocity, smoothTime, EngineHost.Current.Time.DeltaTime);
     }
 
@@ -99,7 +110,9 @@ public sealed class CameraMgr : Singleton<CameraMgr>
 
     private void OnGameStart(object[] args)
     {
+        showRange = null;
         SetMatchView(true);
+        FitFog(true);
         SetFieldView(StartFieldView);
         if (m_camera != null) m_camera.Transform.LocalPosition = defaultPos;
         targetPos = defaultPos;
@@ -116,7 +129,28 @@ public sealed class CameraMgr : Singleton<CameraMgr>
         TweenFieldView(fieldView, down ? 0.2f : 0.5f);
     }
 
-    private void OnGameOver(object[] args) => SetMatchView(false);
+    private void OnGameOver(object[] args)
+    {
+        SetMatchView(false);
+        FitFog(false);
+    }
+
+    // The match camera looks from far away through a narrow lens: the haze starts beyond the ground
+    // it sees and only fades the horizon. The menu's haze comes back afterwards.
+    private void FitFog(bool match)
+    {
+        var render = EngineHost.Current.Render;
+        if (match)
+        {
+            if (menuFog == null) menuFog = (render.FogStart, render.FogEnd);
+            render.FogStart = CameraRig.Distance + 40f;
+            render.FogEnd = CameraRig.Distance + 200f;
+            return;
+        }
+        if (menuFog is not { } fog) return;
+        (render.FogStart, render.FogEnd) = fog;
+        menuFog = null;
+    }
 
     private void SetMatchView(bool match)
     {

@@ -58,13 +58,18 @@ public sealed partial class PlayerMgr
     {
     }
 
-    private void OnGameStart(object[] args) => playerView?.SetData();
+    private void OnGameStart(object[] args)
+    {
+        FindSheet();
+        playerView?.SetData();
+    }
 
     private void OnGameOver(object[] args) => playerView?.ClearData();
 
     private void OnGameRestart(object[] args)
     {
         playerView?.ClearData();
+        FindSheet();
         playerView?.SetData();
         Send.SendMsg(SendType.CameraRestart);
     }

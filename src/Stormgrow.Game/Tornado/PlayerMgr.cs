@@ -29,12 +29,6 @@ public sealed partial class PlayerMgr : Singleton<PlayerMgr>
     /// <summary>The colour name of the skin in use, for the model's materials.</summary>
     public Func<string> SkinColor { get; set; } = static () => "Gold";
 
-    /// <summary>The player's tornado was destroyed (the play screen holds the clock and offers a revive).</summary>
-    public event Action? PlayerDied;
-
-    /// <summary>The player's tornado came back after a revive.</summary>
-    public event Action? PlayerRevived;
-
     public string PlayerName
     {
         get => m_playerName;
@@ -78,11 +72,23 @@ public sealed partial class PlayerMgr : Singleton<PlayerMgr>
         {
             playerView = new PlayerView(go);
         }
-        var sheetGo = GameObject.Find(PlayerDataEdit.ObjectName);
-        playerData = sheetGo?.GetComponent<PlayerDataEdit>();
-        if (playerData != null) return;
-        // Without the scene's sheet every level would fall back to one size; ship the tuned one.
-        Log.Warning("PlayerMgr: no PlayerData in the scene, using the shipped tuning");
+        FindSheet();
+    }
+
+    /// <summary>
+    /// The tuning sheet of the scene's "PlayerData"; the match world brings its own, so it is looked
+    /// up again at every match start. Until one is found the shipped tuning stands in.
+    /// </summary>
+    public void FindSheet()
+    {
+        var scene = GameObject.Find(PlayerDataEdit.ObjectName)?.GetComponent<PlayerDataEdit>();
+        if (scene != null)
+        {
+            playerData = scene;
+            return;
+        }
+        if (playerData.IsAlive()) return;
+        Log.Info("PlayerMgr: no PlayerData in the scene yet, using the shipped tuning");
         playerData = TornadoTuning.CreateSheetObject();
         GameObject.DontDestroyOnLoad(playerData.GameObject);
     }
@@ -92,7 +98,4 @@ public sealed partial class PlayerMgr : Singleton<PlayerMgr>
 
     public string GetTornadoName() => string.Format(CultureInfo.InvariantCulture, "{0}_Tornado", SkinTornadoType());
 
-    internal void NotifyPlayerDied() => PlayerDied?.Invoke();
-
-    internal void NotifyPlayerRevived() => PlayerRevived?.Invoke();
 }

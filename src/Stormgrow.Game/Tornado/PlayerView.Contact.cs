@@ -68,6 +68,7 @@ public sealed partial class PlayerView
         go.SetActive(false);
         Send.SendMsg(SendType.CtrlUp);
         Send.SendMsg(SendType.FxPlay, FxType.Kill, Tran.Position, data.level * 1.5f);
-        PlayerMgr.Instance.NotifyPlayerDied();
+        // The clock holds, the stick and pause button go, and the revive offer follows.
+        BattleMgr.Instance.OnPlayerDied();
     }
 }

@@ -54,7 +54,7 @@ public sealed partial class PlayerView
         invincibleTime = 0f;
         go.SetActive(true);
         noDamageRoot?.SetActive(true);
-        PlayerMgr.Instance.NotifyPlayerRevived();
+        BattleMgr.Instance.Screens?.SetPauseActive(true);
         Send.SendMsg(SendType.SpringEnemy, Tran.Position);
         Send.SendMsg(SendType.FxPlay, FxType.Revive, Tran.Position, data.level * 1.5f);
     }

@@ -26,8 +26,13 @@ public sealed partial class PlayerView
 
     // Stick up moves the tornado along this turn of the world, matching the camera's yaw.
     private const float SteerYawDegrees = 35f;
+    private const float MaxLeanDegrees = 9f;
+    private const float WobbleDegrees = 2.5f;
     private static readonly Vector3 RestCentre = new(0f, 2f, 0f);
     private static readonly Vector3 AwayCentre = new(0f, 1000f, 0f);
+
+    // The hint repeats all match long; its arguments are boxed once.
+    private static readonly object[] CompassGuideArgs = [Match.PropType.Compass];
 
     public GameObject go;
     public Transform Tran;
@@ -63,6 +68,9 @@ public sealed partial class PlayerView
     public float time;
     public float interval = 10f;
     public bool isBigger;
+
+    private Vector3 lean;
+    private float swayTime;
 
     public PlayerView(GameObject go)
     {
@@ -157,10 +165,23 @@ public sealed partial class PlayerView
         if (time > interval)
         {
             time = 0f;
-            Send.SendMsg(SendType.ShowGuide, Match.PropType.Compass);
+            Send.Instance.BaseSendMsg(SendType.ShowGuide, CompassGuideArgs);
         }
         if (uiRoot != null) uiRoot.EulerAngles = uiAngle;
+        Sway(dt);
         ClampHeight();
+    }
+
+    // The funnel leans into its motion and wobbles a little about its base.
+    private void Sway(float dt)
+    {
+        if (tornadoGo == null) return;
+        var targetLean = isMove ? moveDir * MaxLeanDegrees : Vector3.Zero;
+        lean = Vector3.Lerp(lean, targetLean, MathF.Min(1f, dt * 4f));
+        swayTime += dt;
+        float wobbleX = MathF.Sin(swayTime * 1.7f) * WobbleDegrees, wobbleZ = MathF.Sin(swayTime * 1.3f + 1f) * WobbleDegrees;
+        // Leaning toward +z tips the top forward: a positive turn about x.
+        tornadoGo.Transform.LocalRotation = Engine.Mathematics.MathUtil.Euler(lean.Z + wobbleX, 0f, -lean.X + wobbleZ);
     }
 
     public void PointDown() => Send.SendMsg(SendType.ChangeFieldView, true, 8f);

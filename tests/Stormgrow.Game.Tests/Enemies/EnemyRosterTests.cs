@@ -203,6 +203,19 @@ public sealed class EnemyRosterTests
     }
 
     [Fact]
+    public void A_second_start_without_a_game_over_replaces_the_roster_instead_of_stacking_a_second_one()
+    {
+        using var host = new EnemyTestHost();
+        host.StartMatch();
+        Send.SendMsg(SendType.AddEnemy);
+        var first = host.Roster.enemyViews.ToList();
+        Send.SendMsg(SendType.AddEnemy);
+        Send.SendMsg(SendType.AddEnemy);
+        AssertRosterShape(host.Roster);
+        Assert.All(first, v => Assert.DoesNotContain(v, host.Roster.enemyViews));
+    }
+
+    [Fact]
     public void The_players_growth_reaches_only_rivals_out_of_sight()
     {
         using var host = new EnemyTestHost(level: 2);

@@ -2,10 +2,12 @@ using System.Numerics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Enemies;
+using Stormgrow.Game.Items.Templates;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.Tests.Tornado;
 using Stormgrow.Game.Tornado;
 using Stormgrow.Game.Tornado.Models;
+using Stormgrow.Game.World;
 
 namespace Stormgrow.Game.Tests.Enemies;
 
@@ -18,7 +20,8 @@ public class EnemyTestHost : TornadoTestHost
 {
     public static readonly Vector3 Unseen = new(500f, 0f, 500f);
 
-    public EnemyTestHost(int level = 1)
+    public EnemyTestHost(int level = 1, bool shippedLevels = false, int seed = 13)
+        : base(beforePlayer: shippedLevels ? UseShippedLevels : null)
     {
         TornadoModels.RegisterAll(Host.Resources);
         EnemyTemplate.Register(Host.Resources);
@@ -30,8 +33,18 @@ public class EnemyTestHost : TornadoTestHost
         CameraMgr.Instance.defaultPos = Camera.Transform.LocalPosition;
         CameraMgr.Instance.targetPos = Camera.Transform.LocalPosition;
         new GameObject("EnemyTicker").AddComponent<EnemyTicker>();
-        ToolMgr.Seed(11);
-        EnemyMgr.Seed(12);
+        // Every source of chance seeded, so a run repeats exactly.
+        Host.Tweens.Random = new Random(seed);
+        ToolMgr.Seed(seed);
+        EnemyMgr.Seed(seed);
+    }
+
+    // The item manager hears the match start before the player, as at boot; levels come from the shipped files.
+    private static void UseShippedLevels(TornadoTestHost host)
+    {
+        host.Host.Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        ItemTemplates.RegisterAll(host.Host.Resources);
+        ItemMgr.Instance.Init();
     }
 
     public static Vector3 Seen => new(0.5f, 0f, 0.5f);

@@ -26,14 +26,13 @@ public sealed class SpecialItemTests : TornadoTestHost
         return view;
     }
 
-    private static GameObject ShowRange(Vector3 at, float size)
+    private static void ShowRange(Vector3 at, float size)
     {
         var go = new GameObject("ShowRange") { Tag = PersonProxy.ShowRangeTag };
         go.Transform.Position = at;
         var box = go.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(size);
-        return go;
     }
 
     [Theory]
@@ -82,18 +81,20 @@ public sealed class SpecialItemTests : TornadoTestHost
     [Fact]
     public void A_person_is_drawn_only_inside_the_view_volume_and_panics_near_a_tornado()
     {
-        var range = ShowRange(new Vector3(20f, 0f, 20f), 10f);
-        var view = Place("People_" + "Man", new Vector3(20f, 0f, 20f));
+        // The volume follows the camera root, which the player keeps over the tornado.
+        ShowRange(Vector3.Zero, 30f);
+        var view = Place("People_" + "Man", new Vector3(8f, 0f, 8f));
         // Too big to lift, so the tornado only frightens it.
         view.Upgrade();
         var person = view.go.GetComponentInChildren<PersonProxy>()!;
+        var cameraRoot = Camera.Transform.Parent!;
         Step(3);
         Assert.True(person.mesh!.Enabled);
-        range.Transform.Position = new Vector3(80f, 0f, 80f);
+        cameraRoot.Position = new Vector3(80f, 0f, 80f);
         Step(3);
         Assert.False(person.mesh.Enabled);
         Assert.False(person.animator!.Enabled);
-        range.Transform.Position = new Vector3(20f, 0f, 20f);
+        cameraRoot.Position = Vector3.Zero;
         Step(3);
         Assert.True(person.mesh.Enabled);
 

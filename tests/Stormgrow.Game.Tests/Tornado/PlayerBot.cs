@@ -8,8 +8,8 @@ namespace Stormgrow.Game.Tests.Tornado;
 
 /// <summary>
 /// Steers the player's tornado like a thumb on the joystick: toward the nearest standing piece it
-/// can lift, giving up on a target it has not reached within a few seconds (something too big in
-/// the way) for a while.
+/// can lift. Objects too big to lift block the funnel, so when it stops gaining on its target it
+/// steps sideways for a moment and leaves that target alone for a while.
 /// </summary>
 public sealed class PlayerBot
 {
@@ -20,6 +20,10 @@ public sealed class PlayerBot
     private ItemProxy? target;
     private float chasing;
     private float clock;
+    private float stalled;
+    private float detour;
+    private float bestDistance;
+    private Vector3 detourDir;
     private bool down;
 
     public ItemProxy? Target => target;
@@ -29,23 +33,51 @@ public sealed class PlayerBot
     {
         clock += dt;
         chasing += dt;
-        if (target == null || !Edible(target, player) || chasing > GiveUpSeconds)
-        {
-            if (target != null && chasing > GiveUpSeconds) avoidUntil[target] = clock + 10f;
-            target = Nearest(player);
-            chasing = 0f;
-        }
-        if (target == null) return;
         if (!down)
         {
             Send.SendMsg(SendType.CtrlDown, Vector2.Zero);
             down = true;
         }
+        if (detour > 0f)
+        {
+            detour -= dt;
+            Steer(detourDir);
+            return;
+        }
+        if (target == null || !Edible(target, player) || chasing > GiveUpSeconds)
+        {
+            if (target != null && chasing > GiveUpSeconds) avoidUntil[target] = clock + 10f;
+            target = Nearest(player);
+            chasing = 0f;
+            stalled = 0f;
+            bestDistance = float.MaxValue;
+        }
+        if (target == null) return;
         var d = target.Transform.Position - player.Tran.Position;
         d.Y = 0f;
-        if (d.LengthSquared() < 1e-6f) return;
-        d = Vector3.Normalize(d);
-        // Undo the camera yaw that the player applies to the stick.
+        float distance = d.Length();
+        if (distance < 1e-3f) return;
+        if (distance < bestDistance - 0.05f)
+        {
+            bestDistance = distance;
+            stalled = 0f;
+        }
+        else if ((stalled += dt) > 0.5f)
+        {
+            // Blocked: slide off to one side and try something else.
+            avoidUntil[target] = clock + 10f;
+            target = null;
+            detour = 0.8f;
+            var side = Vector3.Normalize(new Vector3(-d.Z, 0f, d.X)) * (clock % 2f < 1f ? 1f : -1f);
+            detourDir = Vector3.Normalize(side - d / distance);
+            return;
+        }
+        Steer(d / distance);
+    }
+
+    // A world direction as the stick that produces it (the player turns the stick by the camera yaw).
+    private static void Steer(Vector3 d)
+    {
         float c = MathF.Cos(Yaw), s = MathF.Sin(Yaw);
         Send.SendMsg(SendType.CtrlDrag, new Vector2(d.X * c - d.Z * s, d.X * s + d.Z * c));
     }

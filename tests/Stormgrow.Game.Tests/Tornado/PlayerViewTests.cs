@@ -92,8 +92,8 @@ public sealed class PlayerViewTests : TornadoTestHost
     public void A_bigger_rival_destroys_the_player_unless_it_is_shielded_and_equal_levels_ignore_each_other()
     {
         Record(SendType.CtrlUp, SendType.FxPlay);
-        int died = 0;
-        PlayerMgr.Instance.PlayerDied += () => died++;
+        var screens = new ScreensProbe();
+        BattleMgr.Instance.Screens = screens;
         var rival = Rival(new Vector3(1f, 0f, 0f), 1);
         Step(2);
         Assert.True(Player.go.ActiveSelf);
@@ -101,18 +101,36 @@ public sealed class PlayerViewTests : TornadoTestHost
         Player.ResetCollider();
         Step(10);
         Assert.False(Player.go.ActiveSelf);
-        Assert.Equal(1, died);
         Assert.Single(SentOf(SendType.CtrlUp));
         Assert.Equal(FxType.Kill, (FxType)SentOf(SendType.FxPlay).Single()[0]);
+        Assert.Equal(["release", "pause False"], screens.Calls);
+        Wait(1.05f);
+        Assert.Equal(["release", "pause False", "revive False"], screens.Calls);
 
         Send.SendMsg(SendType.RevivePlayer);
         Step(30);
         Assert.True(Player.go.ActiveSelf);
         Assert.True(Player.invincible);
+        Assert.Equal("pause True", screens.Calls[^1]);
         // When the shield drops the overlapping rival is reported again and wins.
         Wait(10.5f);
         Assert.False(Player.go.ActiveSelf);
-        Assert.Equal(2, died);
+        Assert.Equal(2, screens.Calls.Count(c => c == "release"));
+    }
+
+    private sealed class ScreensProbe : IMatchScreens
+    {
+        public List<string> Calls { get; } = new();
+
+        public void ReleaseStick() => Calls.Add("release");
+
+        public void SetPauseActive(bool active) => Calls.Add("pause " + active);
+
+        public void OpenResult(int star, string time) => Calls.Add("result");
+
+        public void OpenRevive(bool isTimeOver) => Calls.Add("revive " + isTimeOver);
+
+        public void OpenSpin() => Calls.Add("spin");
     }
 
     [Fact]

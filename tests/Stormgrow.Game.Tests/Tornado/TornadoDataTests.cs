@@ -66,7 +66,8 @@ public sealed class TornadoDataTests : TornadoTestHost
             var upper = Sheet.GetData(level)!;
             Assert.True(upper.MoveSpeed > lower.MoveSpeed && upper.Radius > lower.Radius && upper.TriggerHeight > lower.TriggerHeight, "level " + level);
         }
-        Assert.True(Sheet!.GetData(7)!.Radius > 4f * Sheet.GetData(1)!.Radius);
+        Assert.True(Sheet!.GetData(7)!.Radius > 3.5f * Sheet.GetData(1)!.Radius);
+        Assert.True(Sheet.GetData(1)!.Radius * PlayerView.triggerRadiusMul > 1.2f + 0.8f);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public class TornadoTestHost : IDisposable
 {
     public static readonly int[] RequiredExp = [15, 40, 80, 140, 220, 330];
 
-    public TornadoTestHost(bool withSheet = true)
+    public TornadoTestHost(bool withSheet = true, Action<TornadoTestHost>? beforePlayer = null)
     {
         Host.Log.Capture = true;
         foreach (var (exp, i) in RequiredExp.Select((e, i) => (e, i)))
@@ -35,6 +35,8 @@ public class TornadoTestHost : IDisposable
         Camera = cam.AddComponent<Camera>();
         new GameObject("Ticker").AddComponent<ManagerTicker>();
         CameraMgr.Instance.Init();
+        // Managers that must hear a message before the player (the item manager) register here.
+        beforePlayer?.Invoke(this);
         PlayerMgr.Instance.Init();
         Host.Step(1f / 60f);
     }

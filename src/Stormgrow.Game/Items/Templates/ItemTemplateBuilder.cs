@@ -57,7 +57,6 @@ public static class ItemTemplateBuilder
         Node.Draw(shadowGo, ShadowDisc, shadow);
 
         model.Decorate?.Invoke(new ItemParts(go, root, meshGo, lit));
-        PieceColliders.Add(go);
         return go;
     }
 
