@@ -54,7 +54,7 @@ public sealed class GameTestHost : IDisposable
     public static void RegisterMenuSprites(EngineHost host)
     {
         var names = Enum.GetValues<PropType>().Where(t => t != PropType.None).Select(t => SpriteNames.ToAtlas(PropInfo.GetIcon(t)))
-            .Concat(new[] { "UI_btn_sound_on", "UI_btn_sound_off", "sound03", "sound03_off" }.Select(SpriteNames.ToAtlas));
+            .Concat(new[] { "UI_btn_sound_on", "UI_btn_sound_off", "sound03", "sound03_off", "TimeBG", "TimeBGIce" }.Select(SpriteNames.ToAtlas));
         foreach (string name in names) host.Resources.Register("Atlas/" + SpriteNames.Pack + "/" + name, new Sprite(name));
     }
 

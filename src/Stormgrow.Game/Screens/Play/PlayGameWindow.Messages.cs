@@ -36,7 +36,6 @@ public sealed partial class PlayGameWindow
         Util.AddListener(etCtrl, Engine.UI.EventTriggerType.Drag, OnDrag);
         Util.AddListener(etCtrl, Engine.UI.EventTriggerType.PointerUp, OnPointerUp);
         btnPause?.OnClick.AddListener(OnPauseClick);
-        PlayerMgr.Instance.PlayerDied += OnPlayerDied;
     }
 
     protected override void ClearMsg()
@@ -65,7 +64,6 @@ public sealed partial class PlayGameWindow
         Util.RemoveListener(etCtrl, Engine.UI.EventTriggerType.Drag, OnDrag);
         Util.RemoveListener(etCtrl, Engine.UI.EventTriggerType.PointerUp, OnPointerUp);
         btnPause?.OnClick.RemoveListener(OnPauseClick);
-        PlayerMgr.Instance.PlayerDied -= OnPlayerDied;
     }
 
     private void OnGameOver(object[] args) => ClearMatchViews();
@@ -142,6 +140,4 @@ public sealed partial class PlayGameWindow
     private void OnRefreshScore(object[] args) => nameGroupPanel?.RefreshScore();
 
     private void OnReset(object[] args) => nameGroupPanel?.ClearData();
-
-    private void OnPlayerDied() => BattleMgr.Instance.OnPlayerDied();
 }

@@ -23,7 +23,7 @@ public sealed class PlayFixture : IDisposable
             g.Host.Store.SetInt(SaveKeys.LEVEL, level);
             PlayerTemplate.Register(g.Host.Resources);
             // Sprites the HUD asks for by name that a headless run has no atlas for.
-            foreach (string sprite in new[] { GameTimeProxy.PlainBackground, GameTimeProxy.IceBackground, SpriteNames.ToAtlas(UICurvedAnimation.StarSprite) })
+            foreach (string sprite in new[] { SpriteNames.ToAtlas(GameTimeProxy.PlainBackground), SpriteNames.ToAtlas(GameTimeProxy.IceBackground), SpriteNames.ToAtlas(UICurvedAnimation.StarSprite) })
                 g.Host.Resources.Register("Atlas/UI/" + sprite, new Sprite(sprite));
         });
         // The player's tornado is made at its boot step once the tornado code is booted; here by hand.

@@ -6,7 +6,6 @@ using Stormgrow.Game.Enemies;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.Screens.Play;
-using Stormgrow.Game.Tornado;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Tests.Screens.Play;
@@ -238,7 +237,7 @@ public sealed class PlayGameWindowTests : IDisposable
         var p = Play();
         p.Record(SendType.CtrlUp);
         p.Press(p.OpenSpot);
-        PlayerMgr.Instance.NotifyPlayerDied();
+        BattleMgr.Instance.OnPlayerDied();
 
         Assert.False(p.Clock.IsRunning);
         Assert.False(p.Active("Root/BtnPause"));
