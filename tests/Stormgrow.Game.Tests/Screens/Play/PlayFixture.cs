@@ -53,6 +53,8 @@ public sealed class PlayFixture : IDisposable
 
     public void StartMatch()
     {
+        // The play button leaves the menu behind, and with it any announcement the menu opened.
+        for (int group = 0; group <= 4; group++) WindowMgr.Instance.CloseGroupWindow(group);
         Send.SendMsg(SendType.GameStart);
         WindowMgr.Instance.OpenWindow<PlayGameWindow>();
         Send.SendMsg(SendType.SetTask);
