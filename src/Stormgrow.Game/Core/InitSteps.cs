@@ -1,4 +1,5 @@
 using Stormgrow.Game.Data;
+using Stormgrow.Game.Enemies;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.World;
@@ -75,6 +76,11 @@ public static class InitSteps
             Launch.Instance.SetFrameStep(FrameStep.Player, Tornado.PlayerMgr.Instance.OnUpdate);
             // Keys and a gamepad steer like the on-screen stick; the boot object lives for the whole run.
             Launch.Instance.GameObject.AddComponent<Tornado.DesktopSteering>();
+        }),
+        new(19, "EnemyMgr.InitMsg", static () =>
+        {
+            EnemyMgr.Instance.InitMsg();
+            Launch.Instance.SetFrameStep(FrameStep.Enemies, EnemyMgr.Instance.Update);
         }),
         new(20, "SettingsMgr.Init", static () => SettingsMgr.Instance.Init()),
         new(21, "GameStateMgr.SwitchState(Main)", static () => GameStateMgr.Instance.SwitchState(GameState.Main)),

@@ -3,12 +3,14 @@ using Stormgrow.Engine;
 using Stormgrow.Engine.Resources;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Art;
+using Stormgrow.Game.Enemies;
 using Stormgrow.Game.Items.Templates;
 using Stormgrow.Game.Match.Effects;
 using Stormgrow.Game.Screens;
 using Stormgrow.Game.Screens.Chest;
 using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Offers;
+using Stormgrow.Game.Screens.Play;
 using Stormgrow.Game.Screens.Result;
 using Stormgrow.Game.Screens.Settings;
 using Stormgrow.Game.Screens.Sign;
@@ -45,6 +47,7 @@ public static class StartScene
         ItemTemplates.RegisterAll(resources);
         TornadoModels.RegisterAll(resources);
         Tornado.PlayerTemplate.Register(resources);
+        EnemyTemplate.Register(resources);
         SceneTemplates.RegisterAll(resources);
         resources.Register(UIRootTwoD.TemplatePath, UIRootTwoD.CreateTemplate());
         resources.Register(WindowParts.MaskPath, WindowParts.CreateMask());
@@ -65,6 +68,7 @@ public static class StartScene
         RegisterWindow(resources, nameof(GoldMineWindow), GoldMineWindow.CreateTemplate());
         RegisterWindow(resources, nameof(BonusWindow), BonusWindow.CreateTemplate());
         RegisterWindow(resources, nameof(SuperTornadoWindow), SuperTornadoWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(PlayGameWindow), PlayGameWindow.CreateTemplate());
         EffectTemplates.Register(resources);
         MatchWindowTemplates.Register(resources);
     }

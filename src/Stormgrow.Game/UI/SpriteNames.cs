@@ -30,6 +30,8 @@ public static class SpriteNames
         ["Diamond"] = "diamond",
         ["Btn_3"] = "btn_green",
         ["Btn_5"] = "btn_gray",
+        ["TimeBG"] = "panel_dark",
+        ["TimeBGIce"] = "panel_blue",
     };
 
     /// <summary>The atlas name for a sprite name used by the screens.</summary>
