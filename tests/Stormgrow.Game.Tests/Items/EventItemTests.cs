@@ -10,7 +10,7 @@ using Stormgrow.Game.World;
 
 namespace Stormgrow.Game.Tests.Items;
 
-public sealed class SpecialItemTests : TornadoTestHost
+public sealed class EventItemTests : TornadoTestHost
 {
     public SpecialItemTests()
     {
