@@ -12,7 +12,7 @@ namespace Stormgrow.Game.Tests.Items;
 
 public sealed class EventItemTests : TornadoTestHost
 {
-    public SpecialItemTests()
+    public EventItemTests()
     {
         ItemTemplates.RegisterAll(Host.Resources);
         StartMatch();
