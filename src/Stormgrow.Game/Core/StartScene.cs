@@ -5,12 +5,14 @@ using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Art;
 using Stormgrow.Game.Enemies;
 using Stormgrow.Game.Items.Templates;
+using Stormgrow.Game.Match;
 using Stormgrow.Game.Match.Effects;
 using Stormgrow.Game.Screens;
 using Stormgrow.Game.Screens.Chest;
 using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Offers;
 using Stormgrow.Game.Screens.Play;
+using Stormgrow.Game.Screens.Props;
 using Stormgrow.Game.Screens.Result;
 using Stormgrow.Game.Screens.Revive;
 using Stormgrow.Game.Screens.Settings;
@@ -43,6 +45,10 @@ public static class StartScene
         // By name alone the result would open unpaid and a lost match would show the result.
         PlayLinks.OpenResult = GameOverWindow.OpenWin;
         PlayLinks.OpenRevive = ReviveWindow.OpenWin;
+        PlayLinks.OpenPropShop = static type =>
+        {
+            if (PropMgr.Instance.GetPropInfo(type) is { } prop) MagentWindow.OpenWin(prop);
+        };
     }
 
     public static void RegisterTemplates(ResourceRegistry resources)

@@ -200,4 +200,18 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal("LV" + StartLevel, MainWindow.Instance!.txtLevel_1!.Content);
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void AHudPowerUpWithNoneLeftOpensItsShopInTheMatch()
+    {
+        StartMatchFromMenu();
+        var view = PlayGameWindow.Instance!.propGroupPanel!.propViews.First(v => v.btnClick!.GameObject.ActiveInHierarchy);
+        PropMgr.Instance.GetPropInfo(view.propType)!.Prop = 0;
+
+        EndMatchFixture.Click(view.btnClick);
+
+        Assert.True(game.IsOpen<MagentWindow>());
+        Assert.Equal(view.propType, MagentWindow.Instance!.info!.PropType);
+        Assert.Equal((StartLevel, StartHearts, StartGold), (LevelMgr.Instance.Level, LevelMgr.Instance.HeartNum, CurrencyMgr.Instance.Gold));
+    }
 }
