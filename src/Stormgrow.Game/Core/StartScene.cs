@@ -5,13 +5,16 @@ using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Art;
 using Stormgrow.Game.Enemies;
 using Stormgrow.Game.Items.Templates;
+using Stormgrow.Game.Match;
 using Stormgrow.Game.Match.Effects;
 using Stormgrow.Game.Screens;
 using Stormgrow.Game.Screens.Chest;
 using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Offers;
 using Stormgrow.Game.Screens.Play;
+using Stormgrow.Game.Screens.Props;
 using Stormgrow.Game.Screens.Result;
+using Stormgrow.Game.Screens.Revive;
 using Stormgrow.Game.Screens.Settings;
 using Stormgrow.Game.Screens.Sign;
 using Stormgrow.Game.Screens.Skin;
@@ -39,6 +42,13 @@ public static class StartScene
         // Refusals of the ad layer ("Not AD Ready!") show as the game's tip.
         MyAdManager.Instance.ShowTip = static text => QuarnMsgTipWindow.ShowTip(text);
         MenuLinks.OpenResult = GameOverWindow.OpenFromClock;
+        // By name alone the result would open unpaid and a lost match would show the result.
+        PlayLinks.OpenResult = GameOverWindow.OpenWin;
+        PlayLinks.OpenRevive = ReviveWindow.OpenWin;
+        PlayLinks.OpenPropShop = static type =>
+        {
+            if (PropMgr.Instance.GetPropInfo(type) is { } prop) MagentWindow.OpenWin(prop);
+        };
     }
 
     public static void RegisterTemplates(ResourceRegistry resources)
