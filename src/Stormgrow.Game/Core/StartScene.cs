@@ -12,6 +12,7 @@ using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Offers;
 using Stormgrow.Game.Screens.Play;
 using Stormgrow.Game.Screens.Result;
+using Stormgrow.Game.Screens.Revive;
 using Stormgrow.Game.Screens.Settings;
 using Stormgrow.Game.Screens.Sign;
 using Stormgrow.Game.Screens.Skin;
@@ -39,6 +40,10 @@ public static class StartScene
         // Refusals of the ad layer ("Not AD Ready!") show as the game's tip.
         MyAdManager.Instance.ShowTip = static text => QuarnMsgTipWindow.ShowTip(text);
         MenuLinks.OpenResult = GameOverWindow.OpenFromClock;
+        // The match ends in windows that fill themselves before they open: the result shows the
+        // stars, time and coins; the revive window chooses the time-over or swallowed form.
+        PlayLinks.OpenResult = GameOverWindow.OpenWin;
+        PlayLinks.OpenRevive = ReviveWindow.OpenWin;
     }
 
     public static void RegisterTemplates(ResourceRegistry resources)
