@@ -42,6 +42,14 @@ public static partial class SoundRecipes
         s.Play(0, 0.015f, new SynthVoice(Waveform.Noise, 0, Envelope.Pluck(0.012f), 0.2f) { LowPassHz = 4000 });
     }
 
+    // Two quick rising yips, a small dog's cry.
+    private static void Yelp(SoundSynth s)
+    {
+        var yip = new SynthVoice(Waveform.Triangle, 620, Envelope.Pluck(0.11f, 0.004f), 0.7f) { EndHz = 1150, LowPassHz = 5000 };
+        s.Play(0, 0.11f, yip);
+        s.Play(0.16f, 0.14f, yip with { StartHz = 700, EndHz = 1300, Envelope = Envelope.Pluck(0.14f, 0.004f) });
+    }
+
     private static void Coin(SoundSynth s)
     {
         var chime = new SynthVoice(Waveform.Square, Midi(83), Envelope.Pluck(0.12f), 0.35f) { Duty = 0.25f, LowPassHz = 6000 };

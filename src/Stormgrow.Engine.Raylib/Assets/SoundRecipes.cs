@@ -64,6 +64,7 @@ public static partial class SoundRecipes
         ("button", 0.16f, false, ButtonPress),
         ("whoosh", 0.9f, false, Whoosh),
         ("pop", 0.18f, false, Pop),
+        ("yelp", 0.34f, false, Yelp),
         ("coin", 0.5f, false, Coin),
         ("levelup", 1.2f, false, LevelUp),
         ("explode", 1.1f, false, Explode),

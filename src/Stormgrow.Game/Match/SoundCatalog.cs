@@ -20,6 +20,7 @@ public static class SoundCatalog
     public const string Chest = "Chest";
     public const string Transition = "Transition";
     public const string Positive = "Positive";
+    public const string AnimalCry = "Animal_Cry";
 
     /// <summary>Sound name → recipe name.</summary>
     public static IReadOnlyDictionary<string, string> Recipes { get; } = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -36,6 +37,7 @@ public static class SoundCatalog
         [Chest] = "chest",
         [Transition] = "whoosh",
         [Positive] = "win",
+        [AnimalCry] = "yelp",
     };
 
     /// <summary>The recipe behind a sound name, or null for a name the game does not know.</summary>

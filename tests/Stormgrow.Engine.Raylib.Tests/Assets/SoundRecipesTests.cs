@@ -11,7 +11,7 @@ public class SoundRecipesTests
     public static readonly string[] Required =
     [
         "click", "whoosh", "pop", "coin", "levelup", "explode", "thunder", "win", "lose", "countdown", "freeze",
-        "magnet", "spin", "chest", "kill", "revive", "button", "error", "music_menu", "music_game",
+        "magnet", "spin", "chest", "kill", "revive", "button", "error", "yelp", "music_menu", "music_game",
     ];
 
     [Fact]

@@ -35,6 +35,21 @@ public sealed class EventItemTests : TornadoTestHost
         box.Size = new Vector3(size);
     }
 
+    [Fact]
+    public void Every_sound_an_item_cries_on_being_eaten_is_one_the_game_can_play()
+    {
+        var named = new List<(string Item, string Sound)>();
+        foreach (var entry in ItemCatalogue.All)
+        {
+            var go = EngineObject.Instantiate(Host.Resources.Load<Template>(ItemTemplates.Folder + entry.Name)!, null)!;
+            foreach (var effect in go.GetComponentsInChildren<ItemSpecialEffectProxy>(true))
+                if (!string.IsNullOrEmpty(effect.soundName)) named.Add((entry.Name, effect.soundName));
+            EngineObject.DestroyImmediate(go);
+        }
+        Assert.NotEmpty(named);
+        Assert.DoesNotContain(named, n => SoundCatalog.RecipeOf(n.Sound) == null);
+    }
+
     [Theory]
     [InlineData(2, true, false)]
     [InlineData(3, false, true)]

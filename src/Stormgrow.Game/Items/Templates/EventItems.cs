@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Game.Art;
+using Stormgrow.Game.Match;
 using static Stormgrow.Game.Items.Templates.Models;
 
 namespace Stormgrow.Game.Items.Templates;
@@ -25,7 +26,7 @@ public static class EventItems
         {
             var effect = parts.Mesh.AddComponent<ItemSpecialEffectProxy>();
             effect.type = ItemSpecialEffectType.Animal;
-            effect.soundName = "Animal_Cry";
+            effect.soundName = SoundCatalog.AnimalCry;
             parts.Mesh.GetComponent<ItemProxy>()!.effectProxy = effect;
         }));
     }

@@ -6,8 +6,8 @@ namespace Stormgrow.Game.Screens.Play;
 
 /// <summary>
 /// The windows and rival records the play window reaches but does not own (result, revive, pause,
-/// lucky wheel, prop shop). Each link starts by opening the window of that
-/// name; the window's owner points the link at its own entry (with its arguments) when it starts.
+/// lucky wheel, prop shop). Each link starts by opening the window of that name; the start scene
+/// points the result and revive links at those windows' own entries, which fill them before they open.
 /// </summary>
 public static class PlayLinks
 {
