@@ -85,6 +85,12 @@ public sealed partial class KeyValueStore
             reason = "bad JSON: " + e.Message;
             return false;
         }
+        catch (InvalidOperationException e)
+        {
+            // Invalid UTF-8 inside a key or a string surfaces only when the text is decoded.
+            reason = "bad text: " + e.Message;
+            return false;
+        }
     }
 
     /// <summary>Fills <paramref name="data"/> from the root element; the problem found, or null.</summary>
