@@ -1,3 +1,4 @@
+using System.Text;
 using CsCheck;
 using Stormgrow.Engine.Storage;
 
@@ -26,12 +27,33 @@ public sealed class KeyValueStoreFuzzTests : IDisposable
             c => (c.Item2 ? "with backup, " : "") + (c.Item3 ? "saved, " : "") + ContentMutator.Describe(c.Item1));
     }
 
+    // A byte is spliced between the two texts (none when negative).
     [Theory]
-    [InlineData(new byte[] { 0xEF, 0xBB, 0xBF, (byte)'{', (byte)'}' })]
+    [InlineData("\uFEFF{}", -1, "")]
     // Found by the fuzzer: an invalid UTF-8 key inside a section threw while the keys were decoded.
-    [InlineData(new byte[] { (byte)'{', (byte)'"', (byte)'v', (byte)'e', (byte)'r', (byte)'s', (byte)'i', (byte)'o', (byte)'n', (byte)'"', (byte)':', (byte)'1', (byte)',', (byte)'"', (byte)'i', (byte)'n', (byte)'t', (byte)'s', (byte)'"', (byte)':', (byte)'{', (byte)'"', 0xC0, (byte)'"', (byte)':', (byte)'1', (byte)'}', (byte)'}' })]
-    [InlineData(new byte[] { (byte)'[', (byte)'[', (byte)'[', (byte)'[' })]
-    public void Regression_cases_recover(byte[] bytes) => Property(bytes, withBackup: true, thenFlush: true, RealSave(folder.File("seed.json")));
+    [InlineData("{\"version\":1,\"ints\":{\"", 0xC0, "\":1}}")]
+    [InlineData("{\"version\":1,\"strings\":{\"a\":\"", 0xFF, "\"}}")]
+    [InlineData("[[[[", -1, "")]
+    public void Shrunk_saves_recover(string head, int bad, string tail)
+    {
+        byte[] bytes = [.. Encoding.UTF8.GetBytes(head), .. bad < 0 ? [] : new[] { (byte)bad }, .. Encoding.UTF8.GetBytes(tail)];
+        Property(bytes, withBackup: true, thenFlush: true, RealSave(folder.File("seed.json")));
+    }
+
+    [Fact]
+    public void A_save_with_a_byte_order_mark_is_read_not_set_aside()
+    {
+        hosts.Next();
+        byte[] save = RealSave(folder.File("seed.json"));
+        string path = folder.File("save.json");
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. save]);
+
+        var store = KeyValueStore.Open(path);
+
+        Assert.Equal(12, store.GetInt("LEVEL"));
+        Assert.True(File.Exists(path));
+        Assert.Empty(Directory.GetFiles(folder.Path, "save.json.corrupt-*"));
+    }
 
     private void Property(byte[] bytes, bool withBackup, bool thenFlush, byte[] save)
     {

@@ -30,12 +30,13 @@ public sealed class CatalogueFuzzTests : IDisposable
         FuzzRun.Check(ContentMutator.Damaged([FuzzContent.Shipped(damaged)]), bytes => Property(damaged, bytes));
     }
 
+    // A null table list (found by the fuzzer) and null entries or names.
     [Theory]
     [InlineData(HasItem, "{\"decorItems\":null}")]
     [InlineData(HasItem, "{\"decorItems\":[null,{\"name\":null,\"level\":2}]}")]
     [InlineData(ItemTable, "{\"items\":null}")]
     [InlineData(ItemTable, "{\"items\":[{\"itemName\":null}]}")]
-    public void Regression_catalogues(string damaged, string text)
+    public void Null_catalogue_parts_leave_usable_maps(string damaged, string text)
     {
         content.Write(HasItem, FuzzContent.Shipped(HasItem));
         content.Write(ItemTable, FuzzContent.Shipped(ItemTable));

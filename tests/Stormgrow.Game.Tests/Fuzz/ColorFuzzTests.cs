@@ -32,11 +32,12 @@ public sealed class ColorFuzzTests : IDisposable
         FuzzRun.Check(ContentMutator.Damaged(FuzzContent.ShippedFolder("JsonData/Color")), Property);
     }
 
+    // Found by the fuzzer: a null part list threw; a bad hex colour falls back with an error.
     [Theory]
     [InlineData("{\"cId\":\"A_Gold\",\"itemData\":null}")]
     [InlineData("{\"itemData\":[null,{\"itemId\":\"Funnel_Body\",\"startColor\":null}]}")]
     [InlineData("{\"itemData\":[{\"itemId\":\"Debris\",\"startColor\":[\"zz\",null]}]}")]
-    public void Regression_colour_files(string text) => Property(System.Text.Encoding.UTF8.GetBytes(text));
+    public void Shrunk_colour_files_are_usable_or_missing(string text) => Property(System.Text.Encoding.UTF8.GetBytes(text));
 
     private void Property(byte[] bytes)
     {

@@ -37,12 +37,13 @@ public sealed class DecorationFuzzTests : IDisposable
         FuzzRun.Check(ContentMutator.Damaged([seed]), Property);
     }
 
+    // Found by the fuzzer: a null list or entry threw; numbers beyond float range read as infinities.
     [Theory]
     [InlineData("{\"decorItems\":null}")]
     [InlineData("{\"decorItems\":[null]}")]
     [InlineData("{\"decorItems\":[{\"name\":null}]}")]
     [InlineData("{\"decorItems\":[{\"name\":\"Tree\",\"scale\":{\"x\":1e39}}]}")]
-    public void Regression_decoration_files(string text) => Property(System.Text.Encoding.UTF8.GetBytes(text));
+    public void Shrunk_decoration_files_build_what_they_can(string text) => Property(System.Text.Encoding.UTF8.GetBytes(text));
 
     private void Property(byte[] bytes)
     {
@@ -59,9 +60,11 @@ public sealed class DecorationFuzzTests : IDisposable
         {
             var child = parent.GetChild(i);
             Assert.Equal("Tree", child.Name);
-            Assert.True(float.IsFinite(child.LocalPosition.X + child.LocalPosition.Y + child.LocalPosition.Z), child.LocalPosition.ToString());
+            Assert.True(Finite(child.LocalPosition) && Finite(child.LocalScale), $"{child.LocalPosition} {child.LocalScale}");
         }
         EngineObject.DestroyImmediate(go);
         EngineObject.DestroyImmediate(parent.GameObject);
     }
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

@@ -26,6 +26,7 @@ public sealed class LevelFuzzTests : IDisposable
         FuzzRun.Check(ContentMutator.Damaged(seeds), bytes => Property(folder + "/" + name, bytes));
     }
 
+    // Found by the fuzzer: nulls where a record declares lists or names, numbers beyond float range.
     [Theory]
     [InlineData("{\"InstantiateData\":null}")]
     [InlineData("{\"InstantiateData\":[{\"itemId\":\"Apple\",\"itemData\":null}]}")]
@@ -33,7 +34,7 @@ public sealed class LevelFuzzTests : IDisposable
     [InlineData("{\"GroundConfig\":null}")]
     [InlineData("{\"InstantiateData\":[null,{\"itemId\":\"Apple\",\"itemData\":[null]}]}")]
     [InlineData("{\"InstantiateData\":[{\"itemId\":\"Apple\",\"itemData\":[{\"pos\":{\"x\":1e39}}]}]}")]
-    public void Regression_levels(string text) => Property("JsonData/LevelData/Level 1", System.Text.Encoding.UTF8.GetBytes(text));
+    public void Shrunk_levels_are_missing_or_sane(string text) => Property("JsonData/LevelData/Level 1", System.Text.Encoding.UTF8.GetBytes(text));
 
     private void Property(string path, byte[] bytes)
     {

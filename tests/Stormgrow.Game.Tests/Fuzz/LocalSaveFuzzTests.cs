@@ -22,18 +22,18 @@ public sealed class LocalSaveFuzzTests : IDisposable
     [Fact]
     public void A_damaged_int_list_reads_as_a_list()
     {
-        hosts.Next();
+        var host = hosts.Next();
         LocalSave.SetList(Key, new List<int> { 1, 5, -3, int.MaxValue });
-        string seed = EngineHostStore.GetString(Key);
+        string seed = host.Store.GetString(Key);
         FuzzRun.Check(Texts(seed), text => ListProperty<int>(text), Describe);
     }
 
     [Fact]
     public void A_damaged_string_list_reads_as_a_list()
     {
-        hosts.Next();
+        var host = hosts.Next();
         LocalSave.SetList(Key, new List<string> { "Gold", "风暴", "a \"b\"" });
-        string seed = EngineHostStore.GetString(Key);
+        string seed = host.Store.GetString(Key);
         FuzzRun.Check(Texts(seed), text => ListProperty<string>(text), Describe);
     }
 
@@ -44,15 +44,15 @@ public sealed class LocalSaveFuzzTests : IDisposable
         FuzzRun.Check(Texts(seed), MapProperty, Describe);
     }
 
+    // Found by the fuzzer: a null key made the map throw.
     [Theory]
     [InlineData("{\"keys\":[null],\"values\":[1]}")]
     [InlineData("{\"keys\":null,\"values\":[1]}")]
-    public void Regression_maps(string text) => MapProperty(text);
+    public void Shrunk_maps_leave_null_keys_out(string text) => MapProperty(text);
 
     private void ListProperty<T>(string text)
     {
-        hosts.Next();
-        EngineHostStore.SetString(Key, text);
+        hosts.Next().Store.SetString(Key, text);
         var list = LocalSave.GetList<T>(Key);
         Assert.NotNull(list);
     }
@@ -73,6 +73,4 @@ public sealed class LocalSaveFuzzTests : IDisposable
     }
 
     private static string Describe(string text) => text.Length > 3000 ? text[..3000] + "…" : text;
-
-    private static Stormgrow.Engine.Storage.KeyValueStore EngineHostStore => Stormgrow.Engine.EngineHost.Current.Store;
 }

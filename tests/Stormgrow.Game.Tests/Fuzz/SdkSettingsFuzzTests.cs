@@ -23,12 +23,13 @@ public sealed class SdkSettingsFuzzTests : IDisposable
         FuzzRun.Check(ContentMutator.Damaged([FuzzContent.Shipped("SDKBundle/Settings.json")]), Property);
     }
 
+    // Found by the fuzzer: nulls for declared texts and numbers beyond float range were accepted.
     [Theory]
     [InlineData("{\"facebookAppId\":null}")]
     [InlineData("{\"interstitialIntervalTime\":1e39}")]
     [InlineData("{\"localServices\":{\"adFillRate\":-1e39}}")]
     [InlineData("{\"bannerBGColor\":[1e39,0,0]}")]
-    public void Regression_settings(string text) => Property(System.Text.Encoding.UTF8.GetBytes(text));
+    public void Shrunk_settings_are_rejected(string text) => Property(System.Text.Encoding.UTF8.GetBytes(text));
 
     private void Property(byte[] bytes)
     {

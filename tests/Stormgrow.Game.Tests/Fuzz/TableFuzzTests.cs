@@ -30,11 +30,12 @@ public sealed class TableFuzzTests : IDisposable
         FuzzRun.Check(ContentMutator.Damaged(seeds), bytes => Property(table, bytes));
     }
 
+    // Tables with a header and no rows, blank lines only, or fewer cells than fields.
     [Theory]
     [InlineData("skin", "ItemId\tIcon\n")]
     [InlineData("skin", "\n\n\t\t\t\n1\n1\t\t\t\t\t\t\t\n")]
     [InlineData("player", "x\ny\n\t\n")]
-    public void Regression_tables(string table, string text) => Property(table, System.Text.Encoding.UTF8.GetBytes(text));
+    public void Sparse_tables_load(string table, string text) => Property(table, System.Text.Encoding.UTF8.GetBytes(text));
 
     private void Property(string table, byte[] bytes)
     {
