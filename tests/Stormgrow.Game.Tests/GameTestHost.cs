@@ -5,7 +5,6 @@ using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
-using Stormgrow.Game.Tests.TestWindows;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Tests;
@@ -35,8 +34,6 @@ public sealed class GameTestHost : IDisposable
         if (level != 1) Host.Store.SetInt(SaveKeys.LEVEL, level);
         RegisterSilentSounds(Host);
         RegisterMenuSprites(Host);
-        RegisterWindow<PlayGameWindow>(PlayGameWindow.CreateTemplate());
-        RegisterWindow<SkinWindow>(SkinWindow.CreateTemplate());
         beforeBoot?.Invoke(this);
         if (boot) Boot();
     }
@@ -57,7 +54,7 @@ public sealed class GameTestHost : IDisposable
     public static void RegisterMenuSprites(EngineHost host)
     {
         var names = Enum.GetValues<PropType>().Where(t => t != PropType.None).Select(t => SpriteNames.ToAtlas(PropInfo.GetIcon(t)))
-            .Concat(new[] { "UI_btn_sound_on", "UI_btn_sound_off", "sound03", "sound03_off" }.Select(SpriteNames.ToAtlas));
+            .Concat(new[] { "UI_btn_sound_on", "UI_btn_sound_off", "sound03", "sound03_off", "TimeBG", "TimeBGIce" }.Select(SpriteNames.ToAtlas));
         foreach (string name in names) host.Resources.Register("Atlas/" + SpriteNames.Pack + "/" + name, new Sprite(name));
     }
 

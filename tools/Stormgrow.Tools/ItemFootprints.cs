@@ -1,4 +1,5 @@
 using Stormgrow.Engine.Scene;
+using Stormgrow.Game.Core;
 using Stormgrow.Game.Items.Templates;
 using Stormgrow.Game.World;
 
@@ -10,6 +11,9 @@ public static class ItemFootprints
     public static Dictionary<string, float> Measure()
     {
         var result = new Dictionary<string, float>(StringComparer.Ordinal);
+        // Pieces with several looks show one at random when they appear; a fixed seed keeps the
+        // measure (and every level made from it) repeatable.
+        ToolMgr.Seed(0);
         var parent = new GameObject("Footprints");
         foreach (var entry in ItemCatalogue.All)
         {

@@ -1,4 +1,5 @@
 using Stormgrow.Game.Data;
+using Stormgrow.Game.Enemies;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.World;
@@ -26,6 +27,13 @@ public static class InitSteps
         new(3, "BattleMgr.Init", static () => BattleMgr.Instance.Init()),
         new(4, "GradeMgr.Init", static () => GradeMgr.Instance.Init()),
         new(5, "CurrencyMgr.Init", static () => CurrencyMgr.Instance.Init()),
+        new(6, "CameraMgr.InitMsg + InitCamera", static () =>
+        {
+            var cameras = Tornado.CameraMgr.Instance;
+            cameras.InitMsg();
+            cameras.InitCamera();
+            Launch.Instance.SetFrameStep(FrameStep.Camera, cameras.OnUpdate);
+        }),
         new(7, "ColorMgr.InitColor", static () => ColorMgr.Instance.InitColor()),
         new(8, "SkinMgr.Init", static () => SkinMgr.Instance.Init()),
         new(9, "TimeMgr.Init", static () => TimeMgr.Instance.Init()),
@@ -61,6 +69,18 @@ public static class InitSteps
         {
             ItemMgr.Instance.Init();
             Launch.Instance.SetFrameStep(FrameStep.ItemRevival, ItemMgr.Instance.Update);
+        }),
+        new(18, "PlayerMgr.Init", static () =>
+        {
+            Tornado.PlayerMgr.Instance.Init();
+            Launch.Instance.SetFrameStep(FrameStep.Player, Tornado.PlayerMgr.Instance.OnUpdate);
+            // Keys and a gamepad steer like the on-screen stick; the boot object lives for the whole run.
+            Launch.Instance.GameObject.AddComponent<Tornado.DesktopSteering>();
+        }),
+        new(19, "EnemyMgr.InitMsg", static () =>
+        {
+            EnemyMgr.Instance.InitMsg();
+            Launch.Instance.SetFrameStep(FrameStep.Enemies, EnemyMgr.Instance.Update);
         }),
         new(20, "SettingsMgr.Init", static () => SettingsMgr.Instance.Init()),
         new(21, "GameStateMgr.SwitchState(Main)", static () => GameStateMgr.Instance.SwitchState(GameState.Main)),

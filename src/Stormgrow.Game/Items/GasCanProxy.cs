@@ -1,5 +1,7 @@
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
+using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
 
 namespace Stormgrow.Game.Items;
 
@@ -9,4 +11,18 @@ public sealed class GasCanProxy : Behaviour
     public Mesh? oriMesh;
     public Mesh? gasMesh;
     public MeshFilter? meshFilter;
+
+    protected override void Awake() => meshFilter ??= GetComponent<MeshFilter>();
+
+    protected override void OnEnable()
+    {
+        if (meshFilter != null) meshFilter.Mesh = oriMesh;
+    }
+
+    /// <summary>Bursts: the burst look and an explosion where it stands.</summary>
+    public void ChangeMesh()
+    {
+        if (meshFilter != null) meshFilter.Mesh = gasMesh;
+        Send.SendMsg(SendType.FxPlay, FxType.Explode, Transform.Position, 1f);
+    }
 }

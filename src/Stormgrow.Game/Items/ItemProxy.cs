@@ -1,7 +1,6 @@
 using System.Numerics;
 using Stormgrow.Engine.Physics;
 using Stormgrow.Engine.Scene;
-using Stormgrow.Engine.Tweening;
 
 namespace Stormgrow.Game.Items;
 
@@ -35,8 +34,6 @@ public sealed partial class ItemProxy : Behaviour
     public Vector3 orinalScale = Vector3.One;
     public Transform? orinalParent;
     public PersonProxy? personProxy;
-    public Tween? tween;
-    public Tween? shakeTween;
     public Action? removeAction;
     public Action? recycleAction;
     public Action? shakeAction;
@@ -71,11 +68,12 @@ public sealed partial class ItemProxy : Behaviour
         Exp = exp;
         time = 0f;
         isAttracted = isShake = isScale = inAttraction = false;
-        tween?.Kill();
-        tween = null;
+        StopMotion();
         GameObject.SetActive(true);
         if (rigidbody != null) rigidbody.IsKinematic = false;
         GameObject.Layer = StandingLayer;
+        // The look drawn at activation decides who flails; a lone person is its own look.
+        personProxy = GetComponent<RandomProxy>()?.GetPersonProxy() ?? GetComponent<PersonProxy>();
         foreach (var c in colliders) c.Enabled = true;
     }
 
@@ -88,7 +86,7 @@ public sealed partial class ItemProxy : Behaviour
     /// <summary>Puts the piece back in place; inactive when <paramref name="isDisEnable"/>.</summary>
     public void ClearView(bool isDisEnable)
     {
-        KillTweens();
+        StopMotion();
         isAttracted = isShake = isScale = inAttraction = false;
         RestorePose();
         if (rigidbody != null) rigidbody.IsKinematic = true;
@@ -98,7 +96,7 @@ public sealed partial class ItemProxy : Behaviour
     /// <summary>Stands the piece up again after its object was eaten; kinematic until the next level refresh.</summary>
     public void Revive()
     {
-        KillTweens();
+        StopMotion();
         time = 0f;
         isAttracted = isShake = isScale = inAttraction = false;
         if (rigidbody != null) rigidbody.IsKinematic = false;
@@ -107,14 +105,6 @@ public sealed partial class ItemProxy : Behaviour
         if (rigidbody != null) rigidbody.IsKinematic = true;
         foreach (var c in colliders) c.Enabled = true;
         GameObject.SetActive(true);
-    }
-
-    private void KillTweens()
-    {
-        tween?.Kill();
-        tween = null;
-        shakeTween?.Kill();
-        shakeTween = null;
     }
 
     private void RestorePose()

@@ -1,3 +1,4 @@
+using Stormgrow.Engine;
 using Stormgrow.Engine.Physics;
 using Stormgrow.Engine.Scene;
 
@@ -9,4 +10,14 @@ public sealed class RigidAwakeProxy : Behaviour
     public Rigidbody? rigidbody;
     public float time;
     public float interval = 1f;
+
+    protected override void Start() => rigidbody = GetComponent<Rigidbody>();
+
+    protected override void Update()
+    {
+        time += EngineHost.Current.Time.DeltaTime;
+        if (time <= interval) return;
+        time = 0f;
+        rigidbody?.WakeUp();
+    }
 }

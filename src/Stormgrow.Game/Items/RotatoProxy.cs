@@ -1,11 +1,22 @@
 using System.Numerics;
+using Stormgrow.Engine;
+using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Scene;
 
 namespace Stormgrow.Game.Items;
 
-/// <summary>Spins its transform about <see cref="direction"/> (degrees per second per axis, times <see cref="Speed"/>).</summary>
+/// <summary>Spins its transform about its own axes by <see cref="direction"/> × <see cref="Speed"/> degrees per second.</summary>
 public sealed class RotatoProxy : Behaviour
 {
     public Vector3 direction;
     public float Speed = 1f;
+
+    public void SetSpeed(float speed) => Speed = speed;
+
+    protected override void Update()
+    {
+        var d = direction * (Speed * EngineHost.Current.Time.DeltaTime);
+        if (d == Vector3.Zero) return;
+        Transform.LocalRotation = Quaternion.Normalize(Transform.LocalRotation * MathUtil.Euler(d));
+    }
 }

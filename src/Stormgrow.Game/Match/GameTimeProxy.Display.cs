@@ -5,6 +5,7 @@ using Stormgrow.Engine.Routines;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.Tweening;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Match;
 
@@ -111,7 +112,7 @@ public sealed partial class GameTimeProxy
     private void SetBackground(string sprite)
     {
         if (!imgBg.IsAlive()) return;
-        imgBg.Sprite = LocalAssetMgr.Instance.Load_UISprite("UI", sprite);
+        imgBg.Sprite = LocalAssetMgr.Instance.Load_UISprite(SpriteNames.Pack, SpriteNames.ToAtlas(sprite));
     }
 
     private void StartFlash()

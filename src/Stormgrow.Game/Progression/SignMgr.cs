@@ -99,9 +99,10 @@ public sealed class SignMgr : Singleton<SignMgr>
         // The state on screen may be from before midnight.
         RefreshList();
         if (info.signState != SignState.CanSign) return false;
-        SignDay += 1;
+        // The date goes first, so listeners of the count's messages already see today's claim.
         LastSignedTime = Today;
         RefreshInterval();
+        SignDay += 1;
         info.Refresh();
         CurrencyMgr.Instance.Gold += info.refSign.RewardNum;
         return true;

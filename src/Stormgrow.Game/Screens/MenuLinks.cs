@@ -2,6 +2,7 @@ using Stormgrow.Engine;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
+using Stormgrow.Game.Screens.Chest;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Screens;
@@ -31,10 +32,10 @@ public static class MenuLinks
     public static Func<string, bool> IsEnemyName { get; set; } = NoRoster;
 
     /// <summary>Opens the information popup of a chest.</summary>
-    public static Action<TreasureInfo> OpenChestInfo { get; set; } = static _ => WindowMgr.Instance.OpenWindow("StarChestWindow");
+    public static Action<TreasureInfo> OpenChestInfo { get; set; } = StarChestWindow.OpenWin;
 
     /// <summary>Opens the opening scene of a chest.</summary>
-    public static Action<TreasureType> OpenGift { get; set; } = static _ => WindowMgr.Instance.OpenWindow("GiftOpenWindow");
+    public static Action<TreasureType> OpenGift { get; set; } = static type => GiftOpenWindow.OpenWin((int)type);
 
     /// <summary>Opens the result of a won match (the stars and time the match clock reports).</summary>
     public static Action OpenResult { get; set; } = OpenResultByName;
@@ -46,8 +47,8 @@ public static class MenuLinks
         PlayerName = StoredName;
         SetPlayerName = StoreName;
         IsEnemyName = NoRoster;
-        OpenChestInfo = static _ => WindowMgr.Instance.OpenWindow("StarChestWindow");
-        OpenGift = static _ => WindowMgr.Instance.OpenWindow("GiftOpenWindow");
+        OpenChestInfo = StarChestWindow.OpenWin;
+        OpenGift = static type => GiftOpenWindow.OpenWin((int)type);
         OpenResult = OpenResultByName;
     }
 

@@ -26,8 +26,12 @@ public static class SpriteNames
         ["Prop_3"] = "compass",
         ["Snowflake"] = "snowflake",
         ["hourglass"] = "clock",
+        ["Coin"] = "coin",
+        ["Diamond"] = "diamond",
         ["Btn_3"] = "btn_green",
         ["Btn_5"] = "btn_gray",
+        ["TimeBG"] = "panel_dark",
+        ["TimeBGIce"] = "panel_blue",
     };
 
     /// <summary>The atlas name for a sprite name used by the screens.</summary>

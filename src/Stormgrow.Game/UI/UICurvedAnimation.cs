@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Stormgrow.Engine.Routines;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.Time;
 using Stormgrow.Engine.Tweening;
@@ -15,6 +16,9 @@ namespace Stormgrow.Game.UI;
 public sealed class UICurvedAnimation : Behaviour
 {
     public const float ScoreStarScale = 0.4f;
+
+    /// <summary>The score star's sprite, by the name the game uses.</summary>
+    public const string StarSprite = "star2";
 
     public float animationDuration = 1f;
 
@@ -35,6 +39,9 @@ public sealed class UICurvedAnimation : Behaviour
     public float cornerSharpness = 0.3f;
     public float cornerOffset = 0.2f;
 
+    private RoutineHandle? flight;
+    private Tween? starTween;
+
     protected override void Awake()
     {
         rectTransform = Transform as RectTransform;
@@ -44,6 +51,7 @@ public sealed class UICurvedAnimation : Behaviour
     /// <summary>Flies the item's icon to the task slot.</summary>
     public void SetTarget(ITaskFlightTarget slot, string itemName)
     {
+        Stop();
         targetTaskView = slot;
         targetPTSView = null;
         Util.SetSprite(imgIcon, SpriteNames.ToAtlas(itemName), SpriteNames.Pack, false);
@@ -51,25 +59,36 @@ public sealed class UICurvedAnimation : Behaviour
         cornerPosition = CornerPoint(startPosition, endPosition, cornerOffset);
         Util.SetScale(Transform, 1f);
         if (rectTransform != null) rectTransform.AnchoredPosition = startPosition;
-        StartRoutine(Fly());
+        flight = StartRoutine(Fly());
     }
 
     /// <summary>Flies a star carrying the value to the score bar.</summary>
     public void SetTarget(IScoreFlightTarget bar, int value)
     {
+        Stop();
         targetPTSView = bar;
         targetTaskView = null;
-        Util.SetSprite(imgIcon, SpriteNames.ToAtlas("star2"), SpriteNames.Pack, false);
+        Util.SetSprite(imgIcon, SpriteNames.ToAtlas(StarSprite), SpriteNames.Pack, false);
         Util.SetScale(Transform, ScoreStarScale);
         if (rectTransform != null) rectTransform.AnchoredPosition = startPosition;
         Util.SetPosZ(Transform, 0f);
         var icon = bar.Icon;
         var end = icon.IsAlive() ? icon.Position with { Z = 0f } : Transform.Position;
-        Transform.DOMove(end, animationDuration).OnComplete(() =>
+        starTween = Transform.DOMove(end, animationDuration).OnComplete(() =>
         {
+            starTween = null;
             bar.AddTaskValue(value);
             recycleAction?.Invoke(GameObject);
         });
+    }
+
+    /// <summary>Drops a flight under way without crediting it.</summary>
+    public void Stop()
+    {
+        StopRoutine(flight);
+        flight = null;
+        starTween?.Kill();
+        starTween = null;
     }
 
     /// <summary>The curve's control point: the midpoint pushed sideways (left of the flight) by a share of its length.</summary>
@@ -88,12 +107,20 @@ public sealed class UICurvedAnimation : Behaviour
         {
             elapsed += GameTime.DeltaTime;
             float u = Math.Min(elapsed / animationDuration, 1f);
+            // Task rows re-centre when one finishes and goes, so the flight follows its slot.
+            if (targetTaskView != null)
+            {
+                endPosition = targetTaskView.TargetPosition;
+                cornerPosition = CornerPoint(startPosition, endPosition, cornerOffset);
+            }
             if (rectTransform != null)
                 rectTransform.AnchoredPosition = CoinUIProxy.Bezier(startPosition, cornerPosition, endPosition, movementCurve(u));
             Util.SetScale(Transform, scaleCurve(u));
             yield return null;
         }
+        flight = null;
         targetTaskView?.AddTaskValue();
+        if (targetTaskView != null) endPosition = targetTaskView.TargetPosition;
         if (rectTransform != null) rectTransform.AnchoredPosition = endPosition;
         recycleAction?.Invoke(GameObject);
     }

@@ -52,6 +52,8 @@ public class ItemComponentTests
         var mesh = content.Make(ItemTemplates.Folder + name).Transform.Find("Root/Mesh")!.GameObject;
         var animal = mesh.GetComponent<AnimalProxy>()!;
         Assert.NotNull(animal.mesh);
+        // Animals animate only in view.
+        animal.animator!.Enabled = true;
         content.Host.Step(0.1f);
         animal.animator!.SetBool("Terrified", true);
         content.Host.Step(0.1f);

@@ -2,6 +2,7 @@ using Stormgrow.Engine.Mathematics;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
+using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Tests.Match;
 
@@ -129,10 +130,10 @@ public sealed class GameTimeProxyTests : IDisposable
         Assert.True(m.Clock.iceIconTran!.GameObject.ActiveSelf);
         m.Game.Wait(0.6f);
         Assert.False(m.Clock.iceIconTran.GameObject.ActiveSelf);
-        Assert.Equal(GameTimeProxy.IceBackground, m.Clock.imgBg!.Sprite!.Name);
+        Assert.Equal(SpriteNames.ToAtlas(GameTimeProxy.IceBackground), m.Clock.imgBg!.Sprite!.Name);
 
         m.Clock.SetFreeze(false, null);
-        Assert.Equal(GameTimeProxy.PlainBackground, m.Clock.imgBg.Sprite!.Name);
+        Assert.Equal(SpriteNames.ToAtlas(GameTimeProxy.PlainBackground), m.Clock.imgBg.Sprite!.Name);
         Assert.Empty(m.Game.Errors);
     }
 

@@ -3,6 +3,7 @@ using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
+using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Tests.Match;
 
@@ -17,7 +18,7 @@ public sealed class MatchFixture : IDisposable
         Game = new GameTestHost(beforeBoot: g =>
         {
             g.Host.Store.SetInt(SaveKeys.LEVEL, level);
-            foreach (string sprite in new[] { GameTimeProxy.PlainBackground, GameTimeProxy.IceBackground })
+            foreach (string sprite in new[] { SpriteNames.ToAtlas(GameTimeProxy.PlainBackground), SpriteNames.ToAtlas(GameTimeProxy.IceBackground) })
                 g.Host.Resources.Register("Atlas/UI/" + sprite, new Sprite(sprite));
             beforeBoot?.Invoke(g);
         });

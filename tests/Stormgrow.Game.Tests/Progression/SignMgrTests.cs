@@ -74,6 +74,18 @@ public sealed class SignMgrTests : ProgressionTestHost
     }
 
     [Fact]
+    public void ListenersOfTheClaimSeeItFinished()
+    {
+        Sign.Init();
+        var seen = new List<bool>();
+        Send.RegisterMsg(SendType.SignDayChange, _ => seen.Add(Sign.HasCanSign()));
+
+        Sign.TrySign(1);
+
+        Assert.Equal(new[] { false }, seen);
+    }
+
+    [Fact]
     public void TheDayChangesAtLocalMidnightNotUtcMidnight()
     {
         Clock.UtcOffset = TimeSpan.FromHours(10); // 22:00 local

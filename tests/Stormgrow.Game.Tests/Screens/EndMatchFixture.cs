@@ -25,7 +25,7 @@ public sealed class EndMatchFixture : IDisposable
     public const float Dt = 1f / 64f;
 
     // The painted sprites the windows switch between, so a test can tell them apart.
-    private static readonly string[] Sprites = ["btn_green", "btn_gray", GameTimeProxy.PlainBackground, GameTimeProxy.IceBackground];
+    private static readonly string[] Sprites = ["btn_green", "btn_gray", SpriteNames.ToAtlas(GameTimeProxy.PlainBackground), SpriteNames.ToAtlas(GameTimeProxy.IceBackground)];
 
     public EndMatchFixture(int level = 5, int gold = 0, int diamonds = 0, int hearts = 5, int savedHearts = 0,
         Action<GameTestHost>? beforeBoot = null)

@@ -1,6 +1,6 @@
 namespace Stormgrow.Game.Tests.TestWindows;
 
-/// <summary>Stands in for the window of this name, which the menu opens by name, until the real one exists.</summary>
+/// <summary>Stands in for the play window where a test drives the match screens through a fake.</summary>
 public sealed class PlayGameWindow : ProbeWindow<PlayGameWindow>
 {
 }

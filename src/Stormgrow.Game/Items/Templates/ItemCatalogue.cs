@@ -26,7 +26,7 @@ public static class ItemCatalogue
         list.AddRange(CreatureItems.Entries());
         list.AddRange(VehicleItems.Entries());
         list.AddRange(BuildingItems.Entries());
-        list.AddRange(SpecialItems.Entries());
+        list.AddRange(EventItems.Entries());
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var entry in list)
         {

@@ -28,7 +28,8 @@ public static class ItemTemplateBuilder
             var pieceGo = Node.Child(root, piece.Name, piece.Position, piece.Euler);
             // A holder piece (people, cars) draws nothing itself; its looks are children.
             if (piece.Mesh.VertexCount > 0) Node.Draw(pieceGo, piece.Mesh, lit, castShadow: true);
-            pieceGo.AddComponent<ItemProxy>();
+            // A fruit's whole "Mesh" is not eaten itself: it bursts, and its slices are the pieces.
+            if (model.Slices.Count == 0 || meshGo != null) pieceGo.AddComponent<ItemProxy>();
             PiecePhysics.Add(pieceGo, piece.Mesh.VertexCount > 0 ? piece.Mesh.Bounds : model.HolderBounds);
             meshGo ??= pieceGo;
         }

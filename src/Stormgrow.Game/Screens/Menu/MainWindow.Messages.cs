@@ -18,6 +18,7 @@ public sealed partial class MainWindow
         Util.AddListener(btnPlayEventTrigger, EventTriggerType.PointerUp, OnPlayUp);
         Send.RegisterMsg(SendType.TreasureChange, OnTreasureChange);
         Send.RegisterMsg(SendType.CheckChestFull, OnCheckChestFull);
+        signButton?.InitMsg();
     }
 
     protected override void ClearMsg()
@@ -29,6 +30,7 @@ public sealed partial class MainWindow
         Util.RemoveListener(btnPlayEventTrigger, EventTriggerType.PointerUp, OnPlayUp);
         Send.UnregisterMsg(SendType.TreasureChange, OnTreasureChange);
         Send.UnregisterMsg(SendType.CheckChestFull, OnCheckChestFull);
+        signButton?.ClearMsg();
     }
 
     // The first match starts from the menu itself: no heart check, no loading screen, no props.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
+using Stormgrow.Game.Screens.Sign;
 using Stormgrow.Game.UI;
 using Stormgrow.Game.UI.SafeAreaPlugin;
 
@@ -22,6 +23,7 @@ public sealed partial class MainWindow
 
         var left = UiKit.Node("LeftPanel", root, UiKit.Left, new Vector2(24f, -40f), new Vector2(170f, 420f)).Transform;
         Chest(left, "Btn_GiftBig", "Level Chest", new Color(1f, 1f, 1f, 1f), null);
+        SignButtonView.Build(left);
         var right = UiKit.Node("RightPanel", root, UiKit.Right, new Vector2(-24f, -40f), new Vector2(170f, 420f)).Transform;
         Chest(right, "Btn_GiftSmall", "Star Chest", new Color(0.82f, 0.9f, 1f, 1f), "star");
         var skin = UiKit.Image(UiKit.Node("Btn_Skin", right, new Vector2(0f, -120f), new Vector2(150f, 150f)), "btn_round_purple");

@@ -4,6 +4,7 @@ using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.Screens.Offers;
+using Stormgrow.Game.Screens.Sign;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Screens.Menu;
@@ -33,6 +34,9 @@ public sealed partial class MainWindow : BaseWindowWrapper<MainWindow>
 
     /// <summary>The chest buttons: the level chest first, then the star chest.</summary>
     public readonly OrderedDictionary<TreasureType, TreasureView> treasureViews = new();
+
+    /// <summary>The calendar button that opens the daily sign-in.</summary>
+    public SignButtonView? signButton;
 
     // The level whose unlocked prop was last announced, so one unlock is announced once per run.
     private static int announcedLevel;
@@ -83,6 +87,7 @@ public sealed partial class MainWindow : BaseWindowWrapper<MainWindow>
         noInputGo = GameObject.Transform.Find("Root/noInputBG")?.GameObject;
         AddChest(TreasureType.Level, "Root/LeftPanel/Btn_GiftBig");
         AddChest(TreasureType.Star, "Root/RightPanel/Btn_GiftSmall");
+        signButton = new SignButtonView(GameObject);
     }
 
     private void AddChest(TreasureType type, string path)

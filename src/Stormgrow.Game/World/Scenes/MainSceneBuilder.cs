@@ -4,6 +4,7 @@ using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Resources;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Art;
+using Stormgrow.Game.Tornado;
 
 namespace Stormgrow.Game.World.Scenes;
 
@@ -56,7 +57,7 @@ public static class MainSceneBuilder
         range.Size = ShowRangeSize;
         range.Center = new Vector3(0, ShowRangeSize.Y * 0.5f, 0);
         showRange.AddComponent<Rigidbody>().IsKinematic = true;
-        Node.Child(go, "PlayerData");
+        TornadoTuning.Fill(Node.Child(go, PlayerDataEdit.ObjectName).AddComponent<PlayerDataEdit>());
         return go;
     }
 }

@@ -6,7 +6,7 @@ using static Stormgrow.Game.Items.Templates.Models;
 namespace Stormgrow.Game.Items.Templates;
 
 /// <summary>Objects that do something when eaten, the bell, and the blue fallback cube.</summary>
-public static class SpecialItems
+public static class EventItems
 {
     public static IEnumerable<ItemCatalogueEntry> Entries()
     {

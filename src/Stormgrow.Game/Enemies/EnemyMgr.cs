@@ -1,0 +1,67 @@
+using Stormgrow.Engine;
+using Stormgrow.Engine.Rendering;
+using Stormgrow.Game.Core;
+using Stormgrow.Game.Tornado;
+
+namespace Stormgrow.Game.Enemies;
+
+/// <summary>
+/// The rival tornadoes of a match: six at the start, each with its own bot name and label colour,
+/// placed away from the player's start, replaced near the spot where they die, counted for the
+/// kill feed, and fed a share of the player's growth while the camera cannot see them.
+/// </summary>
+public sealed partial class EnemyMgr : Singleton<EnemyMgr>
+{
+    public const int EnemyCount = 6;
+    public const string EnemyCategory = "Enemy";
+    public const string EnemyTemplate = "Enemy";
+    public const int KillPts = 15;
+    public const float ReplaceDistance = 25f;
+    public const float MinSpawnDistance = 35f;
+
+    public readonly List<EnemyView> enemyViews = new();
+    public readonly List<string> enemyNames = BuildNamePool();
+    public readonly List<string> enemyColors = BuildColorPool();
+    public readonly List<string> usedNames = new();
+    public readonly List<string> usedColors = new();
+    public Rect largeRect = new(-40f, -20f, 40f, 60f);
+    public Rect smallRect = new(-15f, -15f, 15f, 15f);
+
+    // Shared by every spawn-position draw.
+    private static Random random = new();
+
+    static EnemyMgr() => EngineHost.RegisterReset(static () => random = new Random());
+
+    /// <summary>Rival deaths in the current match, whoever caused them.</summary>
+    public int KillEnemyCount { get; private set; }
+
+    /// <summary>The kill-feed caption for the deaths counted so far.</summary>
+    public string KillEnemyDesc => KillCaption(KillEnemyCount);
+
+    /// <summary>Makes spawn positions repeatable.</summary>
+    public static void Seed(int seed) => random = new Random(seed);
+
+    /// <summary>Whether a name belongs to the bots (a player may not take it).</summary>
+    public bool CheckName(string name) => enemyNames.Contains(name);
+
+    /// <summary>The frame step, run by the boot component while the world is not paused.</summary>
+    public void Update()
+    {
+        for (int i = 0; i < enemyViews.Count; i++) enemyViews[i].Update();
+    }
+
+    /// <summary>The live rival whose growth data this is, or null.</summary>
+    public EnemyView? Find(TornadoData data)
+    {
+        foreach (var view in enemyViews)
+            if (ReferenceEquals(view.data, data)) return view;
+        return null;
+    }
+
+    /// <summary>Whether a world point is inside the main camera's view; nothing is seen without a camera.</summary>
+    public static bool IsOnScreen(System.Numerics.Vector3 position)
+    {
+        var camera = Camera.Main;
+        return camera != null && ToolMgr.Instance.IsCameraVisible(camera, position);
+    }
+}

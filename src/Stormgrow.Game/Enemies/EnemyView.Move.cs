@@ -1,0 +1,128 @@
+using System.Numerics;
+using Stormgrow.Engine;
+using Stormgrow.Engine.Tweening;
+using Stormgrow.Game.Core;
+using Stormgrow.Game.Tornado;
+using Stormgrow.Game.World;
+
+namespace Stormgrow.Game.Enemies;
+
+// Wandering from object to object, timed growth, hunting, fleeing and the push-away.
+public sealed partial class EnemyView
+{
+    public const float HuntRadiusMul = 15f;
+    public const float FollowCooldown = 20f;
+    public const float EscapeSpeedMul = 1.5f;
+
+    /// <summary>One frame of behaviour, run by the roster while the world is not paused.</summary>
+    public void Update()
+    {
+        float dt = EngineHost.Current.Time.DeltaTime;
+        movement.Move();
+        expTime += dt;
+        // Unseen rivals grow on the clock; a rival on screen waits until it is out of sight.
+        if (expTime >= expInterval && !EnemyMgr.IsOnScreen(Tran.Position))
+        {
+            expTime = 0f;
+            AddExp(exp);
+        }
+        checkPlayerDisTime += dt;
+        if (checkPlayerDisTime >= checkPlayerDisInterval)
+        {
+            CheckPlayerDis();
+            checkPlayerDisTime = 0f;
+        }
+        if (isMoving) return;
+        idleTimer += dt;
+        if (idleTimer >= currentIdleTime) ChooseRandomDestination();
+    }
+
+    /// <summary>Heads for a random object of the map, or wanders nearby when none is left.</summary>
+    public void ChooseRandomDestination()
+    {
+        if (tween != null) return;
+        var items = ItemMgr.Instance.itemList;
+        Vector3 destination;
+        if (items.Count == 0)
+        {
+            var offset = InsideUnitSphere();
+            destination = Tran.Position + movementRadius * new Vector3(offset.X, 0f, offset.Z);
+        }
+        else
+        {
+            destination = items[ToolMgr.Instance.Range(0, items.Count)].Tran.Position;
+        }
+        targetPosition = new Vector3(destination.X, 0f, destination.Z);
+        idleTimer = 0f;
+        isMoving = true;
+        movement.MoveTo(targetPosition);
+    }
+
+    public void OnMovementCompleted()
+    {
+        isMoving = false;
+        idleTimer = 0f;
+    }
+
+    /// <summary>Once a second: chase a weaker player close by, or run from a stronger one.</summary>
+    public void CheckPlayerDis()
+    {
+        if (!isMoving || isFollow || tween != null) return;
+        var player = PlayerMgr.Instance.playerView;
+        if (player == null) return;
+        float radius = collider?.Radius ?? data.Radius * 0.5f;
+        if (Vector3.Distance(Tran.Position, player.Tran.Position) >= radius * HuntRadiusMul) return;
+        int playerLevel = player.data.level;
+        if (playerLevel < data.level) movement.FollowTo(player.Tran);
+        else if (playerLevel > data.level) Escape(player.Tran.Position);
+        else return;
+        isFollow = true;
+        ToolMgr.Instance.Timer(FollowCooldown, () => isFollow = false);
+    }
+
+    /// <summary>Runs straight away from <paramref name="from"/> to 25 units beyond it.</summary>
+    public void Escape(Vector3 from)
+    {
+        movement.StopMovement();
+        isMoving = false;
+        var target = from + AwayFrom(from) * springDistance;
+        Tweens.Kill(Tran);
+        // A rival with no speed would never arrive; it still gets there, slowly.
+        float speed = MathF.Max(moveSpeed * EscapeSpeedMul, 0.1f);
+        tween = Tran.DOMove(target, Vector3.Distance(Tran.Position, target) / speed).SetEase(Ease.Linear).OnComplete(OnPushDone);
+    }
+
+    /// <summary>The player came back at <paramref name="centre"/>: a rival within 25 units is thrown out to 25 units.</summary>
+    public void TrySpring(Vector3 centre)
+    {
+        float distance = Vector3.Distance(Tran.Position, centre);
+        if (distance >= springDistance) return;
+        movement.StopMovement();
+        isMoving = false;
+        var dir = distance < 0.3f ? Vector3.UnitZ : AwayFrom(centre);
+        Tweens.Kill(Tran);
+        tween = Tran.DOMove(centre + dir * springDistance, duration).OnComplete(OnPushDone);
+    }
+
+    private void OnPushDone()
+    {
+        tween = null;
+        ChooseRandomDestination();
+    }
+
+    private Vector3 AwayFrom(Vector3 point)
+    {
+        var d = Tran.Position - point;
+        float length = d.Length();
+        return length > 1e-5f ? d / length : Vector3.Zero;
+    }
+
+    private static Vector3 InsideUnitSphere()
+    {
+        while (true)
+        {
+            var p = new Vector3(ToolMgr.GetRandomFloat(-1f, 1f), ToolMgr.GetRandomFloat(-1f, 1f), ToolMgr.GetRandomFloat(-1f, 1f));
+            if (p.LengthSquared() <= 1f) return p;
+        }
+    }
+}

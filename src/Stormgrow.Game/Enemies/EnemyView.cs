@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Numerics;
+using Stormgrow.Engine.Physics;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.Tweening;
+using Stormgrow.Engine.UI;
+using Stormgrow.Game.Core;
+using Stormgrow.Game.Tornado;
+using Stormgrow.Game.World;
+
+namespace Stormgrow.Game.Enemies;
+
+/// <summary>
+/// One rival tornado around a pooled "Enemy" object. On screen it behaves physically: it eats what
+/// it touches and swallows smaller rivals. Off screen it only grows on timers (and with a share of
+/// the player's growth, handed out by the roster), so the unseen field keeps pace at no cost. This
+/// file holds the set-up and the dressing; the other aspects live in the partial files beside it.
+/// </summary>
+public sealed partial class EnemyView
+{
+    public const int KillExp = 10;
+    public const float uiScaleMul = 1.5f;
+    public const string TornadoCategory = "Tornado";
+    public const string ShieldPath = "Scope/FX_shield";
+
+    public GameObject go;
+    public Transform Tran;
+    public Transform? tornadoRoot;
+    public Transform? itemRoot;
+    public TriggerProxy triggerProxy;
+    public CapsuleCollider? collider;
+    public Transform? uiTran;
+    public Image? imgFill;
+    public Text? txtLevel;
+    public float moveSpeed;
+    public float movementRadius = 7f;
+    public Vector3 targetPosition;
+    public float currentIdleTime;
+    public float idleTimer;
+    public bool isMoving;
+    public MovementAgent movement;
+    public EnemStrength strength;
+    public string name = string.Empty;
+    public string color = string.Empty;
+    public List<GameObject> itemList = new();
+    public float expTime;
+    public float expInterval;
+    public int exp = 1;
+    public float checkPlayerDisTime;
+    public float checkPlayerDisInterval = 1f;
+    public EnemyDirTips? Tip;
+    public float duration = 0.75f;
+    public float springDistance = 25f;
+    public bool isFollow;
+    public Tween? tween;
+
+    public EnemyView(GameObject go)
+    {
+        this.go = go;
+        Tran = go.Transform;
+        itemRoot = Tran.Find("itemRoot");
+        uiTran = Tran.Find("UI");
+        imgFill = Tran.Find("UI/Canvas/Progess")?.GetComponent<Image>();
+        txtLevel = Tran.Find("UI/Tetlv/Tetlv")?.GetComponent<Text>();
+        collider = go.GetComponent<CapsuleCollider>();
+        data = Util.AddMissingComponent<TornadoData>(go);
+        triggerProxy = Util.AddMissingComponent<TriggerProxy>(go);
+        movement = Util.AddMissingComponent<MovementAgent>(go);
+        movement.onMovementCompleted = OnMovementCompleted;
+        triggerProxy.EnterGO = OnContact;
+        data.AddExpAction = OnAddExp;
+        InitView();
+    }
+
+    public TornadoData data { get; }
+
+    /// <summary>Fresh looks for a new life: full size, body on, a random path style, model and colour scheme.</summary>
+    private void InitView()
+    {
+        Tran.LocalScale = Vector3.One;
+        if (collider != null) collider.Enabled = true;
+        movement.RefreshMode();
+        var type = (Data.TornadoType)ToolMgr.Instance.Range(1, 6);
+        var colorTypes = ColorMgr.Instance.colorTypes;
+        string colorType = colorTypes[ToolMgr.Instance.Range(0, colorTypes.Count)];
+        string modelName = string.Format(CultureInfo.InvariantCulture, "{0}_Tornado", type);
+        var model = ObjectPool.Instance.Get(TornadoCategory, modelName, Tran, true);
+        if (model == null) return;
+        tornadoRoot = model.Transform;
+        tornadoRoot.LocalPosition = Vector3.Zero;
+        tornadoRoot.LocalRotation = Quaternion.Identity;
+        tornadoRoot.LocalScale = Vector3.One;
+        for (int i = 0; i < tornadoRoot.ChildCount; i++)
+        {
+            var variant = tornadoRoot.GetChild(i);
+            // Rivals have no shield of their own.
+            variant.Find(ShieldPath)?.GameObject.SetActive(false);
+            itemList.Add(variant.GameObject);
+        }
+        ColorMgr.Instance.ApplyColor(model, string.Format(CultureInfo.InvariantCulture, "{0}_{1}", type, colorType));
+    }
+}

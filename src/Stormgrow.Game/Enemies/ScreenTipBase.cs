@@ -1,0 +1,108 @@
+using System.Numerics;
+using Stormgrow.Engine;
+using Stormgrow.Engine.Rendering;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.UI;
+
+namespace Stormgrow.Game.Enemies;
+
+/// <summary>
+/// A screen-space pointer from the player's tornado toward a target: pinned to the screen border
+/// where the line from the player to the target leaves the screen, turned along that line, and
+/// with its visible part hidden while the target is on screen.
+/// </summary>
+public abstract class ScreenTipBase : Behaviour
+{
+    // How far above an on-screen target the tip waits, hidden.
+    public static readonly Vector3 OnScreenOffset = new(0f, 50f, 0f);
+
+    public GameObject? fromHero;
+    public Transform? toHero;
+    public Camera? uicamera;
+    public Camera? mainCamera;
+    public RectTransform? directContainer;
+    public float width;
+    public readonly List<Line2D> screenLines = new(4);
+
+    // Reused every frame for the player-to-target segment.
+    private readonly Line2D probe = new(Vector3.Zero, Vector3.Zero);
+
+    /// <summary>The visible part: hidden while the target is on screen.</summary>
+    protected abstract GameObject? Visible { get; }
+
+    protected override void Awake()
+    {
+        var rect = GameObject.GetComponent<RectTransform>();
+        width = rect?.Size.X ?? 0f;
+        directContainer = Transform.Parent as RectTransform;
+    }
+
+    protected override void Start()
+    {
+        mainCamera = Camera.Main;
+        var screen = EngineHost.Current.Screen;
+        float w = screen.Width, h = screen.Height, d = width / 2f;
+        screenLines.Clear();
+        screenLines.Add(new Line2D(new Vector3(d, d, 0f), new Vector3(d, h - d, 0f)));
+        screenLines.Add(new Line2D(new Vector3(d, h - d, 0f), new Vector3(w - d, h - d, 0f)));
+        screenLines.Add(new Line2D(new Vector3(w - d, h - d, 0f), new Vector3(w - d, d, 0f)));
+        screenLines.Add(new Line2D(new Vector3(w - d, d, 0f), new Vector3(d, d, 0f)));
+    }
+
+    protected override void LateUpdate() => Place();
+
+    /// <summary>Deactivates the tip.</summary>
+    public void ClearView() => GameObject.SetActive(false);
+
+    /// <summary>This frame's placement: rotation toward the target, then the border crossing or hidden.</summary>
+    public void Place()
+    {
+        if (!fromHero.IsAlive() || screenLines.Count < 4) return;
+        var p = mainCamera != null ? mainCamera.WorldToScreenPoint(fromHero!.Transform.Position) : Vector3.Zero;
+        var q = toHero.IsAlive() && mainCamera != null ? mainCamera.WorldToScreenPoint(toHero!.Position) : Vector3.Zero;
+        p.Z = 0f;
+        q.Z = 0f;
+        float angle = MathF.Atan2(q.Y - p.Y, q.X - p.X) * 180f / MathF.PI;
+        if (angle < 0f) angle += 360f;
+        Transform.LocalEulerAngles = new Vector3(0f, 0f, angle - 90f);
+        var visible = Visible;
+        if (q.LengthSquared() < 1e-10f || !InScreen(p))
+        {
+            visible?.SetActive(false);
+            AfterPlace();
+            return;
+        }
+        probe.Set(p, q);
+        for (int i = 0; i < screenLines.Count; i++)
+        {
+            if (probe.Intersection(screenLines[i], out var crossing) != Line2D.CROSS) continue;
+            Transform.LocalPosition = ToLocal(crossing);
+            visible?.SetActive(true);
+            AfterPlace();
+            return;
+        }
+        if (InScreen(q)) Transform.LocalPosition = ToLocal(q) + OnScreenOffset;
+        visible?.SetActive(false);
+        AfterPlace();
+    }
+
+    /// <summary>Strictly inside the inset border.</summary>
+    public bool InScreen(Vector3 point)
+    {
+        if (screenLines.Count < 2) return false;
+        Vector3 low = screenLines[0].point1, top = screenLines[0].point2, right = screenLines[1].point2;
+        return point.X > low.X && point.X < right.X && point.Y > low.Y && point.Y < top.Y;
+    }
+
+    /// <summary>Runs after every placement.</summary>
+    protected virtual void AfterPlace()
+    {
+    }
+
+    private Vector3 ToLocal(Vector3 screen)
+    {
+        if (directContainer == null) return screen;
+        var local = EngineHost.Current.Ui.ScreenToLocalPoint(directContainer, new Vector2(screen.X, screen.Y));
+        return new Vector3(local, 0f);
+    }
+}

@@ -1,0 +1,55 @@
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.UI;
+using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
+
+namespace Stormgrow.Game.Screens.Play;
+
+// The touch area that steers, and the pause button.
+public sealed partial class PlayGameWindow
+{
+    /// <summary>A touch: the stick jumps under it, the player is told, and the first touch starts the clock.</summary>
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (joystickProxy != null)
+        {
+            ctrlDir = joystickProxy.CtrlDown(eventData);
+            // The joystick shows itself where it is touched; on the first levels it stays out of sight.
+            if (!ShowsStick) joystickProxy.SetActive(false);
+        }
+        IsDrag = true;
+        Send.SendMsg(SendType.CtrlDown, ctrlDir);
+        gameTimeProxy?.StartMove();
+        if (guideGo.IsAlive() && guideGo.ActiveSelf) ShowTaskTip();
+        guideGo?.SetActive(false);
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (!IsDrag || joystickProxy == null) return;
+        ctrlDir = joystickProxy.CtrlDrag(eventData);
+        Send.SendMsg(SendType.CtrlDrag, ctrlDir);
+    }
+
+    public void OnPointerUp(PointerEventData eventData) => OnCtrlUp();
+
+    // The hint after the guide: shown at the first touch, faded out 3 s later.
+    private void ShowTaskTip()
+    {
+        if (!taskTipGo.IsAlive()) return;
+        taskTipGo.SetActive(true);
+        if (taskTipAnim != null && taskTipAnim.HasState(TaskTipShowState)) taskTipAnim.Play(TaskTipShowState);
+        taskTipTimer?.Kill();
+        taskTipTimer = ToolMgr.Instance.Timer(TaskTipSeconds, () =>
+        {
+            taskTipTimer = null;
+            taskTipAnim?.Play(TaskTipHideState);
+        });
+    }
+
+    private void OnPauseClick()
+    {
+        GameSound.Play(SoundCatalog.ButtonClick, 1f);
+        PlayLinks.OpenPause();
+    }
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Stormgrow.Engine.Rendering;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.Tweening;
+using Stormgrow.Engine.UI;
+using Stormgrow.Game.Core;
+using Stormgrow.Game.Enemies;
+using Stormgrow.Game.Match;
+using Stormgrow.Game.Progression;
+using Stormgrow.Game.Tornado;
+using Stormgrow.Game.UI;
+using Stormgrow.Game.World;
+
+namespace Stormgrow.Game.Screens.Play;
+
+/// <summary>
+/// The HUD of a match, over the 3D view: the touch area that steers, the match clock, the goal
+/// panel, the kill caption, the ranking board, the pointers to rivals and (with the compass) to task
+/// objects, and the power-up buttons. Built once, opened by every match start.
+/// </summary>
+public sealed partial class PlayGameWindow : BaseWindowWrapper<PlayGameWindow>, IMatchScreens
+{
+    /// <summary>The player's colour on the ranking board.</summary>
+    public const string PlayerColor = "#FFB345";
+    public const string KillState = "Kill";
+    public const string TaskTipShowState = "AShow";
+    public const string TaskTipHideState = "AHide";
+    public const float TaskTipSeconds = 3f;
+
+    public Transform? root;
+    public EventTrigger? etCtrl;
+    public JoystickProxy? joystickProxy;
+    public GameTimeProxy? gameTimeProxy;
+    public Text? txtKill;
+    public Animator? killAnim;
+    public Button? btnPause;
+    public GameObject? guideGo;
+    public GameObject? taskTipGo;
+    public Animator? taskTipAnim;
+    public EdgeIceProxy? edgeIceProxy;
+    public GameObject? uiDirPrefab;
+    public GameObject? enemyDirPrefab;
+    public PropGroupPanel? propGroupPanel;
+    public TaskGroupPanel? taskGroupPanel;
+    public NameGroupPanel? nameGroupPanel;
+
+    /// <summary>The last stick direction.</summary>
+    public Vector2 ctrlDir;
+    public bool IsDrag;
+
+    /// <summary>Tips made so far; an inactive one is free for reuse.</summary>
+    public readonly List<ScreenEdgeTips> screenEdgeTips = new();
+    public readonly List<EnemyDirTips> enemyDirTips = new();
+
+    private Tween? taskTipTimer;
+
+    /// <summary>Seconds of a match of the current level mode.</summary>
+    public static float GetTotalTime() => LevelMgr.Instance.LevelMode switch
+    {
+        LevelMode.Coin => 60f,
+        LevelMode.Hard => 120f,
+        _ => 180f,
+    };
+
+    protected override void InitCtrl()
+    {
+        root = Transform.Find("Root");
+        var go = GameObject;
+        etCtrl = Util.GetChildControl<EventTrigger>(go, "Root/etCtrl");
+        joystickProxy = Util.GetChildControl<JoystickProxy>(go, "Root/Joystick");
+        gameTimeProxy = Util.GetChildControl<GameTimeProxy>(go, "Root/Time");
+        txtKill = Util.GetChildControl<Text>(go, "Root/txtKill");
+        killAnim = Util.GetChildControl<Animator>(go, "Root/txtKill");
+        btnPause = Util.GetChildControl<Button>(go, "Root/BtnPause");
+        guideGo = Transform.Find("Root/guide")?.GameObject;
+        taskTipGo = Transform.Find("Root/TaskTip")?.GameObject;
+        taskTipAnim = taskTipGo?.GetComponent<Animator>();
+        edgeIceProxy = Util.GetChildControl<EdgeIceProxy>(go, "Root/EdgeIce");
+        uiDirPrefab = Transform.Find("Root/UiDir")?.GameObject;
+        enemyDirPrefab = Transform.Find("Root/EnemyDir")?.GameObject;
+        var props = Transform.Find("Root/PropGroup");
+        if (props != null) propGroupPanel = new PropGroupPanel(props);
+        var tasks = Transform.Find("Root/TaskGroup");
+        if (tasks != null) taskGroupPanel = new TaskGroupPanel(tasks, this);
+        var names = Transform.Find("Root/NameGroup");
+        if (names != null) nameGroupPanel = new NameGroupPanel(names);
+        joystickProxy?.InitCtrl();
+        uiDirPrefab?.SetActive(false);
+        enemyDirPrefab?.SetActive(false);
+    }
+
+    protected override void OnPreOpen()
+    {
+        BattleMgr.Instance.Screens = this;
+        joystickProxy?.OnPreOpen();
+    }
+
+    protected override void OnOpen()
+    {
+        int level = LevelMgr.Instance.Level;
+        joystickProxy?.OnOpen();
+        joystickProxy?.SetActive(ShowsStick);
+        propGroupPanel?.InitView();
+        ResetClock();
+        guideGo?.SetActive(level < 4);
+        taskTipGo?.SetActive(false);
+        edgeIceProxy?.InitFreeze();
+        Send.SendMsg(SendType.CheckPreProp);
+        SetPauseActive(level > 1);
+        txtKill?.GameObject.SetActive(false);
+        AddPlayerName();
+    }
+
+    protected override void OnClose()
+    {
+        ClearMatchViews();
+        base.OnClose();
+    }
+
+    /// <summary>The stick is drawn from level 4 on; below it touches steer all the same.</summary>
+    public static bool ShowsStick => LevelMgr.Instance.Level > 3;
+
+    /// <summary>Hides every tip and empties the ranking board (game over, close, a retry from the heart panel).</summary>
+    public void ClearMatchViews()
+    {
+        HideEdgeTips();
+        foreach (var tip in enemyDirTips)
+        {
+            if (!tip.IsAlive()) continue;
+            tip.ClearView();
+            tip.toHero = null;
+        }
+        nameGroupPanel?.ClearData();
+        taskGroupPanel?.ClearTips();
+        taskGroupPanel?.CancelResult();
+        taskTipTimer?.Kill();
+        taskTipTimer = null;
+        IsDrag = false;
+    }
+
+    public void SetPauseActive(bool active) => btnPause?.GameObject.SetActive(active);
+
+    public void HidePause() => SetPauseActive(false);
+
+    /// <summary>Lets go of the stick: the joystick rests, and the player is told the stick is up.</summary>
+    public void OnCtrlUp()
+    {
+        ctrlDir = joystickProxy?.CtrlUp() ?? Vector2.Zero;
+        IsDrag = false;
+        Send.SendMsg(SendType.CtrlUp, ctrlDir);
+    }
+
+    /// <summary>The PTS bar is full: the level is won at once.</summary>
+    public void WinByPoints()
+    {
+        Send.SendMsg(SendType.LevelUp);
+        gameTimeProxy?.SetPause(true);
+        OnCtrlUp();
+        PlayLinks.OpenResult(gameTimeProxy?.GetStar() ?? 3, gameTimeProxy?.GetTime() ?? string.Empty);
+    }
+
+    void IMatchScreens.ReleaseStick() => OnCtrlUp();
+
+    void IMatchScreens.OpenResult(int star, string time) => PlayLinks.OpenResult(star, time);
+
+    void IMatchScreens.OpenRevive(bool isTimeOver) => PlayLinks.OpenRevive(isTimeOver);
+
+    void IMatchScreens.OpenSpin() => PlayLinks.OpenSpin();
+
+    private void ResetClock()
+    {
+        if (gameTimeProxy == null) return;
+        gameTimeProxy.SetTotalTime(GetTotalTime());
+        gameTimeProxy.StartCountdown();
+    }
+
+    private void AddPlayerName()
+    {
+        var data = PlayerMgr.Instance.playerView?.data;
+        if (data.IsAlive()) Send.SendMsg(SendType.AddNameView, data, PlayerColor);
+    }
+}

@@ -1,0 +1,139 @@
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.UI;
+using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
+using Stormgrow.Game.Progression;
+using Stormgrow.Game.Sdk;
+using Stormgrow.Game.UI;
+
+namespace Stormgrow.Game.Screens.Skin;
+
+/// <summary>
+/// The skin collection: a scrolling grid with one cell per skin. Tapping an owned skin uses it; the
+/// unlock button plays a rewarded ad and unlocks a random locked skin, which is put in use and
+/// scrolled into view.
+/// </summary>
+public sealed partial class SkinWindow : BaseWindowWrapper<SkinWindow>
+{
+    public const string ContentPath = "Root/UIBg/BG2/Scroll View/Viewport/Contect";
+
+    public Button? btnClose;
+    public Button? btnBuyAD;
+    public ScrollRect? scrollRect;
+    public GameObject? itemTemplate;
+    public Transform? parent;
+    public RectTransform? rectTran;
+    public readonly List<SkinItemView> itemList = new();
+    public SkinItemView? curSelectItem;
+
+    protected override void InitCtrl()
+    {
+        btnClose = Util.GetChildControl<Button>(GameObject, "Root/UIBg/UIClose/Img");
+        btnBuyAD = Util.GetChildControl<Button>(GameObject, "Root/UIBg/UIBtnBase");
+        scrollRect = Util.GetChildControl<ScrollRect>(GameObject, "Root/UIBg/BG2/Scroll View");
+        parent = Transform.Find(ContentPath);
+        rectTran = parent as RectTransform;
+        itemTemplate = Transform.Find(ContentPath + "/UISkin")?.GameObject;
+        itemTemplate?.SetActive(false);
+    }
+
+    protected override void OnPreOpen()
+    {
+        RefreshSkin(true);
+        curSelectItem = itemList.Find(static v => v.Info?.itemState == ShopItemState.InUse);
+        RefreshBuyButton();
+    }
+
+    protected override void InitMsg()
+    {
+        btnClose?.OnClick.AddListener(OnBtnClose);
+        btnBuyAD?.OnClick.AddListener(OnClickBuyAD);
+        Send.RegisterMsg(SendType.SelectSkin, OnSelectSkin);
+        Send.RegisterMsg(SendType.UseSkinChange, OnRefreshSkin);
+        Send.RegisterMsg(SendType.UnLockItemSuccess, UnLockItemSuccess);
+    }
+
+    protected override void ClearMsg()
+    {
+        btnClose?.OnClick.RemoveListener(OnBtnClose);
+        btnBuyAD?.OnClick.RemoveListener(OnClickBuyAD);
+        Send.UnregisterMsg(SendType.SelectSkin, OnSelectSkin);
+        Send.UnregisterMsg(SendType.UseSkinChange, OnRefreshSkin);
+        Send.UnregisterMsg(SendType.UnLockItemSuccess, UnLockItemSuccess);
+    }
+
+    /// <summary>The cell of a skin, or null.</summary>
+    public SkinItemView? GetView(int itemId) => itemList.Find(v => v.ItemId == itemId);
+
+    /// <summary>[bool isInit]: marks refreshed; on opening every selection frame is hidden.</summary>
+    public void OnRefreshSkin(object[] args) => RefreshSkin(args.Length > 0 && args[0] is true);
+
+    private void RefreshSkin(bool isInit)
+    {
+        if (itemList.Count == 0) CreateItems();
+        foreach (var view in itemList) view.RefreshUI(isInit);
+    }
+
+    // One cell per skin, in table order, made the first time the window opens.
+    private void CreateItems()
+    {
+        if (parent == null) return;
+        foreach (var info in SkinMgr.Instance.itemInfoList)
+        {
+            var cell = EngineObject.Instantiate(CellTemplate, parent);
+            if (cell == null) continue;
+            cell.SetActive(true);
+            var view = new SkinItemView(cell);
+            view.SetData(info);
+            itemList.Add(view);
+        }
+    }
+
+    /// <summary>[int itemId]: that cell gets the selection frame; every other cell loses it.</summary>
+    public void OnSelectSkin(object[] args)
+    {
+        int id = (int)args[0];
+        foreach (var view in itemList)
+        {
+            bool selected = view.ItemId == id;
+            view.SetSelect(selected);
+            if (selected) curSelectItem = view;
+        }
+    }
+
+    private void OnClickBuyAD() => MyAdManager.Instance.ShowRewardAD(AdType.UnlockSkin, SuccessAD);
+
+    private void SuccessAD()
+    {
+        Send.SendMsg(SendType.TryUnLockItem);
+        GameSound.Play("Collect", 1f);
+    }
+
+    /// <summary>[int itemId]: unlocks that skin, puts it in use and scrolls its cell into view.</summary>
+    public void UnLockItemSuccess(object[] args)
+    {
+        var view = GetView((int)args[0]);
+        if (view == null) return;
+        view.UnLock();
+        ScrollTo(view);
+        RefreshBuyButton();
+    }
+
+    /// <summary>Moves the content so the cell sits in the middle of the viewport (within the scroll range).</summary>
+    public void ScrollTo(SkinItemView view)
+    {
+        if (rectTran == null || scrollRect == null) return;
+        var viewport = scrollRect.Viewport ?? (RectTransform)scrollRect.Transform;
+        scrollRect.StopMovement();
+        float y = SkinScroll.ContentY(view.rectTran.AnchoredPosition.Y, viewport.Rect.Height, rectTran.Rect.Height);
+        rectTran.AnchoredPosition = rectTran.AnchoredPosition with { Y = y };
+    }
+
+    private void RefreshBuyButton() => Util.SetExpandActive(btnBuyAD?.GameObject, !SkinMgr.Instance.AllSkinUnLock());
+
+    private void OnBtnClose()
+    {
+        CloseWindow();
+        GameSound.Play("Button_Close", 1f);
+    }
+}

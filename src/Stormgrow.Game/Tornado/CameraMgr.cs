@@ -1,0 +1,192 @@
+using System.Numerics;
+using Stormgrow.Engine;
+using Stormgrow.Engine.Rendering;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.Tweening;
+using Stormgrow.Game.Core;
+
+namespace Stormgrow.Game.Tornado;
+
+/// <summary>
+/// Switches between the menu camera and the two match cameras, glides the match camera back as
+/// the tornado grows and zooms it in a little while the player steers.
+/// </summary>
+public sealed class CameraMgr : Singleton<CameraMgr>
+{
+    public const string UiCameraName = "uiCamera";
+    public const string UiMainCameraName = "uiMainCamera";
+    public const float StartFieldView = 15f;
+    public const string ShowRangeTag = "ShowRange";
+
+    public Camera? m_camera;
+    public Camera? m_uiCamera;
+    public Camera? uiCamera;
+    public float fieldView = 10f;
+    public Vector3 defaultPos;
+    public Vector3 targetPos;
+    public Vector3 velocity;
+    public float smoothTime = 0.2f;
+    public Tween? fieldTween;
+    public Tween? fieldTween2;
+
+    /// <summary>The volume that shows people and item meshes; it is kept under the view.</summary>
+    public Transform? showRange;
+
+    private (float Start, float End)? menuFog;
+    private bool findShowRange;
+
+    public void Init()
+    {
+        InitMsg();
+        InitCamera();
+    }
+
+    public void Clear() => ClearMsg();
+
+    public void InitMsg()
+    {
+        Send.RegisterMsg(SendType.GameStart, OnGameStart);
+        Send.RegisterMsg(SendType.CameraRestart, OnGameStart);
+        Send.RegisterMsg(SendType.RefreshCamera, OnRefreshCamera);
+        Send.RegisterMsg(SendType.ChangeFieldView, OnChangeFieldView);
+        Send.RegisterMsg(SendType.GameOver, OnGameOver);
+    }
+
+    public void ClearMsg()
+    {
+        Send.UnregisterMsg(SendType.GameStart, OnGameStart);
+        Send.UnregisterMsg(SendType.CameraRestart, OnGameStart);
+        Send.UnregisterMsg(SendType.RefreshCamera, OnRefreshCamera);
+        Send.UnregisterMsg(SendType.ChangeFieldView, OnChangeFieldView);
+        Send.UnregisterMsg(SendType.GameOver, OnGameOver);
+    }
+
+    public void InitCamera()
+    {
+        m_camera = CameraRig.Ensure();
+        uiCamera = GameObject.Find(UiCameraName)?.GetComponent<Camera>();
+        m_uiCamera = m_camera?.Transform.Find(UiMainCameraName)?.GetComponent<Camera>();
+        SetMatchView(false);
+        if (m_camera != null) defaultPos = m_camera.Transform.LocalPosition;
+        targetPos = defaultPos;
+    }
+
+    public Camera? GetMainSceneCamera() => uiCamera;
+
+    /// <summary>The frame step: the camera glides toward its target, critically damped.</summary>
+    public void OnUpdate()
+    {
+        if (m_camera == null) return;
+        var t = m_camera.Transform;
+        // The match world wakes after the camera hears of the match, so the volume is looked for
+        // on the first step after it (once: a scene search costs).
+        if (findShowRange)
+        {
+            findShowRange = false;
+            showRange = GameObject.FindWithTag(ShowRangeTag)?.Transform;
+        }
+        if (showRange.IsAlive() && t.Parent != null)
+        {
+            var p = t.Parent.Position;
+            showRange!.Position = new Vector3(p.X, 0f, p.Z);
+        }
+        t.LocalPosition = SmoothDamp(t.LocalPosition, targetPos, ref velocity, smoothTime, EngineHost.Current.Time.DeltaTime);
+    }
+
+    /// <summary>Critically damped spring toward <paramref name="target"/>, without a speed limit.</summary>
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float dt)
+    {
+        if (dt <= 0f) return current;
+        smoothTime = MathF.Max(1e-4f, smoothTime);
+        float omega = 2f / smoothTime;
+        float x = omega * dt;
+        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var change = current - target;
+        var temp = (velocity + omega * change) * dt;
+        velocity = (velocity - omega * temp) * exp;
+        var result = target + (change + temp) * exp;
+        // Never overshoot the target.
+        if (Vector3.Dot(target - current, result - target) > 0f)
+        {
+            result = target;
+            velocity = Vector3.Zero;
+        }
+        return result;
+    }
+
+    private void OnGameStart(object[] args)
+    {
+        showRange = null;
+        findShowRange = true;
+        SetMatchView(true);
+        FitFog(true);
+        SetFieldView(StartFieldView);
+        if (m_camera != null) m_camera.Transform.LocalPosition = defaultPos;
+        targetPos = defaultPos;
+        velocity = Vector3.Zero;
+        TweenFieldView(10f, 1f);
+    }
+
+    private void OnRefreshCamera(object[] args) => targetPos = defaultPos + (Vector3)args[0];
+
+    private void OnChangeFieldView(object[] args)
+    {
+        bool down = (bool)args[0];
+        fieldView = Convert.ToSingle(args[1], System.Globalization.CultureInfo.InvariantCulture);
+        TweenFieldView(fieldView, down ? 0.2f : 0.5f);
+    }
+
+    private void OnGameOver(object[] args)
+    {
+        SetMatchView(false);
+        FitFog(false);
+    }
+
+    // The match camera looks from far away through a narrow lens: the haze starts beyond the ground
+    // it sees and only fades the horizon. The menu's haze comes back afterwards.
+    private void FitFog(bool match)
+    {
+        var render = EngineHost.Current.Render;
+        if (match)
+        {
+            if (menuFog == null) menuFog = (render.FogStart, render.FogEnd);
+            render.FogStart = CameraRig.Distance + 40f;
+            render.FogEnd = CameraRig.Distance + 200f;
+            return;
+        }
+        if (menuFog is not { } fog) return;
+        (render.FogStart, render.FogEnd) = fog;
+        menuFog = null;
+    }
+
+    private void SetMatchView(bool match)
+    {
+        if (m_camera != null) m_camera.Enabled = match;
+        if (m_uiCamera != null) m_uiCamera.Enabled = match;
+        if (uiCamera != null) uiCamera.Enabled = !match;
+    }
+
+    private void SetFieldView(float fov)
+    {
+        if (m_camera != null) m_camera.FieldOfView = fov;
+        if (m_uiCamera != null) m_uiCamera.FieldOfView = fov;
+    }
+
+    private void TweenFieldView(float fov, float duration)
+    {
+        fieldTween?.Kill();
+        fieldTween2?.Kill();
+        fieldTween = null;
+        fieldTween2 = null;
+        if (m_camera != null)
+        {
+            var cam = m_camera;
+            fieldTween = DOVirtual.Float(cam.FieldOfView, fov, duration, v => cam.FieldOfView = v);
+        }
+        if (m_uiCamera != null)
+        {
+            var cam = m_uiCamera;
+            fieldTween2 = DOVirtual.Float(cam.FieldOfView, fov, duration, v => cam.FieldOfView = v);
+        }
+    }
+}

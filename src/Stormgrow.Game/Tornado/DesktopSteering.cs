@@ -1,0 +1,64 @@
+using System.Numerics;
+using Stormgrow.Engine;
+using Stormgrow.Engine.Input;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Game.Core;
+
+namespace Stormgrow.Game.Tornado;
+
+/// <summary>
+/// Steering from the keyboard (arrow keys, WASD) and a gamepad's left stick, told to the player
+/// exactly like the on-screen joystick: a press sends a zero CtrlDown, every change of direction a
+/// CtrlDrag, and letting go a zero CtrlUp. Stays quiet while the mouse joystick is in use.
+/// </summary>
+public sealed class DesktopSteering : Behaviour
+{
+    /// <summary>Stick deflection below this counts as centred (sticks rarely rest at exactly zero).</summary>
+    public const float StickDeadZone = 0.2f;
+
+    public bool isDown;
+    public Vector2 lastDir;
+
+    // Pre-boxed zero so that the steady state sends without allocating.
+    private static readonly object[] ZeroArgs = [Vector2.Zero];
+
+    /// <summary>The direction asked for by keys and stick this frame; length at most 1.</summary>
+    public static Vector2 ReadDirection(InputState input)
+    {
+        float x = 0f, y = 0f;
+        if (input.GetKey(Key.Left) || input.GetKey(Key.A)) x -= 1f;
+        if (input.GetKey(Key.Right) || input.GetKey(Key.D)) x += 1f;
+        if (input.GetKey(Key.Up) || input.GetKey(Key.W)) y += 1f;
+        if (input.GetKey(Key.Down) || input.GetKey(Key.S)) y -= 1f;
+        var keys = new Vector2(x, y);
+        if (keys != Vector2.Zero) return Vector2.Normalize(keys);
+        if (!input.GamepadConnected) return Vector2.Zero;
+        var stick = input.LeftStick;
+        if (stick.Length() < StickDeadZone) return Vector2.Zero;
+        return stick.LengthSquared() > 1f ? Vector2.Normalize(stick) : stick;
+    }
+
+    protected override void Update()
+    {
+        var input = EngineHost.Current.Input;
+        var dir = ReadDirection(input);
+        if (dir == Vector2.Zero)
+        {
+            if (!isDown) return;
+            isDown = false;
+            lastDir = Vector2.Zero;
+            Send.Instance.BaseSendMsg(SendType.CtrlUp, ZeroArgs);
+            return;
+        }
+        if (!isDown)
+        {
+            // The mouse joystick owns the tornado while the button is held.
+            if (input.PointerHeld) return;
+            isDown = true;
+            Send.Instance.BaseSendMsg(SendType.CtrlDown, ZeroArgs);
+        }
+        if (dir == lastDir) return;
+        lastDir = dir;
+        Send.SendMsg(SendType.CtrlDrag, dir);
+    }
+}

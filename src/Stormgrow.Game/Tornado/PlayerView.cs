@@ -1,0 +1,249 @@
+using System.Numerics;
+using Stormgrow.Engine;
+using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Physics;
+using Stormgrow.Engine.Rendering;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.Tweening;
+using Stormgrow.Engine.UI;
+using Stormgrow.Game.Core;
+using Stormgrow.Game.Items;
+
+namespace Stormgrow.Game.Tornado;
+
+/// <summary>
+/// The player's tornado in play, wrapping the pooled "Player" object: joystick motion, contacts
+/// with objects and rivals, levels, props, death and revival. This file holds the set-up and the
+/// per-frame step; the other aspects live in the partial files beside it.
+/// </summary>
+public sealed partial class PlayerView
+{
+    public const float attractionRadiusMul = 3f;
+    public const float triggerRadiusMul = 1.1f;
+    public const float uiScaleMul = 1.5f;
+    public const int MaxLevel = 7;
+    public const float invincibleAllTime = 10f;
+
+    // Stick up moves the tornado along this turn of the world, matching the camera's yaw.
+    private const float SteerYawDegrees = 35f;
+    private const float MaxLeanDegrees = 9f;
+    private const float WobbleDegrees = 2.5f;
+    private static readonly Vector3 RestCentre = new(0f, 2f, 0f);
+    private static readonly Vector3 AwayCentre = new(0f, 1000f, 0f);
+
+    // The hint repeats all match long; its arguments are boxed once.
+    private static readonly object[] CompassGuideArgs = [Match.PropType.Compass];
+
+    public GameObject go;
+    public Transform Tran;
+    public Transform? itemRoot;
+    public CharacterController? controller;
+    public TriggerProxy? absorbTrigger;
+    public TriggerProxy? attractionTrigger;
+    public RotatoProxy? rotateProxy;
+    public GameObject? attractionRoot;
+    public GameObject? noDamageRoot;
+    public Transform? cameraRoot;
+    public Transform? cameraTrans;
+    public Transform? uiRoot;
+    public ParticleSystem? curTornadoFx;
+    public ParticleSystem? upgradeFx;
+    public ParticleSystem? lightFx;
+    public ParticleSystem? biggerFx;
+    public ParticleSystem? absorbFx;
+    public Text? txtLevel;
+    public Image? imgExpFill;
+    public CapsuleCollider? collider;
+    public CapsuleCollider? attractionCollider;
+    public TornadoData data;
+    public bool isMove;
+    public Vector3 moveDir;
+    public float moveSpeed = 5f;
+    public bool invincible;
+    public float invincibleTime;
+    public List<GameObject> tornadoGos = new();
+    public Tween? tween;
+    public GameObject? tornadoGo;
+    public Vector3 uiAngle = new(0f, SteerYawDegrees, 0f);
+    public float time;
+    public float interval = 10f;
+    public bool isBigger;
+
+    private Vector3 lean;
+    private float swayTime;
+
+    public PlayerView(GameObject go)
+    {
+        this.go = go;
+        Tran = go.Transform;
+        itemRoot = Tran.Find("itemRoot");
+        controller = go.GetComponent<CharacterController>();
+        collider = go.GetComponent<CapsuleCollider>();
+        absorbTrigger = go.GetComponent<TriggerProxy>();
+        attractionRoot = Tran.Find("AttractionRoot")?.GameObject;
+        attractionTrigger = attractionRoot?.GetComponent<TriggerProxy>();
+        attractionCollider = attractionRoot?.GetComponent<CapsuleCollider>();
+        rotateProxy = itemRoot?.GetComponent<RotatoProxy>();
+        uiRoot = Tran.Find("UI");
+        txtLevel = Tran.Find("UI/Tetlv/Tetlv")?.GetComponent<Text>();
+        imgExpFill = Tran.Find("UI/Canvas/Progess")?.GetComponent<Image>();
+        if (absorbTrigger != null) absorbTrigger.EnterGO = OnContactBegin;
+        if (attractionTrigger != null)
+        {
+            attractionTrigger.EnterGO = OnContactBegin;
+            attractionTrigger.ExitGO = OnContactEnd;
+        }
+        data = go.GetComponent<TornadoData>() ?? go.AddComponent<TornadoData>();
+        data.AddExpAction = OnAddExp;
+        go.SetActive(false);
+    }
+
+    /// <summary>The level compared with objects and rivals: one more while Bigger runs.</summary>
+    public int GetViewLevel() => isBigger ? data.level + 1 : data.level;
+
+    /// <summary>Match start: level 1 at the origin, with a fresh model and camera.</summary>
+    public void SetData()
+    {
+        go.SetActive(true);
+        data.InitData("You", 1, true);
+        isMove = false;
+        isBigger = false;
+        invincible = false;
+        time = 0f;
+        Tran.LocalPosition = Vector3.Zero;
+        Tran.LocalRotation = Quaternion.Identity;
+        cameraTrans = Camera.Main?.Transform;
+        cameraRoot = cameraTrans?.Parent;
+        Tran.LocalScale = Vector3.One;
+        if (uiRoot != null) uiRoot.LocalScale = new Vector3(2f);
+        if (cameraRoot != null) cameraRoot.Position = Tran.Position;
+        if (itemRoot != null)
+        {
+            itemRoot.SetParent(ObjectPool.Instance.PoolTrans, true);
+            itemRoot.Position = Tran.Position;
+        }
+        attractionRoot?.SetActive(false);
+        ApplyColliders();
+        InitColor();
+        RefreshLevel();
+        if (imgExpFill != null) imgExpFill.FillAmount = 0f;
+        RefreshMoveSpeed();
+    }
+
+    /// <summary>Match end: the model back in the pool, held objects gone, the player parked out of the way.</summary>
+    public void ClearData()
+    {
+        tween?.Kill();
+        tween = null;
+        if (tornadoGo != null) ObjectPool.Instance.Recycle(tornadoGo, true);
+        tornadoGo = null;
+        tornadoGos.Clear();
+        AbsorbHeldItems();
+        Tran.Position = AwayCentre;
+        attractionRoot?.SetActive(false);
+        go.SetActive(false);
+    }
+
+    /// <summary>The per-frame step, run by the player manager while the world is not paused.</summary>
+    public void OnUpdate()
+    {
+        if (!go.ActiveSelf) return;
+        Move();
+        float dt = EngineHost.Current.Time.DeltaTime;
+        if (invincible)
+        {
+            invincibleTime += dt;
+            if (invincibleTime > invincibleAllTime)
+            {
+                invincible = false;
+                invincibleTime = 0f;
+                noDamageRoot?.SetActive(false);
+                ResetCollider();
+            }
+        }
+        time += dt;
+        if (time > interval)
+        {
+            time = 0f;
+            Send.Instance.BaseSendMsg(SendType.ShowGuide, CompassGuideArgs);
+        }
+        if (uiRoot != null) uiRoot.EulerAngles = uiAngle;
+        Sway(dt);
+        ClampHeight();
+    }
+
+    // The funnel leans into its motion and wobbles a little about its base.
+    private void Sway(float dt)
+    {
+        if (tornadoGo == null) return;
+        var targetLean = isMove ? moveDir * MaxLeanDegrees : Vector3.Zero;
+        lean = Vector3.Lerp(lean, targetLean, MathF.Min(1f, dt * 4f));
+        swayTime += dt;
+        float wobbleX = MathF.Sin(swayTime * 1.7f) * WobbleDegrees, wobbleZ = MathF.Sin(swayTime * 1.3f + 1f) * WobbleDegrees;
+        // Leaning toward +z tips the top forward: a positive turn about x.
+        tornadoGo.Transform.LocalRotation = Engine.Mathematics.MathUtil.Euler(lean.Z + wobbleX, 0f, -lean.X + wobbleZ);
+    }
+
+    public void PointDown() => Send.SendMsg(SendType.ChangeFieldView, true, 8f);
+
+    /// <summary>A joystick drag: the direction turned by the camera's yaw; the deflection does not change the speed.</summary>
+    public void Drag(float x, float y, float z)
+    {
+        isMove = true;
+        var d = new Vector3(x, y, z);
+        d = d.Length() > 1e-5f ? Vector3.Normalize(d) : Vector3.Zero;
+        float rad = SteerYawDegrees * MathF.PI / 180f;
+        float c = MathF.Cos(rad), s = MathF.Sin(rad);
+        moveDir = new Vector3(d.X * c + d.Z * s, 0f, -d.X * s + d.Z * c);
+    }
+
+    public void PointUp()
+    {
+        isMove = false;
+        Send.SendMsg(SendType.ChangeFieldView, false, 10f);
+    }
+
+    private void Move()
+    {
+        if (!isMove) return;
+        var step = moveDir * (moveSpeed * EngineHost.Current.Time.DeltaTime);
+        if (controller != null && controller.Enabled) controller.Move(step);
+        else Tran.Position += step;
+        if (itemRoot != null) itemRoot.Position = Tran.Position;
+        if (cameraRoot != null) cameraRoot.Position = new Vector3(Tran.Position.X, 0f, Tran.Position.Z);
+        ClampHeight();
+    }
+
+    private void ClampHeight()
+    {
+        var p = Tran.LocalPosition;
+        if (p.Y != 0f) Tran.LocalPosition = new Vector3(p.X, 0f, p.Z);
+    }
+
+    // Builds the model of the skin in use under the player and collects its level variants.
+    private void InitColor()
+    {
+        if (tornadoGo != null) ObjectPool.Instance.Recycle(tornadoGo, true);
+        tornadoGos.Clear();
+        string name = PlayerMgr.Instance.GetTornadoName();
+        tornadoGo = ObjectPool.Instance.Get("Tornado", name, Tran, true);
+        if (tornadoGo == null)
+        {
+            Log.Warning("PlayerView: no tornado model " + name);
+            return;
+        }
+        tornadoGo.Transform.LocalPosition = Vector3.Zero;
+        tornadoGo.Transform.LocalRotation = Quaternion.Identity;
+        tornadoGo.Transform.LocalScale = Vector3.One;
+        for (int i = 0; i < tornadoGo.Transform.ChildCount; i++) tornadoGos.Add(tornadoGo.Transform.GetChild(i).GameObject);
+        World.ColorMgr.Instance.ApplyColor(tornadoGo, PlayerMgr.Instance.SkinColor());
+    }
+
+    // Every held piece vanishes at once (death, match end).
+    private void AbsorbHeldItems()
+    {
+        if (itemRoot == null) return;
+        var pieces = itemRoot.GetComponentsInChildren<ItemProxy>(true);
+        foreach (var piece in pieces) piece.AbsorbItem();
+    }
+}

@@ -1,0 +1,33 @@
+using Stormgrow.Engine.Physics;
+using Stormgrow.Engine.Scene;
+
+namespace Stormgrow.Game.Tornado;
+
+/// <summary>Forwards the trigger contacts of a tornado's collider object as (own object, other object).</summary>
+public sealed class TriggerProxy : Behaviour
+{
+    public Action<GameObject, GameObject>? EnterGO;
+    public Action<GameObject>? StayGO;
+    public Action<GameObject, GameObject>? ExitGO;
+    public Action? OnEnableGO;
+
+    protected override void OnEnable() => OnEnableGO?.Invoke();
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject == GameObject) return;
+        EnterGO?.Invoke(GameObject, other.GameObject);
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (other.GameObject == GameObject) return;
+        StayGO?.Invoke(other.GameObject);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.GameObject == GameObject) return;
+        ExitGO?.Invoke(GameObject, other.GameObject);
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Stormgrow.Engine;
+using Stormgrow.Engine.Rendering;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.UI;
+using Stormgrow.Game.Enemies;
+
+namespace Stormgrow.Game.Tests.Enemies;
+
+/// <summary>
+/// Tips on a screen-space canvas, with a camera at (0, 0, -10) looking along +z at the player in
+/// the origin (the middle of a 540 × 960 screen). A tip is 60 wide, so the border is 30 pixels in.
+/// </summary>
+public sealed class ScreenTipTests : IDisposable
+{
+    private const float Inset = 30f;
+    private readonly EngineHost host = new();
+    private readonly GameObject player = new("Player");
+    private readonly RectTransform container;
+
+    public ScreenTipTests()
+    {
+        var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cam.Transform.Position = new Vector3(0f, 0f, -10f);
+        cam.AddComponent<Camera>().FieldOfView = 60f;
+        var canvas = new GameObject("Canvas");
+        container = canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>();
+    }
+
+    private float W => host.Screen.Width;
+
+    private float H => host.Screen.Height;
+
+    private EnemyDirTips DirTip(Vector3 rivalAt)
+    {
+        var go = new GameObject("EnemyDir");
+        go.AddComponent<RectTransform>().SizeDelta = new Vector2(60f, 60f);
+        go.Transform.SetParent(container, false);
+        var root = Child(go, "Root");
+        Child(root, "txtName").AddComponent<Text>();
+        Child(root, "txtLevel").AddComponent<Text>();
+        Child(root, "arrow").AddComponent<Image>();
+        var tip = go.AddComponent<EnemyDirTips>();
+        var rival = new GameObject("Rival");
+        rival.Transform.Position = rivalAt;
+        tip.SetData(player, rival, null, "Mei", 3, "#00FF00");
+        host.Step(1f / 60f);
+        return tip;
+    }
+
+    private static GameObject Child(GameObject parent, string name)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<RectTransform>();
+        go.Transform.SetParent(parent.Transform, false);
+        return go;
+    }
+
+    private Vector2 ScreenOf(ScreenTipBase tip)
+    {
+        var local = tip.Transform.LocalPosition;
+        return host.Ui.LocalToScreenPoint(container, new Vector2(local.X, local.Y));
+    }
+
+    [Fact]
+    public void A_rival_off_to_the_right_puts_the_arrow_on_the_right_border_at_the_players_height_pointing_right()
+    {
+        var tip = DirTip(new Vector3(1000f, 0f, 0f));
+        Assert.True(tip.arrowGo!.ActiveSelf);
+        var at = ScreenOf(tip);
+        Assert.Equal(W - Inset, at.X, 2);
+        Assert.Equal(H / 2f, at.Y, 2);
+        Assert.Equal(270f, tip.Transform.LocalEulerAngles.Z, 2);
+        Assert.Equal("Mei", tip.txtName!.Content);
+        Assert.Equal("Lv.3", tip.txtLevel!.Content);
+        Assert.Equal(new Engine.Mathematics.Color(0f, 1f, 0f, 1f), tip.imgArrow!.Color);
+    }
+
+    [Fact]
+    public void A_rival_on_screen_hides_the_arrow_above_it_and_leaving_the_screen_snaps_it_to_the_border()
+    {
+        var tip = DirTip(new Vector3(1f, 2f, 0f));
+        Assert.False(tip.arrowGo!.ActiveSelf);
+        var q = Camera.Main!.WorldToScreenPoint(new Vector3(1f, 2f, 0f));
+        var at = ScreenOf(tip);
+        Assert.Equal(q.X, at.X, 2);
+        Assert.Equal(q.Y + 50f, at.Y, 2);
+
+        // Straight up and off the top of the screen.
+        tip.toHero!.Position = new Vector3(0f, 500f, 0f);
+        host.Step(1f / 60f);
+        Assert.True(tip.arrowGo.ActiveSelf);
+        at = ScreenOf(tip);
+        Assert.Equal(W / 2f, at.X, 2);
+        Assert.Equal(H - Inset, at.Y, 2);
+        Assert.Equal(0f, tip.Transform.LocalEulerAngles.Z, 2);
+    }
+
+    [Fact]
+    public void No_arrow_shows_while_the_player_itself_is_outside_the_inset_border()
+    {
+        var tip = DirTip(new Vector3(1000f, 0f, 0f));
+        // Just above the bottom edge, inside the screen but below the inset.
+        var low = Camera.Main!.ScreenToWorldPoint(new Vector3(W / 2f, 10f, 10f));
+        player.Transform.Position = low;
+        host.Step(1f / 60f);
+        Assert.False(tip.arrowGo!.ActiveSelf);
+        Assert.False(tip.InScreen(new Vector3(W / 2f, 10f, 0f)));
+        Assert.True(tip.InScreen(new Vector3(W / 2f, 31f, 0f)));
+    }
+
+    [Fact]
+    public void The_compass_icon_stays_upright_while_its_arrow_turns()
+    {
+        var go = new GameObject("UiDir");
+        go.AddComponent<RectTransform>().SizeDelta = new Vector2(60f, 60f);
+        go.Transform.SetParent(container, false);
+        var icon = Child(Child(go, "arrow"), "Icon");
+        icon.AddComponent<Image>();
+        var tip = go.AddComponent<ScreenEdgeTips>();
+        tip.fromHero = player;
+        tip.toHero = new GameObject("Target").Transform;
+        tip.toHero.Position = new Vector3(-1000f, 0f, 0f);
+        host.Step(1f / 60f);
+
+        Assert.True(tip.arrowGo!.ActiveSelf);
+        Assert.Equal(90f, tip.Transform.LocalEulerAngles.Z, 2);
+        var rotation = icon.Transform.Rotation;
+        Assert.True(Quaternion.Dot(rotation, Quaternion.Identity) > 0.9999f, rotation.ToString());
+        Assert.Equal(Inset, ScreenOf(tip).X, 2);
+    }
+
+    public void Dispose() => host.Dispose();
+}

@@ -1,0 +1,84 @@
+using Stormgrow.Game.Core;
+using Stormgrow.Game.Enemies;
+using Stormgrow.Game.Screens.Play;
+
+namespace Stormgrow.Game.Tests.Screens.Play;
+
+public sealed class NameGroupPanelTests : IDisposable
+{
+    private readonly PlayFixture play = new();
+
+    public void Dispose() => play.Dispose();
+
+    private NameGroupPanel Board => play.Window.nameGroupPanel!;
+
+    private List<string> Ranks() => Board.Ranked().Select(i => i.txtRank!.Content + " " + i.txtName!.Content).ToList();
+
+    [Fact]
+    public void The_player_and_six_rivals_make_seven_rows_ranked_by_score_fading_with_rank()
+    {
+        Send.SendMsg(SendType.AddEnemy);
+        var rivals = EnemyMgr.Instance.enemyViews.ToList();
+        Assert.Equal(7, Board.nameItems.Count);
+        var you = Assert.Single(Board.nameItems, i => i.playerTipGo!.ActiveSelf);
+        Assert.Same(play.Player, you.data);
+        Assert.Equal(ToolMgr.HexToColor("#FFB345") with { A = 1f - 0.1f * you.rank }, you.txtName!.Color);
+
+        int top = rivals.Max(r => r.data.Score);
+        rivals[3].data.AddScore(top + 40 - rivals[3].data.Score);
+        rivals[1].data.AddScore(top + 20 - rivals[1].data.Score);
+        // Two tied rows: the one added first stays ahead.
+        rivals[5].data.AddScore(top + 10 - rivals[5].data.Score);
+        play.Player.AddScore(top + 10 - play.Player.Score);
+        var ranked = Board.Ranked();
+        Assert.Equal(
+            [rivals[3].name, rivals[1].name, play.Player.Name, rivals[5].name],
+            ranked.Take(4).Select(i => i.txtName!.Content));
+        Assert.Equal(Enumerable.Range(1, 7).Select(r => "#" + r), ranked.Select(i => i.txtRank!.Content));
+        Assert.Equal(0.9f, ranked[0].txtScore!.Color.A, 3);
+        Assert.Equal(0.3f, ranked[6].txtRank!.Color.A, 3);
+        Assert.Equal(ranked.Select(i => i.go), ranked.OrderBy(i => i.go.Transform.GetSiblingIndex()).Select(i => i.go));
+    }
+
+    [Fact]
+    public void Scores_show_as_a_share_of_the_target_with_one_decimal_and_can_pass_all_of_it()
+    {
+        var data = play.Player;
+        data.targetScore = 400;
+        data.AddScore(50);
+        var row = Assert.Single(Board.nameItems);
+        Assert.Equal("12.5%", row.txtScore!.Content);
+        data.AddScore(450);
+        Assert.Equal("125.0%", row.txtScore.Content);
+    }
+
+    [Fact]
+    public void A_killed_rival_loses_its_row_and_its_replacement_gets_a_new_one()
+    {
+        Send.SendMsg(SendType.AddEnemy);
+        var victim = EnemyMgr.Instance.enemyViews[0];
+        Send.SendMsg(SendType.KillEnemy, victim.data);
+        Assert.Equal(7, Board.nameItems.Count);
+        Assert.DoesNotContain(Board.nameItems, i => ReferenceEquals(i.data, victim.data));
+        Assert.Contains(Board.nameItems, i => ReferenceEquals(i.data, EnemyMgr.Instance.enemyViews.Last().data));
+    }
+
+    [Fact]
+    public void Reset_and_game_over_empty_the_board_and_rows_are_reused()
+    {
+        Send.SendMsg(SendType.AddEnemy);
+        var rows = Board.nameItems.Select(i => i.go).ToList();
+        Send.SendMsg(SendType.Reset);
+        Assert.Empty(Board.nameItems);
+        Assert.All(rows, go => Assert.False(go.ActiveSelf));
+
+        Send.SendMsg(SendType.GameRestart);
+        Assert.Equal(7, Board.nameItems.Count);
+        Assert.All(Board.nameItems, i => Assert.Contains(i.go, rows));
+        Assert.Single(Board.nameItems, i => i.playerTipGo!.ActiveSelf);
+        Assert.Equal(7, Ranks().Distinct().Count());
+
+        Send.SendMsg(SendType.GameOver);
+        Assert.Empty(Board.nameItems);
+    }
+}
