@@ -31,6 +31,8 @@ public sealed record ContentEdit(EditKind Kind, double At, int Length, int Pick,
         [0xE2, 0x82], [0xF4, 0x90, 0x80, 0x80],
     ];
 
+    private static readonly uint[] ExtremeInts = [0x7FFFFFFF, 0x7FFFFFF8, 0x80000000, 0xFFFFFFFF, 0x00FFFFFF, 0x0000FFFF, 0];
+
     public void Apply(List<byte> data)
     {
         int pos = (int)(At * data.Count);
@@ -77,6 +79,11 @@ public sealed record ContentEdit(EditKind Kind, double At, int Length, int Pick,
                 break;
             case EditKind.RandomBytes:
                 data.InsertRange(pos, Payload);
+                break;
+            case EditKind.ExtremeInt32:
+                // Binary formats keep lengths and sizes as big-endian 32-bit numbers.
+                uint value = ExtremeInts[Pick % ExtremeInts.Length];
+                for (int i = 0; i < 4 && pos + i < data.Count; i++) data[pos + i] = (byte)(value >> (24 - 8 * i));
                 break;
         }
     }

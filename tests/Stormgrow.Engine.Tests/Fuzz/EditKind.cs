@@ -16,4 +16,5 @@ public enum EditKind
     ByteOrderMark,
     NonUtf8,
     RandomBytes,
+    ExtremeInt32,
 }
