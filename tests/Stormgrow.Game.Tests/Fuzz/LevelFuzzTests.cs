@@ -22,7 +22,9 @@ public sealed class LevelFuzzTests : IDisposable
     public void A_damaged_level_file_is_a_sane_record_or_missing(string folder, string name)
     {
         // A sample of the shipped files keeps each case's copy small and the run short.
-        var seeds = FuzzContent.ShippedFolder(folder).Where((_, i) => i % 20 == 0).ToList();
+        var shipped = FuzzContent.ShippedFolder(folder);
+        int stride = Math.Max(1, shipped.Count / 12);
+        var seeds = shipped.Where((_, i) => i % stride == 0).ToList();
         FuzzRun.Check(ContentMutator.Damaged(seeds), bytes => Property(folder + "/" + name, bytes));
     }
 
