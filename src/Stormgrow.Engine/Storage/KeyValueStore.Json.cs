@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -75,7 +76,10 @@ public sealed partial class KeyValueStore
         }
         try
         {
-            using var document = JsonDocument.Parse(bytes);
+            // A save touched by a text editor may start with a byte-order mark; it is not JSON.
+            ReadOnlyMemory<byte> json = bytes;
+            if (json.Span.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
+            using var document = JsonDocument.Parse(json);
             string? shapeError = ReadShape(document.RootElement, data);
             reason = shapeError ?? "";
             return shapeError == null;
@@ -83,6 +87,12 @@ public sealed partial class KeyValueStore
         catch (JsonException e)
         {
             reason = "bad JSON: " + e.Message;
+            return false;
+        }
+        catch (InvalidOperationException e)
+        {
+            // Invalid UTF-8 inside a key or a string surfaces only when the text is decoded.
+            reason = "bad text: " + e.Message;
             return false;
         }
     }

@@ -55,7 +55,8 @@ public static class PngCodec
         while (at + 12 <= png.Length)
         {
             int length = BinaryPrimitives.ReadInt32BigEndian(png[at..]);
-            if (length < 0 || at + 12 + length > png.Length) throw new InvalidDataException("PNG chunk runs past the end");
+            // Compared without adding to the length, which may be near the integer limit.
+            if (length < 0 || length > png.Length - at - 12) throw new InvalidDataException("PNG chunk runs past the end");
             string type = Encoding.ASCII.GetString(png.Slice(at + 4, 4));
             var data = png.Slice(at + 8, length);
             at += 12 + length;

@@ -23,12 +23,16 @@ public sealed class Serialization<TKey, TValue> where TKey : notnull
     [JsonPropertyName("values")]
     public List<TValue> values { get; set; }
 
-    /// <summary>The map from the first n pairs, n the length of the shorter list; a repeated key keeps its last value.</summary>
+    /// <summary>
+    /// The map from the first n pairs, n the length of the shorter list; a repeated key keeps its last
+    /// value, and a pair whose key is null (damaged text) is left out.
+    /// </summary>
     public Dictionary<TKey, TValue> ToDictionary()
     {
         var map = new Dictionary<TKey, TValue>();
         int n = Math.Min(keys?.Count ?? 0, values?.Count ?? 0);
-        for (int i = 0; i < n; i++) map[keys![i]] = values![i];
+        for (int i = 0; i < n; i++)
+            if (keys![i] is { } key) map[key] = values![i];
         return map;
     }
 }

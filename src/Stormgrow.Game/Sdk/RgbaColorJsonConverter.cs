@@ -15,7 +15,9 @@ public sealed class RgbaColorJsonConverter : JsonConverter<Color>
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
             if (reader.TokenType != JsonTokenType.Number || count == 4) throw new JsonException("A colour is an array of 3 or 4 numbers");
-            parts[count++] = reader.GetSingle();
+            float part = reader.GetSingle();
+            if (!float.IsFinite(part)) throw new JsonException("A colour part is out of range");
+            parts[count++] = part;
         }
         if (count < 3) throw new JsonException("A colour is an array of 3 or 4 numbers");
         return new Color(parts[0], parts[1], parts[2], parts[3]);

@@ -3,6 +3,7 @@ using QuarnGames.Platform;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Mathematics;
+using Stormgrow.Game.World;
 
 namespace QuarnGames;
 
@@ -19,7 +20,9 @@ public sealed class SDKBundleSettings
         IncludeFields = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        Converters = { new RgbaColorJsonConverter() },
+        // A null where a text is declared, or a number out of range, rejects the whole file.
+        RespectNullableAnnotations = true,
+        Converters = { new RgbaColorJsonConverter(), new FiniteFloatJsonConverter() },
     };
 
     public bool enableFPS;

@@ -107,6 +107,7 @@ public sealed partial class DecorateSaveProxy : Behaviour
         var resources = EngineHost.Current.Resources;
         foreach (var item in data.decorItems)
         {
+            if (item is null) continue;
             string templatePath = "Prefab/" + ItemMgr.DecorateCategory + "/" + item.name;
             var template = resources.Exists<Template>(templatePath) ? resources.Load<Template>(templatePath) : null;
             if (template == null)

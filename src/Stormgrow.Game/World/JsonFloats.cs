@@ -15,8 +15,15 @@ internal static class JsonFloats
             if (reader.TokenType == JsonTokenType.EndObject) return;
             string key = reader.GetString() ?? string.Empty;
             reader.Read();
-            if (reader.TokenType == JsonTokenType.Number) sink(key, reader.GetSingle());
-            else reader.Skip();
+            if (reader.TokenType != JsonTokenType.Number)
+            {
+                reader.Skip();
+                continue;
+            }
+            // Out-of-range numbers read as infinities, which would put an object nowhere.
+            float value = reader.GetSingle();
+            if (!float.IsFinite(value)) throw new JsonException($"\"{key}\" is not a finite number");
+            sink(key, value);
         }
         throw new JsonException("Unterminated vector");
     }

@@ -48,9 +48,13 @@ public static class LevelJson
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
             DefaultIgnoreCondition = compact ? JsonIgnoreCondition.WhenWritingDefault : JsonIgnoreCondition.Never,
             AllowTrailingCommas = false,
+            // A null where a record declares a non-null member (a list, a name) makes the file
+            // malformed: every reader walks those members without checking.
+            RespectNullableAnnotations = true,
         };
         options.Converters.Add(new Vector3JsonConverter(omitZeros: compact));
         options.Converters.Add(new QuaternionJsonConverter());
+        options.Converters.Add(new FiniteFloatJsonConverter());
         options.MakeReadOnly(populateMissingResolver: true);
         return options;
     }
