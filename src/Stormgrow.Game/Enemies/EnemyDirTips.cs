@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
@@ -13,6 +14,11 @@ public sealed class EnemyDirTips : ScreenTipBase
     public Text? txtName;
     public Text? txtLevel;
     public Image? imgArrow;
+
+    // Where the labels' centre sits from the tip's centre, away from where the arrow points.
+    private const float LabelsAside = 70f;
+    private const float LabelsBelow = 42f;
+    private const float LabelGap = 12f;
 
     protected override GameObject? Visible => arrowGo;
 
@@ -41,6 +47,25 @@ public sealed class EnemyDirTips : ScreenTipBase
         if (imgArrow != null) imgArrow.Color = tint;
         RefreshUI(level);
         GameObject.SetActive(true);
+    }
+
+    // Name and level stay upright, one above the other, on the inner side of the turning arrow:
+    // turned with it they would run into each other on the side edges.
+    protected override void AfterPlace()
+    {
+        float turn = (Transform.LocalEulerAngles.Z + 90f) * MathF.PI / 180f;
+        var inward = new Vector2(-MathF.Cos(turn) * LabelsAside, -MathF.Sin(turn) * LabelsBelow);
+        var undo = Quaternion.Inverse(Transform.LocalRotation);
+        Upright(txtName, inward + new Vector2(0f, LabelGap), undo);
+        Upright(txtLevel, inward - new Vector2(0f, LabelGap), undo);
+    }
+
+    private static void Upright(Text? label, Vector2 offset, Quaternion undo)
+    {
+        if (label == null) return;
+        var t = label.Transform;
+        t.LocalPosition = Vector3.Transform(new Vector3(offset, 0f), undo);
+        t.Rotation = Quaternion.Identity;
     }
 
     /// <summary>Shows a new level ("Lv." and the number).</summary>

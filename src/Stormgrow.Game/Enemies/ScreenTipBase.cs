@@ -22,6 +22,12 @@ public abstract class ScreenTipBase : Behaviour
     public Camera? mainCamera;
     public RectTransform? directContainer;
     public float width;
+
+    /// <summary>Canvas units kept clear along the bottom edge, above the border inset (the button row).</summary>
+    public float bottomMargin;
+
+    /// <summary>Canvas units kept clear along the top edge, below the border inset (the clock and bar).</summary>
+    public float topMargin;
     public readonly List<Line2D> screenLines = new(4);
 
     // Reused every frame for the player-to-target segment.
@@ -41,12 +47,22 @@ public abstract class ScreenTipBase : Behaviour
     {
         mainCamera = Camera.Main;
         var screen = EngineHost.Current.Screen;
-        float w = screen.Width, h = screen.Height, d = width / 2f;
+        float w = screen.Width, h = screen.Height, scale = PixelsPerUnit(), d = width / 2f * scale;
+        float low = MathF.Min(d + bottomMargin * scale, h / 2f), high = MathF.Max(h - d - topMargin * scale, low);
         screenLines.Clear();
-        screenLines.Add(new Line2D(new Vector3(d, d, 0f), new Vector3(d, h - d, 0f)));
-        screenLines.Add(new Line2D(new Vector3(d, h - d, 0f), new Vector3(w - d, h - d, 0f)));
-        screenLines.Add(new Line2D(new Vector3(w - d, h - d, 0f), new Vector3(w - d, d, 0f)));
-        screenLines.Add(new Line2D(new Vector3(w - d, d, 0f), new Vector3(d, d, 0f)));
+        screenLines.Add(new Line2D(new Vector3(d, low, 0f), new Vector3(d, high, 0f)));
+        screenLines.Add(new Line2D(new Vector3(d, high, 0f), new Vector3(w - d, high, 0f)));
+        screenLines.Add(new Line2D(new Vector3(w - d, high, 0f), new Vector3(w - d, low, 0f)));
+        screenLines.Add(new Line2D(new Vector3(w - d, low, 0f), new Vector3(d, low, 0f)));
+    }
+
+    // Screen pixels per canvas unit of the container, so margins follow the canvas scale.
+    private float PixelsPerUnit()
+    {
+        if (directContainer == null) return 1f;
+        var ui = EngineHost.Current.Ui;
+        float span = Vector2.Distance(ui.LocalToScreenPoint(directContainer, Vector2.Zero), ui.LocalToScreenPoint(directContainer, new Vector2(0f, 100f)));
+        return span > 1e-3f ? span / 100f : 1f;
     }
 
     protected override void LateUpdate() => Place();

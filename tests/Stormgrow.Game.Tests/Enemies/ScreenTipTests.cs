@@ -32,7 +32,7 @@ public sealed class ScreenTipTests : IDisposable
 
     private float H => host.Screen.Height;
 
-    private EnemyDirTips DirTip(Vector3 rivalAt)
+    private EnemyDirTips DirTip(Vector3 rivalAt, float bottomMargin = 0f, float topMargin = 0f)
     {
         var go = new GameObject("EnemyDir");
         go.AddComponent<RectTransform>().SizeDelta = new Vector2(60f, 60f);
@@ -42,6 +42,8 @@ public sealed class ScreenTipTests : IDisposable
         Child(root, "txtLevel").AddComponent<Text>();
         Child(root, "arrow").AddComponent<Image>();
         var tip = go.AddComponent<EnemyDirTips>();
+        tip.bottomMargin = bottomMargin;
+        tip.topMargin = topMargin;
         var rival = new GameObject("Rival");
         rival.Transform.Position = rivalAt;
         tip.SetData(player, rival, null, "Mei", 3, "#00FF00");
@@ -129,6 +131,45 @@ public sealed class ScreenTipTests : IDisposable
         var rotation = icon.Transform.Rotation;
         Assert.True(Quaternion.Dot(rotation, Quaternion.Identity) > 0.9999f, rotation.ToString());
         Assert.Equal(Inset, ScreenOf(tip).X, 2);
+    }
+
+    [Theory]
+    [InlineData(1000f, 0f)]
+    [InlineData(-1000f, 0f)]
+    [InlineData(0f, 1000f)]
+    [InlineData(0f, -1000f)]
+    [InlineData(-1000f, -1000f)]
+    public void Name_and_level_stay_upright_and_stacked_on_the_inner_side_whichever_way_the_arrow_points(float x, float y)
+    {
+        var tip = DirTip(new Vector3(x, y, 0f));
+        Assert.True(tip.arrowGo!.ActiveSelf);
+        var name = tip.txtName!.Transform;
+        var level = tip.txtLevel!.Transform;
+        Assert.True(Quaternion.Dot(name.Rotation, Quaternion.Identity) > 0.9999f, name.Rotation.ToString());
+        Assert.True(Quaternion.Dot(level.Rotation, Quaternion.Identity) > 0.9999f, level.Rotation.ToString());
+        // One above the other, not side by side.
+        Assert.Equal(name.Position.X, level.Position.X, 2);
+        Assert.True(name.Position.Y - level.Position.Y > 20f, $"{name.Position} over {level.Position}");
+        // Both on the far side of the tip's centre from the rival.
+        var away = -Vector2.Normalize(new Vector2(x, y));
+        var centre = tip.Transform.Position;
+        foreach (var label in new[] { name, level })
+        {
+            var d = label.Position - centre;
+            Assert.True(Vector2.Dot(new Vector2(d.X, d.Y), away) > 0f, $"{label.Name} at {d} from the centre");
+        }
+    }
+
+    [Fact]
+    public void Margins_keep_the_tip_off_the_bottom_row_and_the_top_bar()
+    {
+        var below = DirTip(new Vector3(0f, -1000f, 0f), bottomMargin: 100f, topMargin: 150f);
+        Assert.Equal(Inset + 100f, ScreenOf(below).Y, 2);
+        below.toHero!.Position = new Vector3(0f, 1000f, 0f);
+        host.Step(1f / 60f);
+        Assert.Equal(H - Inset - 150f, ScreenOf(below).Y, 2);
+        // A player inside the margin shows no arrow: the border starts above it.
+        Assert.False(below.InScreen(new Vector3(W / 2f, Inset + 90f, 0f)));
     }
 
     public void Dispose() => host.Dispose();

@@ -17,6 +17,12 @@ public static class PlayGameParts
 {
     public static readonly Color Ink = new(0.09f, 0.13f, 0.27f, 1f);
 
+    /// <summary>Canvas units the pointers keep off the bottom edge: the power-up row ends 180 up.</summary>
+    public const float TipBottomMargin = 190f;
+
+    /// <summary>Canvas units the pointers keep off the top edge: the clock and the PTS bar end 265 down.</summary>
+    public const float TipTopMargin = 275f;
+
     public static Template TaskRow { get; } = new("UITask", BuildTaskRow);
 
     public static Template FlyingIcon { get; } = new("tipPrefab", BuildFlyingIcon);
@@ -104,14 +110,15 @@ public static class PlayGameParts
     public static GameObject BuildNameRow()
     {
         var row = UiFactory.Rect("NameBg");
-        ((RectTransform)row.Transform).SizeDelta = new Vector2(300f, 40f);
+        // Narrow enough to stay clear of the tornado in the middle of the screen.
+        ((RectTransform)row.Transform).SizeDelta = new Vector2(260f, 40f);
         Image(row, "panel_dark", new Color(1f, 1f, 1f, 0.45f));
         var left = new Vector2(0f, 0.5f);
         Label("TetRank", row.Transform, "#1", 24, new Vector2(8f, 0f), new Vector2(50f, 36f), TextAnchor.MiddleLeft, left);
-        var name = Label("TetName", row.Transform, string.Empty, 24, new Vector2(-20f, 0f), new Vector2(150f, 36f), TextAnchor.MiddleLeft);
+        var name = Label("TetName", row.Transform, string.Empty, 24, new Vector2(-5f, 0f), new Vector2(140f, 36f), TextAnchor.MiddleLeft);
         name.HorizontalOverflow = TextOverflow.Wrap;
-        Label("TetScore", row.Transform, "0.0%", 24, new Vector2(105f, 0f), new Vector2(90f, 36f), TextAnchor.MiddleRight);
-        var tip = Node("playerTip", row.Transform, new Vector2(-170f, 0f), new Vector2(36f, 36f));
+        Label("TetScore", row.Transform, "0.0%", 24, new Vector2(90f, 0f), new Vector2(80f, 36f), TextAnchor.MiddleRight);
+        var tip = Node("playerTip", row.Transform, new Vector2(-150f, 0f), new Vector2(36f, 36f));
         Image(tip, "crown");
         tip.SetActive(false);
         return row;
@@ -123,9 +130,11 @@ public static class PlayGameParts
         var go = Node("EnemyDir", null, Vector2.Zero, new Vector2(90f, 90f));
         var visible = Node("Root", go.Transform, Vector2.Zero, new Vector2(90f, 90f));
         Image(Node("arrow", visible.Transform, new Vector2(0f, 20f), new Vector2(60f, 60f)), "tip_arrow");
-        Label("txtName", visible.Transform, string.Empty, 22, new Vector2(0f, -20f), new Vector2(160f, 30f));
-        Label("txtLevel", visible.Transform, "Lv.1", 20, new Vector2(0f, -44f), new Vector2(100f, 26f));
-        go.AddComponent<EnemyDirTips>();
+        Label("txtName", visible.Transform, string.Empty, 22, new Vector2(0f, -30f), new Vector2(160f, 30f));
+        Label("txtLevel", visible.Transform, "Lv.1", 20, new Vector2(0f, -54f), new Vector2(100f, 26f));
+        var tip = go.AddComponent<EnemyDirTips>();
+        tip.bottomMargin = TipBottomMargin;
+        tip.topMargin = TipTopMargin;
         return go;
     }
 
@@ -135,7 +144,9 @@ public static class PlayGameParts
         var arrow = Node("arrow", go.Transform, Vector2.Zero, new Vector2(90f, 90f));
         Image(arrow, "tip_arrow", new Color(1f, 0.85f, 0.2f, 1f));
         Image(Node("Icon", arrow.Transform, new Vector2(0f, -10f), new Vector2(56f, 56f)), "question");
-        go.AddComponent<ScreenEdgeTips>();
+        var tip = go.AddComponent<ScreenEdgeTips>();
+        tip.bottomMargin = TipBottomMargin;
+        tip.topMargin = TipTopMargin;
         return go;
     }
 }

@@ -200,7 +200,9 @@ public sealed partial class PlayGameWindow
 
     private static void BuildNameGroup(Transform root)
     {
-        var group = Node("NameGroup", root, new Vector2(20f, -160f), new Vector2(300f, 320f), TopLeft);
+        // Below the clock and whichever of the PTS bar (ends 265 down) or task rows (320 down) shows,
+        // and far enough in that the crown left of the player's row stays on screen.
+        var group = Node("NameGroup", root, new Vector2(44f, -330f), new Vector2(260f, 320f), TopLeft);
         var layout = group.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 4f;
         Hidden(BuildNameRow(), group.Transform);
