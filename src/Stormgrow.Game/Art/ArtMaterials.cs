@@ -19,6 +19,7 @@ public static class ArtMaterials
     public const string Particle = "Particle";
     public const string Spark = "Spark";
     public const string Shield = "Shield";
+    public const string SeeThrough = "SeeThrough";
     public const int GroundCount = 5;
 
     public static string Ground(int index) => "Ground_" + index;
@@ -40,6 +41,8 @@ public static class ArtMaterials
         Register(resources, new Material(Water, new Color(1f, 1f, 1f, 0.85f), RenderMode.Transparent));
         Register(resources, new Material(Particle, Color.White, RenderMode.Transparent));
         Register(resources, new Material(Spark, Color.White, RenderMode.Additive));
+        // Buildings between the camera and the tornado; the vertex colours keep their look.
+        Register(resources, new Material(SeeThrough, new Color(1f, 1f, 1f, 0.35f), RenderMode.Transparent));
         Register(resources, new Material(Shield, new Color(0.6f, 0.9f, 1f, 0.8f), RenderMode.Transparent));
         for (int i = 0; i < GroundCount; i++) Register(resources, new Material(Ground(i), groundTints[i]));
     }

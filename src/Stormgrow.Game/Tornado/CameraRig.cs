@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stormgrow.Engine.Mathematics;
+using Stormgrow.Engine.Physics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 
@@ -17,6 +18,14 @@ public static class CameraRig
     public const float Pitch = 45f;
     public const float Distance = 165f;
     public const float MenuDistance = 24f;
+    public const string ViewVolumeName = "ViewVolume";
+
+    /// <summary>
+    /// How far short of the tornado the see-through volume ends. The volume covers the whole view
+    /// out to its far end, so reaching the far clip would turn every building in sight see-through;
+    /// stopping before the tornado keeps it to the ones standing between the camera and the player.
+    /// </summary>
+    public const float ViewVolumeShortfall = 12f;
 
     /// <summary>The match camera, built with the rest of the rig when there is no main camera yet.</summary>
     public static Camera Ensure()
@@ -43,11 +52,35 @@ public static class CameraRig
         labelCamera.ClearFlags = CameraClearFlags.Depth;
         labelCamera.Depth = 1f;
 
+        AddViewVolume(main, camera);
+
         var menu = new GameObject(CameraMgr.UiCameraName);
         GameObject.DontDestroyOnLoad(menu);
         menu.Transform.Position = -forward * MenuDistance;
         menu.Transform.Rotation = rotation;
         menu.AddComponent<Camera>().FieldOfView = 40f;
         return camera;
+    }
+
+    // The volume is sized by a camera of its own that never draws: the match camera's view, cut
+    // short of the tornado. It is a child of the match camera so it follows the glide.
+    private static void AddViewVolume(GameObject main, Camera camera)
+    {
+        var probeGo = new GameObject(ViewVolumeName + "Probe");
+        probeGo.Transform.SetParent(main.Transform, false);
+        var probe = probeGo.AddComponent<Camera>();
+        probe.Enabled = false;
+        probe.FieldOfView = camera.FieldOfView;
+        probe.NearClipPlane = camera.NearClipPlane;
+        probe.FarClipPlane = (Distance - ViewVolumeShortfall) / 1.2f;
+
+        var volume = new GameObject(ViewVolumeName) { Tag = Camera.MainCameraTag };
+        volume.SetActive(false);
+        volume.Transform.SetParent(main.Transform, false);
+        volume.AddComponent<MeshFilter>();
+        volume.AddComponent<MeshCollider>();
+        volume.AddComponent<Rigidbody>().IsKinematic = true;
+        volume.AddComponent<CameraFrustumMeshCollider>().targetCamera = probe;
+        volume.SetActive(true);
     }
 }

@@ -51,14 +51,15 @@ public class SceneTemplateTests
     }
 
     // Scenery is merged per quarter; the worst case (every quarter in view) still leaves room for
-    // the items and tornadoes of a match under the frame budget.
+    // the items and tornadoes of a match under the frame budget. A tower draws either its model or
+    // its see-through copy, so the hidden one does not count.
     [Theory]
     [InlineData(0), InlineData(1), InlineData(2), InlineData(3), InlineData(4), InlineData(5)]
     public void Each_city_variant_stays_within_its_triangle_budget(int index)
     {
         using var content = new ContentHost();
         var variant = content.Make(SceneTemplates.Folder + SceneTemplates.MatchWorld).Transform.Find("LevelRoot")!.GetChild(index).GameObject;
-        int triangles = variant.GetComponentsInChildren<MeshRenderer>(true).Sum(r => r.Mesh!.TriangleCount);
+        int triangles = variant.GetComponentsInChildren<MeshRenderer>(true).Where(r => r.GameObject.ActiveSelf).Sum(r => r.Mesh!.TriangleCount);
         Assert.InRange(triangles, 2000, 40000);
     }
 

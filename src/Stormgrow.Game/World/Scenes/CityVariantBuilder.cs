@@ -1,20 +1,27 @@
 using System.Numerics;
 using Stormgrow.Engine.Mathematics;
+using Stormgrow.Engine.Physics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Art;
+using Stormgrow.Game.Tornado;
 
 namespace Stormgrow.Game.World.Scenes;
 
 /// <summary>
 /// One city variant: the land and the scenery around the 100 × 100 play area, generated from the
 /// theme's fixed seed and merged into one mesh per quarter so the camera culls what it cannot see.
+/// Tower blocks tall enough to hide the tornado stay out of the merge: each is a "Rood/Model" and
+/// "Rood/Transparency" pair that turns see-through while the camera's view volume touches it.
 /// </summary>
 public static class CityVariantBuilder
 {
     public const float PlayHalf = 50f;
     public const float OuterHalf = 96f;
     private const float Cell = 9f;
+    private const int TowerFloors = 3;
+
+    private readonly record struct Tower(Vector3 At, float Width, float Depth, int Floors, Color Wall, Color Roof, float Yaw);
 
     public static readonly IReadOnlyList<CityTheme> Themes =
     [
@@ -26,7 +33,7 @@ public static class CityVariantBuilder
         new("City_Harbour", Palette.Hex(0xB7C4A0), CityStyle.Harbour, 67),
     ];
 
-    public static GameObject Build(GameObject parent, CityTheme theme, Material lit, Material water)
+    public static GameObject Build(GameObject parent, CityTheme theme, Material lit, Material water, Material seeThrough)
     {
         var go = Node.Child(parent, theme.Name);
         var land = MeshCache.Get("city:land:" + theme.Name, () => MeshFactory.Plane(new Vector2(SkyDome.Radius * 2f), 1, theme.Land));
@@ -40,14 +47,37 @@ public static class CityVariantBuilder
         }
         for (int quarter = 0; quarter < 4; quarter++)
         {
-            var mesh = MeshCache.Get($"city:{theme.Name}:{quarter}", () => Quarter(theme, quarter));
-            if (mesh.VertexCount > 0) Node.Drawn(go, "Scenery_" + (quarter + 1), mesh, lit);
+            var towers = new List<Tower>();
+            var parts = Quarter(theme, quarter, towers);
+            var mesh = MeshCache.Get($"city:{theme.Name}:{quarter}", () => parts.Count == 0 ? new Mesh("Empty") : parts.Build(theme.Name + "_" + quarter));
+            var scenery = mesh.VertexCount > 0 ? Node.Drawn(go, "Scenery_" + (quarter + 1), mesh, lit) : Node.Child(go, "Scenery_" + (quarter + 1));
+            for (int i = 0; i < towers.Count; i++) AddTower(scenery, "Tower_" + (i + 1), towers[i], lit, seeThrough);
         }
         return go;
     }
 
+    private static void AddTower(GameObject parent, string name, Tower t, Material lit, Material seeThrough)
+    {
+        var mesh = MeshCache.Get($"city:tower:{t.Width:F1}:{t.Depth:F1}:{t.Floors}:{t.Wall}:{t.Roof}", () =>
+        {
+            var p = new PartList();
+            SceneryKit.Building(p, Vector3.Zero, t.Width, t.Depth, t.Floors, t.Wall, t.Roof);
+            return p.Build("Tower");
+        });
+        var go = Node.Child(parent, name, t.At, new Vector3(0, t.Yaw, 0));
+        var rood = Node.Child(go, "Rood");
+        Node.Drawn(rood, "Model", mesh, lit);
+        Node.Drawn(rood, "Transparency", mesh, seeThrough).SetActive(false);
+        // Solid: the view volume is the trigger, and nothing drives through a tower block.
+        float h = t.Floors * 3f + 0.5f;
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = new Vector3(t.Width + 0.4f, h, t.Depth + 0.4f);
+        box.Center = new Vector3(0, h * 0.5f, 0);
+        go.AddComponent<BuildingTransparency>();
+    }
+
     // Cells of the ring around the play area; quarter 0 is +z (far side), then +x, -z, -x.
-    private static Mesh Quarter(CityTheme theme, int quarter)
+    private static PartList Quarter(CityTheme theme, int quarter, List<Tower> towers)
     {
         var random = new Random(theme.Seed * 7 + quarter);
         var p = new PartList();
@@ -59,10 +89,10 @@ public static class CityVariantBuilder
                 float x = -OuterHalf + (i + 0.5f) * Cell, z = -OuterHalf + (j + 0.5f) * Cell;
                 if (MathF.Max(MathF.Abs(x), MathF.Abs(z)) < PlayHalf + 6f || QuarterOf(x, z) != quarter) continue;
                 var at = new Vector3(x + Jitter(random), 0, z + Jitter(random));
-                Dress(p, theme.Style, at, random, MathF.Max(MathF.Abs(x), MathF.Abs(z)));
+                Dress(p, towers, theme.Style, at, random, MathF.Max(MathF.Abs(x), MathF.Abs(z)));
             }
         }
-        return p.Count == 0 ? new Mesh("Empty") : p.Build(theme.Name + "_" + quarter);
+        return p;
     }
 
     private static int QuarterOf(float x, float z) =>
@@ -70,7 +100,7 @@ public static class CityVariantBuilder
 
     private static float Jitter(Random r) => (float)(r.NextDouble() - 0.5) * 2.5f;
 
-    private static void Dress(PartList p, CityStyle style, Vector3 at, Random r, float ring)
+    private static void Dress(PartList p, List<Tower> towers, CityStyle style, Vector3 at, Random r, float ring)
     {
         Color[] walls = [Palette.Cream, Palette.White, Palette.Pink, Palette.SkyBlue, Palette.Orange, Palette.Yellow];
         Color wall = walls[r.Next(walls.Length)];
@@ -78,7 +108,12 @@ public static class CityVariantBuilder
         switch (style)
         {
             case CityStyle.Downtown:
-                if (r.NextDouble() < 0.8) SceneryKit.Building(p, at, 7f, 7f, 2 + r.Next(ring > 70f ? 7 : 4), wall, Palette.Grey, yaw);
+                if (r.NextDouble() < 0.8)
+                {
+                    int floors = 2 + r.Next(ring > 70f ? 7 : 4);
+                    if (floors >= TowerFloors) towers.Add(new Tower(at, 7f, 7f, floors, wall, Palette.Grey, yaw));
+                    else SceneryKit.Building(p, at, 7f, 7f, floors, wall, Palette.Grey, yaw);
+                }
                 else SceneryKit.Tree(p, at, 2.2f, Palette.Green);
                 break;
             case CityStyle.Suburb:

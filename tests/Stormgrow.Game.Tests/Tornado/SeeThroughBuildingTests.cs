@@ -1,0 +1,68 @@
+using System.Numerics;
+using Stormgrow.Engine.Mathematics;
+using Stormgrow.Engine.Rendering;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Game.Tornado;
+
+namespace Stormgrow.Game.Tests.Tornado;
+
+/// <summary>The booted game on level 1, where the first match starts at once.</summary>
+public sealed class SeeThroughBuildingTests : IDisposable
+{
+    private readonly GameTestHost game = new(level: 1);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_tower_between_the_camera_and_the_tornado_turns_see_through_and_back_when_the_camera_moves_on()
+    {
+        game.Step(5);
+        var main = Camera.Main;
+        Assert.NotNull(main);
+        Assert.NotNull(main.Transform.Find(CameraRig.ViewVolumeName));
+        var towers = Towers();
+        Assert.NotEmpty(towers);
+        var root = GameObject.Find(CameraRig.RootName)!.Transform;
+        var forward = MathUtil.Rotate(MathUtil.Euler(0f, CameraRig.Yaw, 0f), Vector3.UnitZ);
+
+        // Stand the camera root 20 units past a tower, seen from behind it.
+        var tower = towers[0];
+        var model = tower.Transform.Find("Rood/Model")!.GameObject;
+        var glass = tower.Transform.Find("Rood/Transparency")!.GameObject;
+        Assert.True(model.ActiveSelf && !glass.ActiveSelf);
+        Hold(root, tower.Transform.Position + forward * 20f);
+        Assert.False(model.ActiveSelf);
+        Assert.True(glass.ActiveSelf);
+
+        // Beyond the tornado it is still in sight but hides nothing, so it stays opaque.
+        Hold(root, tower.Transform.Position - forward * 30f);
+        Assert.True(model.ActiveSelf);
+        Assert.False(glass.ActiveSelf);
+
+        Hold(root, tower.Transform.Position + forward * 20f);
+        Assert.True(glass.ActiveSelf);
+
+        // Far away on the other side of the city the tower is opaque again.
+        Hold(root, tower.Transform.Position - forward * 400f);
+        Assert.True(model.ActiveSelf);
+        Assert.False(glass.ActiveSelf);
+        Assert.Empty(game.Errors);
+    }
+
+    // The player keeps the root over the tornado, so it is set again before every frame.
+    private void Hold(Transform root, Vector3 at)
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            root.Position = at;
+            game.Step();
+        }
+    }
+
+    private static List<GameObject> Towers()
+    {
+        var list = new List<GameObject>();
+        foreach (var b in GameObject.FindObjectsOfType<BuildingTransparency>()) list.Add(b.GameObject);
+        return list;
+    }
+}
