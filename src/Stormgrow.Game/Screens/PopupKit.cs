@@ -1,7 +1,6 @@
 using System.Numerics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
-using Stormgrow.Game.Core;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Screens;
@@ -46,8 +45,5 @@ public static class PopupKit
     }
 
     /// <summary>Puts the face of a purchase on its button: <see cref="CanPaySprite"/> or <see cref="CannotPaySprite"/>.</summary>
-    public static void SetPayFace(Image? image, bool canPay) => SetSprite(image, canPay ? CanPaySprite : CannotPaySprite);
-
-    /// <summary>Puts a sprite of the "UI" atlas on the image by the name the windows use.</summary>
-    public static void SetSprite(Image? image, string name) => Util.SetSprite(image, SpriteNames.ToAtlas(name), SpriteNames.Pack, false);
+    public static void SetPayFace(Image? image, bool canPay) => SpriteNames.Set(image, canPay ? CanPaySprite : CannotPaySprite);
 }

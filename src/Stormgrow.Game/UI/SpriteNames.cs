@@ -1,3 +1,6 @@
+using Stormgrow.Engine.UI;
+using Stormgrow.Game.Core;
+
 namespace Stormgrow.Game.UI;
 
 /// <summary>
@@ -36,5 +39,8 @@ public static class SpriteNames
 
     /// <summary>The atlas name for a sprite name used by the screens.</summary>
     public static string ToAtlas(string name) => Map.TryGetValue(name, out string? atlas) ? atlas : name;
+
+    /// <summary>Shows the painted sprite for a screen's sprite name on an image (logged when missing).</summary>
+    public static void Set(Image? image, string name) => Util.SetSprite(image, ToAtlas(name), Pack, false);
 
 }

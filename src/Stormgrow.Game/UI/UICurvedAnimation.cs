@@ -54,7 +54,7 @@ public sealed class UICurvedAnimation : Behaviour
         Stop();
         targetTaskView = slot;
         targetPTSView = null;
-        Util.SetSprite(imgIcon, SpriteNames.ToAtlas(itemName), SpriteNames.Pack, false);
+        SpriteNames.Set(imgIcon, itemName);
         endPosition = slot.TargetPosition;
         cornerPosition = CornerPoint(startPosition, endPosition, cornerOffset);
         Util.SetScale(Transform, 1f);
@@ -68,7 +68,7 @@ public sealed class UICurvedAnimation : Behaviour
         Stop();
         targetPTSView = bar;
         targetTaskView = null;
-        Util.SetSprite(imgIcon, SpriteNames.ToAtlas(StarSprite), SpriteNames.Pack, false);
+        SpriteNames.Set(imgIcon, StarSprite);
         Util.SetScale(Transform, ScoreStarScale);
         if (rectTransform != null) rectTransform.AnchoredPosition = startPosition;
         Util.SetPosZ(Transform, 0f);

@@ -27,7 +27,7 @@ public sealed class BonusWindow : BaseWindowWrapper<BonusWindow>
         window.info = prop;
         Util.SetText(window.txtDesc, prop.refProp.Desc);
         Util.SetText(window.txtTitle, prop.refProp.Name);
-        Util.SetSprite(window.imgIcon, SpriteNames.ToAtlas(prop.GetIcon()), SpriteNames.Pack, false);
+        SpriteNames.Set(window.imgIcon, prop.GetIcon());
         WindowMgr.Instance.OpenWindow<BonusWindow>();
     }
 

@@ -32,7 +32,7 @@ public sealed class MagentWindow : BaseWindowWrapper<MagentWindow>
         Util.SetText(window.txtTitle, prop.refProp.Name);
         Util.SetText(window.txtDesc, prop.refProp.Desc);
         if (window.txtPrice != null) window.txtPrice.Content = prop.refProp.Price.ToString(CultureInfo.InvariantCulture);
-        PopupKit.SetSprite(window.imgIcon, prop.GetIcon());
+        SpriteNames.Set(window.imgIcon, prop.GetIcon());
         window.RefreshBuy();
         WindowMgr.Instance.OpenWindow<MagentWindow>();
     }

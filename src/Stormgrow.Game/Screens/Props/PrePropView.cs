@@ -45,7 +45,7 @@ public sealed class PrePropView
     public void SetData(PropInfo prop)
     {
         info = prop;
-        PopupKit.SetSprite(imgIcon, prop.GetIcon());
+        SpriteNames.Set(imgIcon, prop.GetIcon());
         Util.SetText(txtLevel, "LV{0}", prop.refProp.UnlockLevel);
         RefreshUI();
     }

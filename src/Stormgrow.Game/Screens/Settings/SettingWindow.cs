@@ -47,8 +47,8 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     public void Refresh()
     {
         var settings = SettingsMgr.Instance;
-        Util.SetSprite(imgSound, SpriteNames.ToAtlas(settings.OpenSound ? "UI_btn_sound_on" : "UI_btn_sound_off"), SpriteNames.Pack, false);
-        Util.SetSprite(imgMusic, SpriteNames.ToAtlas(settings.OpenMusic ? "sound03" : "sound03_off"), SpriteNames.Pack, false);
+        SpriteNames.Set(imgSound, settings.OpenSound ? "UI_btn_sound_on" : "UI_btn_sound_off");
+        SpriteNames.Set(imgMusic, settings.OpenMusic ? "sound03" : "sound03_off");
     }
 
     private void OnBtnMusic()
