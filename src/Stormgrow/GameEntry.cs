@@ -10,6 +10,7 @@ public sealed class GameEntry : IGameEntry
     public void Setup(EngineHost host, AppOptions options)
     {
         GameOptions.CheatsEnabled = options.Cheats;
+        GameOptions.Autoplay = options.Autoplay;
         if (options.Seed is int seed) ToolMgr.Seed(seed);
         StartScene.Install(host);
         host.Scenes.LoadScene(StartScene.Name);

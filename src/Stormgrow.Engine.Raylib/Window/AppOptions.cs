@@ -36,6 +36,9 @@ public sealed record AppOptions
     /// <summary>Run the backend's demo scene instead of the game.</summary>
     public bool Demo { get; init; }
 
+    /// <summary>Let a bot play: it walks the menus, steers the tornado and uses power-ups.</summary>
+    public bool Autoplay { get; init; }
+
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -54,6 +57,7 @@ public sealed record AppOptions
           --bench             no frame-rate cap; print frame times, draw calls and triangles at exit
           --cheats            show the developer button that opens the cheat window
           --demo              show the renderer's demo scene instead of the game
+          --autoplay          let a bot play the game unattended (menus, matches, power-ups)
           --help              this text
 
         Exit codes: 0 success, 2 usage or environment error (for example no display).

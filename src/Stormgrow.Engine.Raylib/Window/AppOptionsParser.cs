@@ -48,10 +48,13 @@ public static class AppOptionsParser
                 case "--demo" when inline == null:
                     options = options with { Demo = true };
                     continue;
+                case "--autoplay" when inline == null:
+                    options = options with { Autoplay = true };
+                    continue;
                 case "--width" or "--height" or "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--input":
                     break;
                 default:
-                    error = inline != null && name is "--help" or "--fullscreen" or "--mute" or "--bench" or "--cheats" or "--demo"
+                    error = inline != null && name is "--help" or "--fullscreen" or "--mute" or "--bench" or "--cheats" or "--demo" or "--autoplay"
                         ? $"option {name} takes no value"
                         : $"unknown option '{arg}'";
                     return null;

@@ -9,7 +9,7 @@ public class AppOptionsParserTests
     {
         var o = AppOptionsParser.Parse(
             ["--width", "720", "--height=1280", "--fullscreen", "--data-dir", "/tmp/d", "--mute", "--seed", "-3",
-             "--frames=300", "--screenshot", "a.png", "--input", "s.txt", "--bench"], out string? error);
+             "--frames=300", "--screenshot", "a.png", "--input", "s.txt", "--bench", "--autoplay"], out string? error);
         Assert.Null(error);
         Assert.Equal(new AppOptions
         {
@@ -23,6 +23,7 @@ public class AppOptionsParserTests
             Screenshot = "a.png",
             InputScript = "s.txt",
             Bench = true,
+            Autoplay = true,
         }, o);
     }
 
