@@ -129,12 +129,20 @@ public sealed partial class PlayGameWindow
         ice.AddComponent<EdgeIceProxy>();
     }
 
-    // One button per power-up kind along the bottom, in kind order from Bigger.
+    /// <summary>
+    /// The power-ups used during a match, in kind order from Bigger. Lightning and Chrono act only
+    /// at the start (they are picked before the match), so the bar has no button for them.
+    /// </summary>
+    private static readonly IReadOnlyList<PropType> InMatchKinds = [PropType.Bigger, PropType.Magnet, PropType.Compass, PropType.Freeze];
+
+    private const float PropSpacing = 160f;
+
+    // One button per in-match power-up along the bottom, centred as a row.
     private static void BuildPropGroup(Transform root)
     {
         var group = Node("PropGroup", root, new Vector2(0f, 40f), new Vector2(720f, 140f), Bottom);
-        var kinds = new[] { PropType.Bigger, PropType.Magnet, PropType.Compass, PropType.Freeze, PropType.Lightning, PropType.Chrono };
-        for (int i = 0; i < kinds.Length; i++) BuildPropButton(group.Transform, kinds[i], new Vector2(-300f + 120f * i, 0f));
+        float first = -PropSpacing * (InMatchKinds.Count - 1) / 2f;
+        for (int i = 0; i < InMatchKinds.Count; i++) BuildPropButton(group.Transform, InMatchKinds[i], new Vector2(first + PropSpacing * i, 0f));
     }
 
     private static void BuildPropButton(Transform group, PropType kind, Vector2 position)
@@ -213,9 +221,7 @@ public sealed partial class PlayGameWindow
         PropType.Bigger => "bigger",
         PropType.Magnet => "magnet",
         PropType.Compass => "compass",
-        PropType.Freeze => "snowflake",
-        PropType.Lightning => "lightning",
-        _ => "clock",
+        _ => "snowflake",
     };
 
     private static Action<float>? TextAlpha(Transform t)

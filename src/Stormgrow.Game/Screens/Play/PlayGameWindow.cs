@@ -161,6 +161,12 @@ public sealed partial class PlayGameWindow : BaseWindowWrapper<PlayGameWindow>, 
 
     void IMatchScreens.ReleaseStick() => OnCtrlUp();
 
+    // The keys only count while the match is on screen, not from a window above it.
+    void IMatchScreens.SteeringStarted()
+    {
+        if (GameObject.ActiveInHierarchy) OnSteeringStarted();
+    }
+
     void IMatchScreens.OpenResult(int star, string time) => PlayLinks.OpenResult(star, time);
 
     void IMatchScreens.OpenRevive(bool isTimeOver) => PlayLinks.OpenRevive(isTimeOver);
