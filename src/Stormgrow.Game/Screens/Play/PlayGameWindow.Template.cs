@@ -109,7 +109,8 @@ public sealed partial class PlayGameWindow
 
     private static void BuildTaskTip(Transform root)
     {
-        var tip = Node("TaskTip", root, new Vector2(0f, 120f), new Vector2(640f, 90f));
+        // Below the tornado: above it the ranking board and the rival tips take the room.
+        var tip = Node("TaskTip", root, new Vector2(0f, -220f), new Vector2(640f, 90f));
         Image(tip, "panel_dark", new Color(1f, 1f, 1f, 0.8f));
         Label("txt", tip.Transform, "Eat what is not above your level!", 34, Vector2.Zero, new Vector2(620f, 80f));
         tip.AddComponent<CanvasGroup>();

@@ -52,6 +52,9 @@ public sealed partial class PlayGameWindow : BaseWindowWrapper<PlayGameWindow>, 
     public readonly List<ScreenEdgeTips> screenEdgeTips = new();
     public readonly List<EnemyDirTips> enemyDirTips = new();
 
+    /// <summary>Keeps all the tips apart from one another and off the ranking board.</summary>
+    public readonly TipSpread tipSpread = new();
+
     private Tween? taskTipTimer;
 
     /// <summary>Seconds of a match of the current level mode.</summary>
@@ -84,6 +87,7 @@ public sealed partial class PlayGameWindow : BaseWindowWrapper<PlayGameWindow>, 
         if (tasks != null) taskGroupPanel = new TaskGroupPanel(tasks, this);
         var names = Transform.Find("Root/NameGroup");
         if (names != null) nameGroupPanel = new NameGroupPanel(names);
+        if (names is RectTransform board) tipSpread.avoid.Add(board);
         joystickProxy?.InitCtrl();
         uiDirPrefab?.SetActive(false);
         enemyDirPrefab?.SetActive(false);
