@@ -14,6 +14,8 @@ public sealed partial class GameOverWindow
     public static Template CreateTemplate() => new("Win_GameOverWindow", static () =>
     {
         var (window, root) = PopupKit.Window(nameof(GameOverWindow), static info => info.openAnimType = OpenAnimType.ScaleAndAlpha);
+        // A card under everything, so the stars and the coin line do not float over the busy menu or city.
+        UiKit.Panel("Card", root, "panel_white", UiKit.Center, new Vector2(0f, 10f), new Vector2(640f, 800f)).RaycastTarget = false;
         UiKit.Panel("Ribbon", root, "panel_header", UiKit.Center, new Vector2(0f, 430f), new Vector2(620f, 130f)).RaycastTarget = false;
         UiKit.Label("Title", root, "Level Complete!", 60, new Vector2(0f, 436f), new Vector2(580f, 100f));
 
