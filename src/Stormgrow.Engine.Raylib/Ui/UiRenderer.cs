@@ -23,6 +23,7 @@ internal sealed class UiRenderer
     private readonly Logger log;
     private readonly List<UiVertex> vertices = new();
     private readonly HashSet<int> missingAtlases = new();
+    private readonly HashSet<int> missingTextures = new();
     private int screenHeight;
     private Rect? clip;
     private uint boundTexture;
@@ -57,6 +58,7 @@ internal sealed class UiRenderer
             {
                 SetClip(item.Clipped ? item.ClipRect : null, screenWidth);
                 if (item.Kind == UiDrawKind.Image) DrawImage(item);
+                else if (item.Kind == UiDrawKind.RawImage) DrawRawImage(item);
                 else DrawText(item);
             }
         }
@@ -115,6 +117,24 @@ internal sealed class UiRenderer
                 break;
         }
         Submit(q, texture?.Handle.Id ?? Rlgl.GetTextureIdDefault(), item.Color);
+    }
+
+    // A texture of its own, repeating when the shown part reaches past 0..1.
+    private void DrawRawImage(in UiDrawItem item)
+    {
+        if (item.Color.A <= 0f) return;
+        GpuTexture? texture = null;
+        if (item.Texture != null) texture = textures.Get(item.Texture);
+        else if (!textures.TryGet(item.TextureId, out texture))
+        {
+            if (missingTextures.Add(item.TextureId)) log.Warning($"raw image names texture {item.TextureId}, which was never uploaded");
+            return;
+        }
+        vertices.Clear();
+        // The image's rectangle counts from the top left; our textures keep their bottom row first.
+        var uv = item.UvRect;
+        UiGeometry.Simple(new Rect(uv.X, 1f - uv.Y - uv.Height, uv.Width, uv.Height), vertices);
+        Submit(item.Quad, texture.Handle.Id, item.Color);
     }
 
     private void Fill(in UiDrawItem item, Rect uv)
