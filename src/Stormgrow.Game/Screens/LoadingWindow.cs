@@ -52,14 +52,7 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
         AddScrollingBackground(root);
         UiKit.Icon("Logo", root.Transform, "tornado", new Vector2(0f, 170f), new Vector2(260f, 260f));
         UiKit.Label("Title", root.Transform, "STORMGROW", 96, new Vector2(0f, -20f), new Vector2(700f, 120f), color: TitleGold);
-        var label = UiFactory.Rect("Text", root.Transform).AddComponent<Text>();
-        label.Content = "Loading...";
-        label.FontSize = 48;
-        label.Alignment = TextAnchor.MiddleCenter;
-        label.OutlineColor = UiKit.Ink;
-        label.OutlineDistance = 3f;
-        UiFactory.Stretch(label.RectTransform);
-        label.RectTransform.AnchoredPosition = new Vector2(0f, -150f);
+        UiKit.Label("Text", root.Transform, "Loading...", 48, new Vector2(0f, -150f), new Vector2(600f, 80f)).OutlineDistance = 3f;
         root.AddComponent<LoadingWindow>();
         return root;
     });
