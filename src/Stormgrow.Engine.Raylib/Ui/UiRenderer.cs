@@ -102,12 +102,14 @@ internal sealed class UiRenderer
         switch (item.ImageType)
         {
             case ImageType.Sliced when texture != null && sprite!.HasBorder:
-                var spriteSize = sprite.Size;
-                var fraction = new Vector4(sprite.Border.X / spriteSize.X, sprite.Border.Y / spriteSize.Y, sprite.Border.Z / spriteSize.X, sprite.Border.W / spriteSize.Y);
-                UiGeometry.Sliced(uv, size, sprite.Border * item.SpritePixelScale, fraction, item.FillCenter, vertices);
+                UiGeometry.Sliced(uv, size, sprite.Border * item.SpritePixelScale, BorderFraction(sprite), item.FillCenter, vertices);
                 break;
             case ImageType.Tiled when texture != null:
                 UiGeometry.Tiled(uv, size, sprite!.Size * item.SpritePixelScale, vertices);
+                break;
+            case ImageType.Filled when texture != null && sprite!.HasBorder && item.FillMethod is FillMethod.Horizontal or FillMethod.Vertical:
+                // A bar of a bordered sprite keeps its caps: sliced, then cut at the fill line.
+                UiGeometry.SlicedBar(uv, size, sprite.Border * item.SpritePixelScale, BorderFraction(sprite), item.FillMethod == FillMethod.Horizontal, item.FillOrigin, item.FillAmount, vertices);
                 break;
             case ImageType.Filled:
                 Fill(item, uv);
@@ -117,6 +119,13 @@ internal sealed class UiRenderer
                 break;
         }
         Submit(q, texture?.Handle.Id ?? Rlgl.GetTextureIdDefault(), item.Color);
+    }
+
+    // Where the slice cuts sit in the sprite, as fractions of its size (left, bottom, right, top).
+    private static Vector4 BorderFraction(Engine.Rendering.Sprite sprite)
+    {
+        var size = sprite.Size;
+        return new Vector4(sprite.Border.X / size.X, sprite.Border.Y / size.Y, sprite.Border.Z / size.X, sprite.Border.W / size.Y);
     }
 
     // A texture of its own, repeating when the shown part reaches past 0..1.
