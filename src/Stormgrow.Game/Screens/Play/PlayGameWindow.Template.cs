@@ -67,7 +67,8 @@ public sealed partial class PlayGameWindow
 
     private static void BuildKillCaption(Transform root)
     {
-        var caption = Label("txtKill", root, "Kill", 72, new Vector2(0f, 260f), new Vector2(600f, 100f));
+        // Below the tornado: above it the ranking board fills the left half of the screen.
+        var caption = Label("txtKill", root, "Kill", 72, new Vector2(0f, -170f), new Vector2(600f, 100f));
         var animator = caption.GameObject.AddComponent<Animator>();
         animator.AddState(new AnimationClip(KillState)
             .Scale(string.Empty,
