@@ -82,6 +82,9 @@ public sealed class EnemyDirTips : ScreenTipBase
         return horizontalSide ? MathF.Max(width, name) / 2f : width / 2f;
     }
 
+    // The name beside a side tip reaches this far in; a tip on the next side must not meet it.
+    protected override float CornerClear => LabelsAside + HalfSpan(true);
+
     /// <summary>Shows a new level ("Lv." and the number).</summary>
     public void RefreshUI(int level)
     {

@@ -99,7 +99,7 @@ public abstract class ScreenTipBase : Behaviour
         for (int i = 0; i < screenLines.Count; i++)
         {
             if (probe.Intersection(screenLines[i], out var crossing) != Line2D.CROSS) continue;
-            if (spread != null) crossing = Spread(crossing, horizontalSide: i % 2 == 1);
+            if (spread != null) crossing = Spread(crossing);
             Transform.LocalPosition = ToLocal(crossing);
             visible?.SetActive(true);
             AfterPlace();
@@ -111,17 +111,21 @@ public abstract class ScreenTipBase : Behaviour
     }
 
     // The nearest spot on the border not taken by another tip or covering an avoided panel.
-    private Vector3 Spread(Vector3 crossing, bool horizontalSide)
+    private Vector3 Spread(Vector3 crossing)
     {
         Vector3 low = screenLines[0].point1, high = screenLines[1].point2;
         var border = Rect.FromMinMax(new Vector2(low.X, low.Y), new Vector2(high.X, high.Y));
         float half = width / 2f * pixelScale;
-        var at = spread!.Claim(border, new Vector2(crossing.X, crossing.Y), HalfSpan(horizontalSide) * pixelScale, new Vector2(half, half));
+        var along = new Vector2(HalfSpan(horizontalSide: true), HalfSpan(horizontalSide: false)) * pixelScale;
+        var at = spread!.Claim(border, new Vector2(crossing.X, crossing.Y), along, new Vector2(half, half), CornerClear * pixelScale);
         return new Vector3(at, 0f);
     }
 
     /// <summary>Canvas units the tip needs either side of its centre along a side of the border.</summary>
     protected virtual float HalfSpan(bool horizontalSide) => width / 2f;
+
+    /// <summary>Canvas units a spread tip keeps from the border's corners; none by default.</summary>
+    protected virtual float CornerClear => 0f;
 
     /// <summary>Strictly inside the inset border.</summary>
     public bool InScreen(Vector3 point)

@@ -26,17 +26,27 @@ public sealed class TipSpread
 
     /// <summary>
     /// The free spot on <paramref name="border"/> nearest to <paramref name="point"/> (both in screen
-    /// pixels) for a tip that needs <paramref name="halfAlong"/> either side along the border and
-    /// covers <paramref name="halfBox"/> around its centre; the spot is then taken for this frame.
+    /// pixels) for a tip that needs <paramref name="halfAlong"/> either side along the border (x along
+    /// the top and bottom, y along the left and right) and
+    /// covers <paramref name="halfBox"/> around its centre, kept <paramref name="cornerClear"/> away from
+    /// the corners along the border; the spot is then taken for this frame.
     /// </summary>
-    public Vector2 Claim(Rect border, Vector2 point, float halfAlong, Vector2 halfBox)
+    public Vector2 Claim(Rect border, Vector2 point, Vector2 halfAlong, Vector2 halfBox, float cornerClear = 0f)
     {
         StartFrame();
         float length = 2f * (border.Width + border.Height);
         if (!(length > 0f)) return point;
         closed.Clear();
-        foreach (var (centre, half) in taken) closed.Add((centre - half - halfAlong, centre + half + halfAlong));
+        // The side the tip ends on is not known yet, so it keeps its larger span from the others.
+        float own = MathF.Max(halfAlong.X, halfAlong.Y);
+        foreach (var (centre, half) in taken) closed.Add((centre - half - own, centre + half + own));
         foreach (var panel in panels) ClosePanel(border, panel, halfBox);
+        // Near a corner the names of two sides' tips would run into each other.
+        if (cornerClear > 0f)
+        {
+            foreach (float corner in (ReadOnlySpan<float>)[0f, border.Height, border.Height + border.Width, 2f * border.Height + border.Width])
+                closed.Add((corner - cornerClear, corner + cornerClear));
+        }
         MergeClosed();
 
         float wanted = ToPerimeter(border, point);
@@ -56,7 +66,7 @@ public sealed class TipSpread
                 }
             }
         }
-        taken.Add((best, halfAlong));
+        taken.Add((best, OnHorizontalSide(border, best, length) ? halfAlong.X : halfAlong.Y));
         return bestDistance == 0f ? point : AtPerimeter(border, best);
     }
 
@@ -131,6 +141,14 @@ public sealed class TipSpread
             if (into > 1e-3f && into < span - 1e-3f) return false;
         }
         return true;
+    }
+
+    // The top runs from h to h + w along the perimeter, the bottom from 2h + w to the end.
+    private static bool OnHorizontalSide(Rect border, float s, float length)
+    {
+        s = Wrap(s, length);
+        float h = border.Height, w = border.Width;
+        return (s > h && s < h + w) || s > 2f * h + w;
     }
 
     private static float Wrap(float s, float length)

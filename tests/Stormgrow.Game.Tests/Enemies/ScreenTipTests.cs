@@ -202,6 +202,29 @@ public sealed class ScreenTipTests : IDisposable
         Assert.Equal(ScreenOf(alone), at[0]);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1f, 1f)]
+    [InlineData(0f, 1f)]
+    public void A_spread_rival_tip_keeps_clear_of_the_corners_where_two_sides_names_would_meet(float cornerX, float cornerY)
+    {
+        // A rival far out along the line from the player through a corner of the border.
+        var screenCorner = new Vector3(cornerX == 0f ? Inset : W - Inset, cornerY == 0f ? Inset : H - Inset, 10f);
+        var rivalAt = Camera.Main!.ScreenToWorldPoint(screenCorner) * 10f;
+        var alone = DirTip(rivalAt);
+        var corner = ScreenOf(alone);
+        Assert.Equal(screenCorner.X, corner.X, 1);
+        Assert.Equal(screenCorner.Y, corner.Y, 1);
+
+        var tip = DirTip(rivalAt, spread: new TipSpread());
+        var at = ScreenOf(tip);
+        // Spread, it slides along one side as far as its labels reach in (70 aside plus half the
+        // name's box), and no further.
+        float reach = 70f + MathF.Max(60f, tip.txtName!.RectTransform.Size.X) / 2f;
+        Assert.True(OnBorder(at), $"tip at {at} is off the border");
+        Assert.Equal(reach, MathF.Abs(at.X - corner.X) + MathF.Abs(at.Y - corner.Y), 1);
+    }
+
     [Fact]
     public void Tips_stay_off_an_avoided_panel_by_sliding_along_the_border()
     {
