@@ -11,6 +11,7 @@ public sealed partial class KeyValueStore
     private long savedChangeCount;
     private long pendingChangeCount;
     private string? blockedReason;
+    private bool backupWarned;
 
     /// <summary>The attached save file, or null while the store lives in memory only.</summary>
     public string? FilePath { get; private set; }
@@ -21,6 +22,8 @@ public sealed partial class KeyValueStore
     internal string TempPath => FilePath + ".tmp";
 
     internal string BackupPath => FilePath + ".bak";
+
+    internal string BackupTempPath => BackupPath + ".tmp";
 
     /// <summary>A store attached to <paramref name="path"/>, with the file's values loaded.</summary>
     public static KeyValueStore Open(string path)
@@ -40,6 +43,7 @@ public sealed partial class KeyValueStore
         ArgumentException.ThrowIfNullOrEmpty(path);
         FilePath = Path.GetFullPath(path);
         blockedReason = null;
+        backupWarned = false;
         reportedFailures.Clear();
         LastFlushError = null;
 
@@ -102,7 +106,7 @@ public sealed partial class KeyValueStore
         if (FilePath == null) return false;
         try
         {
-            if (File.Exists(FilePath)) File.Copy(FilePath, BackupPath, true);
+            if (File.Exists(FilePath)) KeepBackup();
             // A rename within one folder is atomic: readers see the old file or the new one.
             File.Move(TempPath, FilePath, true);
         }
@@ -116,6 +120,32 @@ public sealed partial class KeyValueStore
         return true;
     }
 
+    /// <summary>
+    /// Copies the current file to the backup through a synced temp file and a rename, so a kill in the
+    /// middle never leaves a torn backup. A backup that cannot be made is reported but does not stop
+    /// the save itself: losing the new values would be worse than having no previous copy.
+    /// </summary>
+    private void KeepBackup()
+    {
+        try
+        {
+            byte[] previous = File.ReadAllBytes(FilePath!);
+            using (var stream = new FileStream(BackupTempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(previous);
+                stream.Flush(true);
+            }
+            File.Move(BackupTempPath, BackupPath, true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(BackupTempPath);
+            // Saves still succeed, so the problem is told once per attached file, not on every flush.
+            if (!backupWarned) Log.Warning($"Cannot keep the backup {BackupPath}: {e.Message}");
+            backupWarned = true;
+        }
+    }
+
     private bool Fail(string kind, string message)
     {
         LastFlushError = message;
@@ -126,8 +156,18 @@ public sealed partial class KeyValueStore
     /// <summary>Loads the file into the (empty) maps; true when the values came from the backup.</summary>
     private bool LoadWithRecovery(string path)
     {
-        if (!File.Exists(path)) return false;
-        if (TryRead(path, out var data, out string reason))
+        Snapshot data;
+        string reason;
+        if (Directory.Exists(path))
+        {
+            // Nothing could ever be saved under that name; move the folder aside like a bad file.
+            reason = "it is a folder, not a file";
+        }
+        else if (!File.Exists(path))
+        {
+            return false;
+        }
+        else if (TryRead(path, out data, out reason))
         {
             Apply(data);
             return false;
@@ -161,7 +201,8 @@ public sealed partial class KeyValueStore
         for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{stem}-{n}";
         try
         {
-            File.Move(path, aside);
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
             return aside;
         }
         catch (Exception e)
