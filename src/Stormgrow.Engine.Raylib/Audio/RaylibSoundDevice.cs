@@ -21,9 +21,8 @@ internal sealed class RaylibSoundDevice : ISoundDevice
     public static RaylibSoundDevice? Open()
     {
         RL.InitAudioDevice();
-        if (RL.IsAudioDeviceReady()) return new RaylibSoundDevice();
-        RL.CloseAudioDevice();
-        return null;
+        // A failed start has cleaned up after itself; closing again would only add a second warning.
+        return RL.IsAudioDeviceReady() ? new RaylibSoundDevice() : null;
     }
 
     public ISoundVoice CreateVoice(AudioClip clip)
