@@ -25,7 +25,7 @@ public sealed partial class PlayerView
     public const float invincibleAllTime = 10f;
 
     // Stick up moves the tornado along this turn of the world, matching the camera's yaw.
-    private const float SteerYawDegrees = 35f;
+    public const float SteerYawDegrees = 35f;
     private const float MaxLeanDegrees = 9f;
     private const float WobbleDegrees = 2.5f;
     private static readonly Vector3 RestCentre = new(0f, 2f, 0f);
