@@ -10,9 +10,12 @@ public sealed record SaveFile(IReadOnlyDictionary<string, int> Ints, IReadOnlyDi
 {
     public int Int(string key, int fallback = 0) => Ints.TryGetValue(key, out int v) ? v : fallback;
 
-    public static SaveFile Read(string path)
+    public static SaveFile Read(string path) => Parse(File.ReadAllBytes(path), path);
+
+    /// <summary>The save in <paramref name="bytes"/>; <paramref name="path"/> names it in errors.</summary>
+    public static SaveFile Parse(byte[] bytes, string path)
     {
-        using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+        using var document = JsonDocument.Parse(bytes);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"{path}: the root is not an object");
         if (!root.TryGetProperty("version", out var version) || version.GetInt32() != 1)
