@@ -132,7 +132,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             {
                 Assert.Null(held);
             }
-            output.WriteLine($"run {run,2}: {moment.Phase,-6} killed at {killedAt,5:F1} s, last bot action {LastAction(runLog),-28} saved LEVEL {held?.Int("LEVEL"),2} Gold {held?.Int("Gold"),4}");
+            output.WriteLine($"run {run,2}: {moment.Phase,-6} killed at {killedAt,5:F1} s, last bot action {LastAction(runLog),-28} saved LEVEL {held?.Int("LEVEL", 1),2} Gold {held?.Int("Gold"),4}");
         }
 
         Assert.True(resultKills >= 1, "no kill landed on a result screen");
