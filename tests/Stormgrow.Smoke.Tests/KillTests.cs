@@ -43,12 +43,12 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         double Between(double a, double b) => a + random.NextDouble() * (b - a);
         var plan = new List<Moment>();
         for (int i = 0; i < 4; i++) plan.Add(new(Phase.Boot, Between(0.3, 3.5)));
-        for (int i = 0; i < 3; i++) plan.Add(new(Phase.Match, Between(4, 12)));
+        for (int i = 0; i < 3; i++) plan.Add(new(Phase.Match, Between(4, 10)));
         plan.Add(new(Phase.Result, Between(0.3, 2)));
         var later = new List<Moment>();
         for (int i = 0; i < 4; i++) later.Add(new(Phase.Boot, Between(0.3, 3.5)));
-        for (int i = 0; i < 4; i++) later.Add(new(Phase.Menu, Between(3.5, 7)));
-        for (int i = 0; i < 4; i++) later.Add(new(Phase.Match, Between(7, 12)));
+        for (int i = 0; i < 4; i++) later.Add(new(Phase.Menu, Between(3.5, 6)));
+        for (int i = 0; i < 4; i++) later.Add(new(Phase.Match, Between(6, 10)));
         plan.AddRange(later.OrderBy(_ => random.Next()));
         return plan;
     }
