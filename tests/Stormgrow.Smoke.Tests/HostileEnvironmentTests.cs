@@ -50,8 +50,8 @@ public sealed class HostileEnvironmentTests : IDisposable
         string log = ReadLog(data);
         Assert.Equal(1, Count(log, NoSoundWarning));
         Assert.DoesNotContain("[Error]", log);
-        // One warning from raylib about the failed start is its own; a second about closing is not wanted.
-        Assert.DoesNotContain("could not be closed", result.StdOut + result.StdErr);
+        // raylib's own words about the device would only repeat that warning.
+        Assert.DoesNotContain("AUDIO:", result.StdOut + result.StdErr);
         Assert.True(PngImage.Decode(File.ReadAllBytes(shot)).DistinctColours() >= 200, "the silent game drew a blank frame");
     }
 
