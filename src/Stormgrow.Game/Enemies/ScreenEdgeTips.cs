@@ -29,7 +29,7 @@ public sealed class ScreenEdgeTips : ScreenTipBase
         uicamera = uiCamera;
         item.screenEdgeTips = GameObject;
         item.isSign = true;
-        SpriteNames.Set(imgIcon, item.name);
+        SpriteNames.Set(imgIcon, SpriteNames.ForItem(item.name));
         GameObject.SetActive(true);
     }
 
