@@ -50,6 +50,37 @@ public sealed class WindowLayoutTests
         Assert.True(outside.Count == 0, string.Join("\n", outside));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1080, 2400)]
+    public void The_hud_panels_at_the_top_do_not_run_into_each_other(int width, int height)
+    {
+        using var game = new GameTestHost();
+        game.Host.Screen.SetResolution(width, height);
+        var template = game.Host.Resources.Load<Template>(LocalAssetMgr.basic_ui + "Win_PlayGameWindow")!;
+        var window = EngineObject.Instantiate(template, UIRootTwoD.Instance.normalCanvas!.Transform)!;
+        game.Step();
+        // The PTS bar and the task rows take turns under the clock; each must clear the others.
+        string[] parts = ["Root/Time", "Root/BtnPause", "Root/NameGroup", "Root/PropGroup"];
+        foreach (string goal in new[] { "Root/TaskGroup/PTS", "Root/TaskGroup/TaskGroup" })
+        {
+            var rects = parts.Append(goal).Select(path => (path, rect: ScreenRect(window.Transform.Find(path)!))).ToList();
+            for (int i = 0; i < rects.Count; i++)
+                for (int j = 0; j < i; j++)
+                    Assert.False(rects[i].rect.Overlaps(rects[j].rect), $"{rects[i].path} {rects[i].rect} runs into {rects[j].path} {rects[j].rect}");
+        }
+    }
+
+    private static Engine.Mathematics.Rect ScreenRect(Transform t)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((RectTransform)t).GetWorldCorners(corners);
+        var min = Vector3.Min(corners[0], corners[2]);
+        var max = Vector3.Max(corners[0], corners[2]);
+        return Engine.Mathematics.Rect.FromMinMax(new Vector2(min.X, min.Y), new Vector2(max.X, max.Y));
+    }
+
     private static string PathOf(Transform t, Transform root)
     {
         var parts = new List<string>();
