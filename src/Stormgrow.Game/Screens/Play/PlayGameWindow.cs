@@ -52,7 +52,7 @@ public sealed partial class PlayGameWindow : BaseWindowWrapper<PlayGameWindow>, 
     public readonly List<ScreenEdgeTips> screenEdgeTips = new();
     public readonly List<EnemyDirTips> enemyDirTips = new();
 
-    /// <summary>Keeps all the tips apart from one another and off the ranking board.</summary>
+    /// <summary>Keeps all the tips apart from one another and off the ranking board and the hint.</summary>
     public readonly TipSpread tipSpread = new();
 
     private Tween? taskTipTimer;
@@ -88,6 +88,8 @@ public sealed partial class PlayGameWindow : BaseWindowWrapper<PlayGameWindow>, 
         var names = Transform.Find("Root/NameGroup");
         if (names != null) nameGroupPanel = new NameGroupPanel(names);
         if (names is RectTransform board) tipSpread.avoid.Add(board);
+        // The first-levels hint spans the screen for a few seconds; the tips step round it meanwhile.
+        if (taskTipGo?.Transform is RectTransform hint) tipSpread.avoid.Add(hint);
         joystickProxy?.InitCtrl();
         uiDirPrefab?.SetActive(false);
         enemyDirPrefab?.SetActive(false);
