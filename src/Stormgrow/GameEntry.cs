@@ -1,6 +1,9 @@
 using Stormgrow.Engine;
 using Stormgrow.Engine.Raylib.Window;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Screens;
+using Stormgrow.Game.Screens.Menu;
+using Stormgrow.Game.UI;
 
 namespace Stormgrow;
 
@@ -15,4 +18,8 @@ public sealed class GameEntry : IGameEntry
         StartScene.Install(host);
         host.Scenes.LoadScene(StartScene.Name);
     }
+
+    /// <summary>The main menu is open and the loading screen has gone.</summary>
+    public bool IsInteractive() =>
+        GameStateMgr.Instance.curState == GameState.Main && WindowMgr.Instance.IsOpen(nameof(MainWindow)) && !WindowMgr.Instance.IsOpen(nameof(LoadingWindow));
 }

@@ -51,7 +51,7 @@ public static class AppOptionsParser
                 case "--autoplay" when inline == null:
                     options = options with { Autoplay = true };
                     continue;
-                case "--width" or "--height" or "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--input":
+                case "--width" or "--height" or "--frames" or "--bench-from" or "--seed" or "--data-dir" or "--screenshot" or "--input":
                     break;
                 default:
                     error = inline != null && name is "--help" or "--fullscreen" or "--mute" or "--bench" or "--cheats" or "--demo" or "--autoplay"
@@ -89,6 +89,10 @@ public static class AppOptionsParser
                 case "--frames":
                     if (!Integer(name, value, 1, int.MaxValue, out int f, out error)) return null;
                     options = options with { Frames = f };
+                    break;
+                case "--bench-from":
+                    if (!Integer(name, value, 0, int.MaxValue, out int from, out error)) return null;
+                    options = options with { BenchFrom = from };
                     break;
                 case "--seed":
                     if (!Integer(name, value, int.MinValue, int.MaxValue, out int s, out error)) return null;

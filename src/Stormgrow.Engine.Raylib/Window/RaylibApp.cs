@@ -40,6 +40,9 @@ public sealed partial class RaylibApp : IDisposable
     /// <summary>Frame time, draw calls and triangles of every frame so far.</summary>
     public FrameLog Frames { get; } = new();
 
+    /// <summary>Tells when the game first takes input (its menu is up); the frame log notes the boot time then.</summary>
+    public Func<bool>? InteractiveWhen { get; set; }
+
     /// <summary>Opens the window and everything that needs it. Call <see cref="DisplayCheck.Problem()"/> first.</summary>
     public void Open()
     {
@@ -100,6 +103,7 @@ public sealed partial class RaylibApp : IDisposable
             // The frame-rate wait happens inside EndDrawing; with no cap, the buffer swap counts too.
             RL.EndDrawing();
             Frames.Add((timer.Now - start) * 1000.0, (stepped - start) * 1000.0, uiSeconds * 1000.0, renderer!.Stats);
+            if (Frames.InteractiveAfterMs == null && InteractiveWhen?.Invoke() == true) Frames.MarkInteractive(ProcessMemory.SinceStartMilliseconds());
             FrameCount++;
         }
         host.NotifyQuit();

@@ -9,7 +9,7 @@ public class AppOptionsParserTests
     {
         var o = AppOptionsParser.Parse(
             ["--width", "720", "--height=1280", "--fullscreen", "--data-dir", "/tmp/d", "--mute", "--seed", "-3",
-             "--frames=300", "--screenshot", "a.png", "--input", "s.txt", "--bench", "--autoplay"], out string? error);
+             "--frames=300", "--screenshot", "a.png", "--input", "s.txt", "--bench", "--bench-from=200", "--autoplay"], out string? error);
         Assert.Null(error);
         Assert.Equal(new AppOptions
         {
@@ -23,6 +23,7 @@ public class AppOptionsParserTests
             Screenshot = "a.png",
             InputScript = "s.txt",
             Bench = true,
+            BenchFrom = 200,
             Autoplay = true,
         }, o);
     }
@@ -44,6 +45,7 @@ public class AppOptionsParserTests
     [InlineData("option --height must be between 64 and 16384, not 10", "--height", "10")]
     [InlineData("option --frames must be between 1 and 2147483647, not 0", "--frames", "0")]
     [InlineData("option --seed needs a whole number, not '99999999999'", "--seed", "99999999999")]
+    [InlineData("option --bench-from must be between 0 and 2147483647, not -1", "--bench-from", "-1")]
     [InlineData("option --mute takes no value", "--mute=yes")]
     public void Bad_command_lines_are_rejected_with_a_reason(string expected, params string[] args)
     {
@@ -55,7 +57,7 @@ public class AppOptionsParserTests
     public void Help_is_an_option_and_the_usage_lists_every_option()
     {
         Assert.True(AppOptionsParser.Parse(["--help"], out _)!.Help);
-        foreach (var name in new[] { "--width", "--height", "--fullscreen", "--data-dir", "--mute", "--seed", "--frames", "--screenshot", "--input", "--bench", "--help" })
+        foreach (var name in new[] { "--width", "--height", "--fullscreen", "--data-dir", "--mute", "--seed", "--frames", "--screenshot", "--input", "--bench", "--bench-from", "--help" })
             Assert.Contains(name, AppOptions.Usage);
     }
 }

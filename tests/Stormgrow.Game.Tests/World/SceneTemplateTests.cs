@@ -50,7 +50,7 @@ public class SceneTemplateTests
         Assert.Equal(CityVariantBuilder.PlayHalf, max.Z, 0.01f);
     }
 
-    // Scenery is merged per quarter; the worst case (every quarter in view) still leaves room for
+    // Scenery is merged per block; the worst case (every block in view) still leaves room for
     // the items and tornadoes of a match under the frame budget. A tower draws either its model or
     // its see-through copy, so the hidden one does not count.
     [Theory]
@@ -61,6 +61,37 @@ public class SceneTemplateTests
         var variant = content.Make(SceneTemplates.Folder + SceneTemplates.MatchWorld).Transform.Find("LevelRoot")!.GetChild(index).GameObject;
         int triangles = variant.GetComponentsInChildren<MeshRenderer>(true).Where(r => r.GameObject.ActiveSelf).Sum(r => r.Mesh!.TriangleCount);
         Assert.InRange(triangles, 2000, 40000);
+    }
+
+    // The match camera sees a patch of a few dozen units; a merged piece much wider than that would be
+    // drawn whole whenever a corner of it shows.
+    [Theory]
+    [InlineData(0), InlineData(1), InlineData(2), InlineData(3), InlineData(4), InlineData(5)]
+    public void Scenery_is_merged_in_blocks_small_enough_to_cull(int index)
+    {
+        using var content = new ContentHost();
+        var variant = content.Make(SceneTemplates.Folder + SceneTemplates.MatchWorld).Transform.Find("LevelRoot")!.GetChild(index).GameObject;
+        var scenery = variant.GetComponentsInChildren<MeshRenderer>(true).Where(r => r.GameObject.Name.StartsWith("Scenery_", StringComparison.Ordinal)).ToList();
+        Assert.True(scenery.Count >= 12, $"{scenery.Count} scenery pieces");
+        foreach (var r in scenery)
+        {
+            var size = r.Bounds.Max - r.Bounds.Min;
+            Assert.True(size.X < 36f && size.Z < 36f, $"{r.GameObject.Name} spans {size.X:0} x {size.Z:0}");
+        }
+    }
+
+    [Fact]
+    public void Clouds_are_separate_pieces_that_turn_with_the_dome()
+    {
+        using var content = new ContentHost();
+        var dome = content.Make(SceneTemplates.Folder + SceneTemplates.MatchWorld).Transform.Find("Sky/Dome")!;
+        var clouds = dome.GameObject.GetComponentsInChildren<MeshRenderer>(true).Where(r => r.GameObject != dome.GameObject).ToList();
+        Assert.Equal(SkyDome.CloudCount, clouds.Count);
+        Assert.Single(clouds.Select(c => c.Mesh).Distinct());
+        content.Host.Step(0.1f);
+        var before = clouds[0].Transform.Position;
+        for (int i = 0; i < 30; i++) content.Host.Step(0.1f);
+        Assert.NotEqual(before, clouds[0].Transform.Position);
     }
 
     [Fact]
