@@ -1,9 +1,6 @@
 using Stormgrow.Engine;
 using Stormgrow.Engine.Raylib.Window;
 using Stormgrow.Game.Core;
-using Stormgrow.Game.Screens;
-using Stormgrow.Game.Screens.Menu;
-using Stormgrow.Game.UI;
 
 namespace Stormgrow;
 
@@ -20,6 +17,5 @@ public sealed class GameEntry : IGameEntry
     }
 
     /// <summary>The main menu is open and the loading screen has gone.</summary>
-    public bool IsInteractive() =>
-        GameStateMgr.Instance.curState == GameState.Main && WindowMgr.Instance.IsOpen(nameof(MainWindow)) && !WindowMgr.Instance.IsOpen(nameof(LoadingWindow));
+    public bool IsInteractive() => GameStateMgr.Instance.MenuIsUp;
 }
