@@ -43,11 +43,15 @@ public sealed partial class RaylibApp : IDisposable
     /// <summary>Tells when the game first takes input (its menu is up); the frame log notes the boot time then.</summary>
     public Func<bool>? InteractiveWhen { get; set; }
 
-    /// <summary>Opens the window and everything that needs it. Call <see cref="DisplayCheck.Problem()"/> first.</summary>
+    /// <summary>
+    /// Opens the window and everything that needs it, and registers the procedural assets, made on
+    /// worker threads while the window opens. Call <see cref="DisplayCheck.Problem()"/> first.
+    /// </summary>
     public void Open()
     {
         if (open) return;
         if (options.InputScript != null) script = LoadScript(options.InputScript);
+        StartAssets();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
@@ -67,6 +71,7 @@ public sealed partial class RaylibApp : IDisposable
         UpdateScreen();
         renderer = new RaylibRenderer();
         OpenLayers();
+        RegisterAssets();
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stormgrow.Engine.Physics;
 using Stormgrow.Engine.Rendering;
+using Stormgrow.Engine.Scene;
 using Stormgrow.Game.World;
 using Stormgrow.Game.World.Scenes;
 
@@ -58,7 +59,7 @@ public class SceneTemplateTests
     public void Each_city_variant_stays_within_its_triangle_budget(int index)
     {
         using var content = new ContentHost();
-        var variant = content.Make(SceneTemplates.Folder + SceneTemplates.MatchWorld).Transform.Find("LevelRoot")!.GetChild(index).GameObject;
+        var variant = ShownVariant(content, index);
         int triangles = variant.GetComponentsInChildren<MeshRenderer>(true).Where(r => r.GameObject.ActiveSelf).Sum(r => r.Mesh!.TriangleCount);
         Assert.InRange(triangles, 2000, 40000);
     }
@@ -70,7 +71,7 @@ public class SceneTemplateTests
     public void Scenery_is_merged_in_blocks_small_enough_to_cull(int index)
     {
         using var content = new ContentHost();
-        var variant = content.Make(SceneTemplates.Folder + SceneTemplates.MatchWorld).Transform.Find("LevelRoot")!.GetChild(index).GameObject;
+        var variant = ShownVariant(content, index);
         var scenery = variant.GetComponentsInChildren<MeshRenderer>(true).Where(r => r.GameObject.Name.StartsWith("Scenery_", StringComparison.Ordinal)).ToList();
         Assert.True(scenery.Count >= 12, $"{scenery.Count} scenery pieces");
         foreach (var r in scenery)
@@ -92,6 +93,36 @@ public class SceneTemplateTests
         var before = clouds[0].Transform.Position;
         for (int i = 0; i < 30; i++) content.Host.Step(0.1f);
         Assert.NotEqual(before, clouds[0].Transform.Position);
+    }
+
+    [Fact]
+    public void Variants_are_dressed_when_first_shown_and_only_then()
+    {
+        using var content = new ContentHost();
+        var levelRoot = content.Make(SceneTemplates.Folder + SceneTemplates.MatchWorld).Transform.Find("LevelRoot")!;
+        for (int i = 0; i < levelRoot.ChildCount; i++)
+        {
+            var variant = levelRoot.GetChild(i).GameObject;
+            Assert.False(variant.ActiveSelf);
+            Assert.Equal(0, variant.Transform.ChildCount);
+        }
+        var shown = levelRoot.GetChild(2).GameObject;
+        shown.SetActive(true);
+        int pieces = shown.Transform.ChildCount;
+        Assert.True(pieces > 10, $"{pieces} pieces");
+        Assert.True(shown.GetComponent<CityVariantDress>()!.Dressed);
+        // Hidden and shown again, it keeps what it has.
+        shown.SetActive(false);
+        shown.SetActive(true);
+        Assert.Equal(pieces, shown.Transform.ChildCount);
+        Assert.Equal(0, levelRoot.GetChild(3).ChildCount);
+    }
+
+    private static GameObject ShownVariant(ContentHost content, int index)
+    {
+        var variant = content.Make(SceneTemplates.Folder + SceneTemplates.MatchWorld).Transform.Find("LevelRoot")!.GetChild(index).GameObject;
+        variant.SetActive(true);
+        return variant;
     }
 
     [Fact]

@@ -42,9 +42,20 @@ public static class CityVariantBuilder
         new("City_Harbour", Palette.Hex(0xB7C4A0), CityStyle.Harbour, 67),
     ];
 
+    /// <summary>
+    /// The variant's object; its land and scenery are made when it is first shown (see
+    /// <see cref="CityVariantDress"/>), so a boot builds only the variant its level needs.
+    /// </summary>
     public static GameObject Build(GameObject parent, CityTheme theme, Material lit, Material water, Material seeThrough)
     {
         var go = Node.Child(parent, theme.Name);
+        go.AddComponent<CityVariantDress>().Set(theme, lit, water, seeThrough);
+        return go;
+    }
+
+    /// <summary>Adds the land, the sea where the theme has one, the scenery blocks and the tower blocks.</summary>
+    public static void Dress(GameObject go, CityTheme theme, Material lit, Material water, Material seeThrough)
+    {
         var land = MeshCache.Get("city:land:" + theme.Name, () => MeshFactory.Plane(new Vector2(SkyDome.Radius * 2f), 1, theme.Land));
         Node.Drawn(go, "Land", land, lit, new Vector3(0, -0.06f, 0));
         if (theme.Style is CityStyle.Beach or CityStyle.Harbour)
@@ -64,7 +75,6 @@ public static class CityVariantBuilder
             var scenery = mesh.VertexCount > 0 ? Node.Drawn(go, name, mesh, lit) : Node.Child(go, name);
             for (int i = 0; i < block.Towers.Count; i++) AddTower(scenery, "Tower_" + (i + 1), block.Towers[i], lit, seeThrough);
         }
-        return go;
     }
 
     private static void AddTower(GameObject parent, string name, Tower t, Material lit, Material seeThrough)
