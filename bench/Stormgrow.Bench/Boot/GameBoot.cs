@@ -53,13 +53,14 @@ internal static class GameBoot
         throw new InvalidOperationException($"the menu was not up after {MaxBootFrames} frames");
     }
 
-    /// <summary>From the menu straight into a match of the saved level, as the play button leads there, and the first touch.</summary>
+    /// <summary>From the menu straight into a match of the saved level with its six rivals, as the play button leads there, and the first touch.</summary>
     public static void StartMatch(EngineHost host)
     {
         for (int group = 0; group < GameStateMgr.StateGroupCount; group++) WindowMgr.Instance.CloseGroupWindow(group);
         Send.SendMsg(SendType.GameStart);
         WindowMgr.Instance.OpenWindow<PlayGameWindow>();
         Send.SendMsg(SendType.SetTask);
+        Send.SendMsg(SendType.AddEnemy);
         host.Step(FrameSeconds);
         var at = new System.Numerics.Vector2(host.Screen.Width * 0.5f, host.Screen.Height * 0.55f);
         host.Input.SetPointer(at, true);

@@ -18,13 +18,15 @@ namespace Stormgrow.Bench.Render;
 /// executable boots it (shipped content, painted atlas, synthesised sounds), starts a match of the
 /// given level, grows the player to the top level and parks it near the far-left corner, where the
 /// widest camera sees the most city. Ours is the whole frame: engine step, culling, batching, the
-/// 3D draw and the HUD. The bare loop draws the meshes that were visible at the start, grouped once.
+/// 3D draw, blob shadows, particles and the HUD. The bare loop draws the meshes that were visible at
+/// the start, grouped once, with their blend modes.
 /// Runs alternate so that load from elsewhere on the machine hits both alike. Needs a display.
 /// </summary>
 public static class MatchRenderComparison
 {
     private const int Width = 540, Height = 960;
     public const int BusiestLevel = 59;
+    private const int RoundFrames = 30;
     private static readonly Vector3 Corner = new(-38f, 0f, 38f);
 
     public static int Run(string[] args)
@@ -79,8 +81,9 @@ public static class MatchRenderComparison
         var camera = host.Renders.Cameras.OrderBy(c => c.Depth).First(c => c.CompareTag(Camera.MainCameraTag));
         var visible = new List<RenderItem>();
         host.Renders.CollectVisible(camera, visible);
-        foreach (var group in visible.GroupBy(v => (v.Mesh, v.Material)))
-            bare.Add(gpuMeshes.Get(group.Key.Mesh)!, group.Key.Material.Color, group.Select(v => v.LocalToWorld).ToList());
+        // In queue order, as the renderer draws them.
+        foreach (var group in visible.GroupBy(v => (v.Mesh, v.Material)).OrderBy(g => g.Key.Material.RenderQueue))
+            bare.Add(gpuMeshes.Get(group.Key.Mesh)!, group.Key.Material.Color, group.Select(v => v.LocalToWorld).ToList(), Blend(group.Key.Material.RenderMode));
         var t = camera.Transform;
         var pass = new CameraPass(t.Position, t.Rotation, WorldConversion.ToGlView(camera.ViewMatrix), WorldConversion.ToGlProjection(camera.ProjectionMatrix),
             0, 0, Width, Height, CameraClear.SolidColor, camera.BackgroundColor);
@@ -90,13 +93,14 @@ public static class MatchRenderComparison
         var reference = new List<double>();
         long ourTriangles = 0;
         int ourDraws = 0, ourInstances = 0;
-        const int rounds = 4;
+        // Short alternating rounds, so a change of load on a busy machine hits both sides alike.
+        int rounds = 1 + Math.Max(1, frames / RoundFrames);
         for (int round = 0; round < rounds; round++)
         {
             // The first round of each warms caches and the JIT and is not counted.
             bool last = round == rounds - 1;
-            var o = Ours(host, player, drawer, renderer, ui, frames, last && shots != null ? Path.Combine(shots, "ours.png") : null);
-            var b = bare.Run(pass, light, frames, last && shots != null ? Path.Combine(shots, "bare.png") : null);
+            var o = Ours(host, player, drawer, renderer, ui, RoundFrames, last && shots != null ? Path.Combine(shots, "ours.png") : null);
+            var b = bare.Run(pass, light, RoundFrames, last && shots != null ? Path.Combine(shots, "bare.png") : null);
             if (round == 0) continue;
             ours.AddRange(o);
             reference.AddRange(b);
@@ -124,18 +128,25 @@ public static class MatchRenderComparison
             sw.Restart();
             // Held at the corner, so both loops look at the same place.
             Park(player);
-            host.Step(GameBoot.FrameSeconds);
+            if (!(System.Environment.GetEnvironmentVariable("SG_X") ?? "").Contains('e')) host.Step(GameBoot.FrameSeconds);
             RL.BeginDrawing();
             renderer.BeginFrame();
             RL.ClearBackground(Raylib_cs.Color.Black);
             drawer.Draw(host, renderer, 1f, 1f);
-            ui.Draw(host.Ui, Width, Height);
+            if (!(System.Environment.GetEnvironmentVariable("SG_X") ?? "").Contains('u')) ui.Draw(host.Ui, Width, Height);
             if (screenshot != null && f == frames - 1) ScreenCapture.Save(screenshot, out _);
             RL.EndDrawing();
             times.Add(sw.Elapsed.TotalMilliseconds);
         }
         return times;
     }
+
+    private static Raylib_cs.BlendMode? Blend(RenderMode mode) => mode switch
+    {
+        RenderMode.Transparent => Raylib_cs.BlendMode.Alpha,
+        RenderMode.Additive => Raylib_cs.BlendMode.Additive,
+        _ => null,
+    };
 
     // Where the player's own movement puts the tornado, its pick-up root and the camera rig.
     private static void Park(PlayerView player)

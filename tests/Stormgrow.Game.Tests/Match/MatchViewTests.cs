@@ -27,4 +27,24 @@ public sealed class MatchViewTests
         match.Game.Host.Renders.CollectVisible(main, visible);
         Assert.Contains(visible, v => v.Renderer.Transform.IsChildOf(match.Player.Tran));
     }
+
+    // The land and the sky cover the whole screen behind everything else; drawn first, every one of
+    // their pixels was shaded and then painted over. The renderer draws by queue, so theirs must come
+    // after every solid piece in view (the depth test then drops them) and before the see-through ones.
+    [Fact]
+    public void Land_and_sky_are_queued_after_the_solid_world_and_before_see_through_pieces()
+    {
+        using var match = new FullMatch(level: 30, dt: 1f / 60f);
+        match.Tap();
+        match.Wait(0.5f);
+        var visible = new List<RenderItem>();
+        match.Game.Host.Renders.CollectVisible(match.Game.Host.Renders.MainCamera!, visible);
+        int Queue(string name) => visible.Single(v => v.Renderer.GameObject.Name == name).Material.RenderQueue;
+        int land = Queue("Land"), sky = Queue("Dome");
+        var solid = visible.Where(v => !v.Material.IsBlended && v.Renderer.GameObject.Name is not ("Land" or "Dome")).ToList();
+        Assert.Contains(solid, v => v.Renderer.GameObject.Name == "Road25X25");
+        Assert.All(solid, v => Assert.True(v.Material.RenderQueue < land, $"{v.Renderer.GameObject.Name} at {v.Material.RenderQueue}, land at {land}"));
+        Assert.True(land < sky, $"land {land}, sky {sky}");
+        Assert.All(visible.Where(v => v.Material.IsBlended), v => Assert.True(sky < v.Material.RenderQueue, $"{v.Renderer.GameObject.Name} at {v.Material.RenderQueue}"));
+    }
 }

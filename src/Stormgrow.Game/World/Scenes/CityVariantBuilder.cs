@@ -46,18 +46,18 @@ public static class CityVariantBuilder
     /// The variant's object; its land and scenery are made when it is first shown (see
     /// <see cref="CityVariantDress"/>), so a boot builds only the variant its level needs.
     /// </summary>
-    public static GameObject Build(GameObject parent, CityTheme theme, Material lit, Material water, Material seeThrough)
+    public static GameObject Build(GameObject parent, CityTheme theme, Material lit, Material backdrop, Material water, Material seeThrough)
     {
         var go = Node.Child(parent, theme.Name);
-        go.AddComponent<CityVariantDress>().Set(theme, lit, water, seeThrough);
+        go.AddComponent<CityVariantDress>().Set(theme, lit, backdrop, water, seeThrough);
         return go;
     }
 
     /// <summary>Adds the land, the sea where the theme has one, the scenery blocks and the tower blocks.</summary>
-    public static void Dress(GameObject go, CityTheme theme, Material lit, Material water, Material seeThrough)
+    public static void Dress(GameObject go, CityTheme theme, Material lit, Material backdrop, Material water, Material seeThrough)
     {
         var land = MeshCache.Get("city:land:" + theme.Name, () => MeshFactory.Plane(new Vector2(SkyDome.Radius * 2f), 1, theme.Land));
-        Node.Drawn(go, "Land", land, lit, new Vector3(0, -0.06f, 0));
+        Node.Drawn(go, "Land", land, backdrop, new Vector3(0, -0.06f, 0));
         if (theme.Style is CityStyle.Beach or CityStyle.Harbour)
         {
             // From the shore out to the sky.

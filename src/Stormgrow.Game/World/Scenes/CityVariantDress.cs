@@ -10,15 +10,16 @@ namespace Stormgrow.Game.World.Scenes;
 public sealed class CityVariantDress : Behaviour
 {
     private CityTheme? theme;
-    private Material? lit, water, seeThrough;
+    private Material? lit, backdrop, water, seeThrough;
 
     /// <summary>True once the land and scenery are in place.</summary>
     public bool Dressed { get; private set; }
 
-    internal void Set(CityTheme variant, Material litMaterial, Material waterMaterial, Material seeThroughMaterial)
+    internal void Set(CityTheme variant, Material litMaterial, Material backdropMaterial, Material waterMaterial, Material seeThroughMaterial)
     {
         theme = variant;
         lit = litMaterial;
+        backdrop = backdropMaterial;
         water = waterMaterial;
         seeThrough = seeThroughMaterial;
     }
@@ -27,6 +28,6 @@ public sealed class CityVariantDress : Behaviour
     {
         if (Dressed || theme == null) return;
         Dressed = true;
-        CityVariantBuilder.Dress(GameObject, theme, lit!, water!, seeThrough!);
+        CityVariantBuilder.Dress(GameObject, theme, lit!, backdrop!, water!, seeThrough!);
     }
 }
