@@ -128,12 +128,12 @@ public static class MatchRenderComparison
             sw.Restart();
             // Held at the corner, so both loops look at the same place.
             Park(player);
-            if (!(System.Environment.GetEnvironmentVariable("SG_X") ?? "").Contains('e')) host.Step(GameBoot.FrameSeconds);
+            host.Step(GameBoot.FrameSeconds);
             RL.BeginDrawing();
             renderer.BeginFrame();
             RL.ClearBackground(Raylib_cs.Color.Black);
             drawer.Draw(host, renderer, 1f, 1f);
-            if (!(System.Environment.GetEnvironmentVariable("SG_X") ?? "").Contains('u')) ui.Draw(host.Ui, Width, Height);
+            ui.Draw(host.Ui, Width, Height);
             if (screenshot != null && f == frames - 1) ScreenCapture.Save(screenshot, out _);
             RL.EndDrawing();
             times.Add(sw.Elapsed.TotalMilliseconds);
