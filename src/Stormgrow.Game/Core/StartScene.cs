@@ -3,6 +3,7 @@ using Stormgrow.Engine;
 using Stormgrow.Engine.Resources;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Art;
+using Stormgrow.Game.Autoplay;
 using Stormgrow.Game.Enemies;
 using Stormgrow.Game.Items.Templates;
 using Stormgrow.Game.Match;
@@ -93,5 +94,6 @@ public static class StartScene
         new GameObject("Launch").AddComponent<Launch>();
         // The maker's SDK layer boots itself from its own root object (consent, analytics, ads).
         new GameObject("QuarnSDKBundle").AddComponent<QuarnSDKBundleBehaviour>();
+        if (GameOptions.Autoplay) AutoplayBot.Install();
     }
 }

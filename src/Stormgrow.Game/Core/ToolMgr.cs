@@ -39,11 +39,16 @@ public sealed partial class ToolMgr : Singleton<ToolMgr>
         }
     }
 
-    /// <summary>Seeds the shared and own generators, so a run can be repeated.</summary>
+    /// <summary>
+    /// Seeds the shared and own generators, and those of the rivals and the chest gifts, so a run
+    /// can be repeated. A new host draws fresh seeds, so call it after the host is made.
+    /// </summary>
     public static void Seed(int seed)
     {
         shared = new Random(seed);
         _random = new Random(seed ^ 0x5f3759df);
+        Enemies.EnemyMgr.Seed(seed ^ 0x2545f491);
+        Screens.Chest.GiftOpenWindow.random = new Random(seed ^ 0x1b873593);
     }
 
     /// <summary>An integer with min ≤ result &lt; max; min when max is not above it.</summary>

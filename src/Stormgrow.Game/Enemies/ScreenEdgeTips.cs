@@ -1,7 +1,7 @@
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
-using Stormgrow.Game.Core;
+using Stormgrow.Game.UI;
 using Stormgrow.Game.World;
 
 namespace Stormgrow.Game.Enemies;
@@ -9,8 +9,6 @@ namespace Stormgrow.Game.Enemies;
 /// <summary>The compass pointer toward a task object, showing the object's icon upright while the arrow turns.</summary>
 public sealed class ScreenEdgeTips : ScreenTipBase
 {
-    public const string IconAtlas = "UI";
-
     public GameObject? arrowGo;
     public Image? imgIcon;
 
@@ -31,7 +29,7 @@ public sealed class ScreenEdgeTips : ScreenTipBase
         uicamera = uiCamera;
         item.screenEdgeTips = GameObject;
         item.isSign = true;
-        Util.SetSprite(imgIcon, item.name, IconAtlas, false);
+        SpriteNames.Set(imgIcon, SpriteNames.ForItem(item.name));
         GameObject.SetActive(true);
     }
 

@@ -40,6 +40,19 @@ public static class SpriteNames
     /// <summary>The atlas name for a sprite name used by the screens.</summary>
     public static string ToAtlas(string name) => Map.TryGetValue(name, out string? atlas) ? atlas : name;
 
+    /// <summary>
+    /// The painted icon for a map object (a task row, a screen-edge pointer): objects have no icon of
+    /// their own in the atlas, so each family shows its nearest glyph and the rest a star.
+    /// </summary>
+    public static string ForItem(string itemName)
+    {
+        if (itemName.StartsWith("Coin", StringComparison.Ordinal) || itemName == "Special_MoneyBox") return "coin";
+        if (itemName == "Shop") return "shop";
+        if (itemName.StartsWith("House", StringComparison.Ordinal) || itemName is "Apartment" or "Tower" or "Skyscraper" or "Kiosk" or "BusStop" or "Special_Arch")
+            return "home";
+        return "star";
+    }
+
     /// <summary>Shows the painted sprite for a screen's sprite name on an image (logged when missing).</summary>
     public static void Set(Image? image, string name) => Util.SetSprite(image, ToAtlas(name), Pack, false);
 

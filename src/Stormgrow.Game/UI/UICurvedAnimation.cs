@@ -54,7 +54,7 @@ public sealed class UICurvedAnimation : Behaviour
         Stop();
         targetTaskView = slot;
         targetPTSView = null;
-        SpriteNames.Set(imgIcon, itemName);
+        SpriteNames.Set(imgIcon, SpriteNames.ForItem(itemName));
         endPosition = slot.TargetPosition;
         cornerPosition = CornerPoint(startPosition, endPosition, cornerOffset);
         Util.SetScale(Transform, 1f);

@@ -123,15 +123,18 @@ public sealed class TopDataWindowTests : IDisposable
 
         game.Wait(1.7f);
         Assert.Equal(100, CurrencyMgr.Instance.Gold);
-        Assert.False(bar.noInputGo.ActiveSelf);
+        // The menu stays blocked while the stars fly: a match started now would lose them.
+        Assert.True(bar.noInputGo.ActiveSelf);
         Assert.Equal(3, bar.starUIProxy!.activeStars.Count);
         Assert.Equal(0, star.Progress);
 
         game.Wait(1.1f);
         Assert.Equal(3, star.Progress);
         Assert.Equal(0, checks);
+        Assert.True(bar.noInputGo.ActiveSelf);
         game.Wait(0.6f);
         Assert.Equal(1, checks);
+        Assert.False(bar.noInputGo.ActiveSelf);
     }
 
     [Fact]

@@ -54,16 +54,34 @@ public sealed partial class TopDataWindow : BaseWindowWrapper<TopDataWindow>
     public void AddGold(int starCount) => PlayRewardFlight(starCount, creditCoins: true);
 
     /// <summary>Star flight into the star chest; the chest gains the stars when it ends and is checked 0.5 s later.</summary>
+    /// <remarks>
+    /// The menu's input stays blocked until the chest check: a match started under the flight would
+    /// close the bar, end the flight and lose the stars (and a full chest would wait for the next one).
+    /// </remarks>
     public void AddStar(int count)
     {
-        if (count <= 0 || !starUIProxy.IsAlive()) return;
+        if (count <= 0 || !starUIProxy.IsAlive())
+        {
+            ReleaseInput();
+            return;
+        }
         var chest = MainWindow.Instance?.GetStarChestTran();
         var target = chest.IsAlive() ? chest.Position : Vector3.Zero;
         starUIProxy.ShowStars(count, target, () =>
         {
             Send.SendMsg(SendType.AddTreasureProgress, TreasureType.Star, count);
-            ToolMgr.Instance.Timer(0.5f, static () => Send.SendMsg(SendType.CheckChestFull));
+            ToolMgr.Instance.Timer(0.5f, static () =>
+            {
+                Instance?.ReleaseInput();
+                Send.SendMsg(SendType.CheckChestFull);
+            });
         });
+    }
+
+    private void ReleaseInput()
+    {
+        SetNoInput(false);
+        MainWindow.Instance?.SetNoInput(false);
     }
 
     // The flight blocks the menu's input so that no match starts under it and cuts it short.
@@ -78,8 +96,6 @@ public sealed partial class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         coinUIProxy.ShowCoins(coins, target, new Vector2(screen.Width / 2f, screen.Height / 2f), () =>
         {
             if (creditCoins) CurrencyMgr.Instance.Gold += coins;
-            SetNoInput(false);
-            MainWindow.Instance?.SetNoInput(false);
             AddStar(starCount);
         });
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
@@ -9,11 +10,14 @@ namespace Stormgrow.Game.Screens.Play;
 public sealed partial class PlayGameWindow
 {
     /// <summary>A touch: the stick jumps under it, the player is told, and the first touch starts the clock.</summary>
-    public void OnPointerDown(PointerEventData eventData)
+    public void OnPointerDown(PointerEventData eventData) => PressStick(eventData.Position);
+
+    /// <summary>A touch at a screen point (pixels, origin bottom-left), as a pointer press sends it.</summary>
+    public void PressStick(Vector2 screenPos)
     {
         if (joystickProxy != null)
         {
-            ctrlDir = joystickProxy.CtrlDown(eventData);
+            ctrlDir = joystickProxy.CtrlDown(screenPos);
             // The joystick shows itself where it is touched; on the first levels it stays out of sight.
             if (!ShowsStick) joystickProxy.SetActive(false);
         }
@@ -24,10 +28,13 @@ public sealed partial class PlayGameWindow
         guideGo?.SetActive(false);
     }
 
-    public void OnDrag(PointerEventData eventData)
+    public void OnDrag(PointerEventData eventData) => DragStick(eventData.Position);
+
+    /// <summary>The held touch moved to a screen point; ignored without a touch down.</summary>
+    public void DragStick(Vector2 screenPos)
     {
         if (!IsDrag || joystickProxy == null) return;
-        ctrlDir = joystickProxy.CtrlDrag(eventData);
+        ctrlDir = joystickProxy.CtrlDrag(screenPos);
         Send.SendMsg(SendType.CtrlDrag, ctrlDir);
     }
 

@@ -42,7 +42,7 @@ public sealed class TaskView : ITaskFlightTarget
     public void SetData(TaskInfo info)
     {
         taskInfo = info;
-        Util.SetSprite(imgIcon, info.itemName, "UI", false);
+        SpriteNames.Set(imgIcon, SpriteNames.ForItem(info.itemName));
         go.Transform.LocalScale = Vector3.One;
         go.Transform.LocalRotation = Quaternion.Identity;
         Refresh();

@@ -1,0 +1,64 @@
+using Stormgrow.Engine.Rendering;
+using Stormgrow.Game.Autoplay;
+using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
+using Stormgrow.Game.UI;
+
+namespace Stormgrow.Game.Tests.Autoplay;
+
+/// <summary>
+/// A fresh install booted with the autoplay switch on: the consent dialog, level 1 and an empty save.
+/// Every frame moves the wall clock with it, so ads load and hearts recover as they would.
+/// </summary>
+public sealed class AutoplayRun : IDisposable
+{
+    // Sprites the windows ask for by name that a headless run has no painted atlas for.
+    private static readonly string[] Sprites =
+    [
+        "btn_green", "btn_gray", SpriteNames.ToAtlas(GameTimeProxy.PlainBackground), SpriteNames.ToAtlas(GameTimeProxy.IceBackground),
+        SpriteNames.ToAtlas(UICurvedAnimation.StarSprite), "coin", "home", "shop", "star",
+    ];
+
+    public AutoplayRun(int seed, float dt)
+    {
+        Dt = dt;
+        Game = new GameTestHost(consentAnswered: false, level: 1, beforeBoot: g =>
+        {
+            foreach (string sprite in Sprites) g.Host.Resources.Register("Atlas/UI/" + sprite, new Sprite(sprite));
+            ToolMgr.Seed(seed);
+            g.Host.Tweens.Random = new Random(seed);
+            GameOptions.Autoplay = true;
+        });
+        Bot = Assert.IsType<AutoplayBot>(AutoplayBot.Current);
+    }
+
+    public float Dt { get; }
+
+    public GameTestHost Game { get; }
+
+    public AutoplayBot Bot { get; }
+
+    /// <summary>Seconds of game frames stepped so far.</summary>
+    public float Elapsed { get; private set; }
+
+    public void Frame()
+    {
+        Game.Clock.AdvanceSeconds(Dt);
+        Game.Host.Step(Dt);
+        Elapsed += Dt;
+    }
+
+    /// <summary>Frames until the condition holds or the seconds run out; whether it held.</summary>
+    public bool RunUntil(Func<bool> done, float seconds)
+    {
+        int frames = (int)MathF.Ceiling(seconds / Dt);
+        for (int i = 0; i < frames; i++)
+        {
+            if (done()) return true;
+            Frame();
+        }
+        return done();
+    }
+
+    public void Dispose() => Game.Dispose();
+}
