@@ -11,7 +11,7 @@ namespace Stormgrow.Engine.Raylib.Text;
 /// frame is laid out and the fonts are rebuilt before the next draw. Without any TrueType font the
 /// built-in font is used, with one warning.
 /// </summary>
-internal sealed class FontCache : IDisposable
+internal sealed partial class FontCache : IDisposable
 {
     public static readonly int[] AtlasSizes = [24, 48, 96];
 
@@ -33,6 +33,7 @@ internal sealed class FontCache : IDisposable
         this.log = log;
         this.latinPath = latinPath;
         this.cjkPath = cjkPath;
+        outlines = new OutlineAtlasCache<OutlineAtlas>(BuildOutline);
         for (int c = 32; c < 127; c++) latinSet.Add(c);
         for (int c = 0xA0; c <= 0xFF; c++) latinSet.Add(c);
         foreach (var rune in ExtraSymbols.EnumerateRunes()) latinSet.Add(rune.Value);
@@ -79,13 +80,18 @@ internal sealed class FontCache : IDisposable
     }
 
     /// <summary>The font to draw this character with at this size; the built-in font when nothing else fits.</summary>
-    public Font FontFor(int codePoint, float size)
+    public Font FontFor(int codePoint, float size) => Pick(codePoint, size).Font;
+
+    // The font and its slot: Latin atlases first, then the CJK ones; -1 for the built-in font.
+    private (Font Font, int Slot) Pick(int codePoint, float size)
     {
-        var set = TextLayout.IsCjk(codePoint) && cjk.Length > 0 ? cjk : latin;
-        if (set.Length == 0) return RL.GetFontDefault();
+        bool useCjk = TextLayout.IsCjk(codePoint) && cjk.Length > 0;
+        var set = useCjk ? cjk : latin;
+        if (set.Length == 0) return (RL.GetFontDefault(), -1);
+        int first = useCjk ? AtlasSizes.Length : 0;
         for (int i = 0; i < set.Length; i++)
-            if (set[i].BaseSize >= size * 0.9f) return set[i];
-        return set[^1];
+            if (set[i].BaseSize >= size * 0.9f) return (set[i], first + i);
+        return (set[^1], first + set.Length - 1);
     }
 
     /// <summary>Whether the character can be drawn at all (a missing CJK font leaves a gap instead of boxes).</summary>
@@ -124,11 +130,16 @@ internal sealed class FontCache : IDisposable
 
     private void Unload()
     {
+        outlines.Clear();
         foreach (var f in latin) RL.UnloadFont(f);
         foreach (var f in cjk) RL.UnloadFont(f);
         latin = [];
         cjk = [];
     }
 
-    public void Dispose() => Unload();
+    public void Dispose()
+    {
+        Unload();
+        outlines.Dispose();
+    }
 }

@@ -3,7 +3,10 @@ using Stormgrow.Engine.Mathematics;
 
 namespace Stormgrow.Engine.Raylib.Text;
 
-/// <summary>Lays out and draws UI text with the font cache: shadow, then outline, then the letters.</summary>
+/// <summary>
+/// Lays out and draws UI text with the font cache: shadow, then outline, then the letters. The outline
+/// is one pass from the font's grown atlas; with the built-in font it is eight offset copies.
+/// </summary>
 internal sealed class TextPainter
 {
     private static readonly Vector2[] OutlineDirections =
@@ -35,7 +38,8 @@ internal sealed class TextPainter
         if (request.OutlineSize > 0f && request.OutlineColor.A > 0f)
         {
             var outline = request.OutlineColor.WithAlpha(request.OutlineColor.A * request.Color.A);
-            foreach (var d in OutlineDirections) Pass(d * request.OutlineSize, outline, size);
+            if (fonts.DrawsOutlinesInOnePass) OutlinePass(outline, size, request.OutlineSize);
+            else foreach (var d in OutlineDirections) Pass(d * request.OutlineSize, outline, size);
         }
         Pass(Vector2.Zero, request.Color, size);
     }
@@ -74,8 +78,19 @@ internal sealed class TextPainter
 
     private void Pass(Vector2 offset, Color color, float size)
     {
-        var (r, g, b, a) = color.ToBytes();
-        var c = new Raylib_cs.Color(r, g, b, a);
+        var c = ToRaylib(color);
         foreach (var (cp, p) in glyphs) fonts.Draw(cp, p + offset, size, c);
+    }
+
+    private void OutlinePass(Color color, float size, float outline)
+    {
+        var c = ToRaylib(color);
+        foreach (var (cp, p) in glyphs) fonts.DrawOutline(cp, p, size, outline, c);
+    }
+
+    private static Raylib_cs.Color ToRaylib(Color color)
+    {
+        var (r, g, b, a) = color.ToBytes();
+        return new Raylib_cs.Color(r, g, b, a);
     }
 }

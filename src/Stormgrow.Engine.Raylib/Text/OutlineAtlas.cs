@@ -1,0 +1,91 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Stormgrow.Engine.Raylib.Text;
+
+/// <summary>
+/// A font atlas's glyphs grown by an outline radius, on the GPU: the whole outline of a glyph is one
+/// textured quad instead of eight offset copies of the glyph.
+/// </summary>
+internal sealed class OutlineAtlas : IDisposable
+{
+    private readonly OutlineGlyph[] glyphs;
+    private Texture2D texture;
+
+    private OutlineAtlas(Texture2D texture, OutlineGlyph[] glyphs)
+    {
+        this.texture = texture;
+        this.glyphs = glyphs;
+    }
+
+    /// <summary>Reads the font's atlas back from the GPU and builds its outline copy at this radius.</summary>
+    public static unsafe OutlineAtlas Build(Font font, float radius)
+    {
+        var image = RL.LoadImageFromTexture(font.Texture);
+        var colors = RL.LoadImageColors(image);
+        int w = image.Width, h = image.Height;
+        var alpha = new byte[w * h];
+        for (int i = 0; i < alpha.Length; i++) alpha[i] = colors[i].A;
+        RL.UnloadImageColors(colors);
+        RL.UnloadImage(image);
+
+        var rects = new PixelRect[font.GlyphCount];
+        for (int i = 0; i < rects.Length; i++)
+        {
+            var r = font.Recs[i];
+            rects[i] = new PixelRect((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+        }
+        var built = OutlineAtlasImage.Build(alpha, w, h, rects, font.GlyphPadding, radius);
+        return new OutlineAtlas(Upload(built), built.Glyphs);
+    }
+
+    /// <summary>Draws the outline of one glyph placed as raylib places it at <paramref name="topLeft"/>.</summary>
+    public unsafe void Draw(Font font, int codePoint, Vector2 topLeft, float size, Raylib_cs.Color color)
+    {
+        int index = RL.GetGlyphIndex(font, codePoint);
+        if ((uint)index >= (uint)glyphs.Length) return;
+        var glyph = glyphs[index];
+        var info = font.Glyphs[index];
+        float scale = size / font.BaseSize;
+        var cell = glyph.Cell;
+        var source = new Rectangle(cell.X, cell.Y, cell.Width, cell.Height);
+        var dest = new Rectangle(
+            topLeft.X + (info.OffsetX + glyph.OffsetX) * scale,
+            topLeft.Y + (info.OffsetY + glyph.OffsetY) * scale,
+            cell.Width * scale,
+            cell.Height * scale);
+        RL.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, color);
+    }
+
+    // White with the coverage as alpha, like raylib's own font atlases.
+    private static unsafe Texture2D Upload(OutlineAtlasImage built)
+    {
+        int count = built.Width * built.Height;
+        var data = (byte*)NativeMemory.Alloc((nuint)(count * 2));
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                data[i * 2] = 255;
+                data[i * 2 + 1] = built.Alpha[i];
+            }
+            var image = new Image { Data = data, Width = built.Width, Height = built.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var uploaded = RL.LoadTextureFromImage(image);
+            RL.SetTextureFilter(uploaded, TextureFilter.Bilinear);
+            return uploaded;
+        }
+        finally
+        {
+            NativeMemory.Free(data);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (texture.Id == 0) return;
+        RL.UnloadTexture(texture);
+        texture = default;
+    }
+}
