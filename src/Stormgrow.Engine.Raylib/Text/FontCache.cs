@@ -40,6 +40,9 @@ internal sealed partial class FontCache : IDisposable
         if (latinPath == null) log.Warning("no TrueType font found; text uses raylib's built-in font");
     }
 
+    /// <summary>Counts the rebuilds of the atlases; measurements taken before a rebuild may be stale.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>Finds the fonts on this system (see <see cref="FontLocator"/>).</summary>
     public static FontCache Create(Logger log) => new(log, FontLocator.Latin(), FontLocator.Cjk());
 
@@ -74,6 +77,7 @@ internal sealed partial class FontCache : IDisposable
     {
         if (!dirty) return;
         dirty = false;
+        Generation++;
         Unload();
         if (latinPath != null) latin = LoadAll(latinPath, latinSet);
         if (cjkPath != null && cjkSet.Count > 0) cjk = LoadAll(cjkPath, cjkSet);

@@ -48,8 +48,9 @@ internal static class GlyphDilation
     {
         var output = new byte[width * height];
         var kernel = Kernel(radius);
-        // A full pixel whose four neighbours are full adds nothing their discs do not already cover,
-        // once the disc is wide enough; skipping them leaves only the glyph edges to stamp.
+        // A full pixel whose four neighbours are full is full itself, and its disc reaches nothing the
+        // shape's edge pixels do not reach as strongly (step towards any point and the distance shrinks);
+        // so only the edges are stamped, once the disc is wide enough.
         bool skipInterior = radius >= 2f;
         for (int y = 0; y < height; y++)
         {
@@ -57,7 +58,11 @@ internal static class GlyphDilation
             {
                 int a = alpha[y * width + x];
                 if (a == 0) continue;
-                if (skipInterior && a == 255 && Full(alpha, width, height, x, y)) continue;
+                if (skipInterior && a == 255 && Full(alpha, width, height, x, y))
+                {
+                    output[y * width + x] = 255;
+                    continue;
+                }
                 foreach (var (dx, dy, weight) in kernel)
                 {
                     int tx = x + dx, ty = y + dy;

@@ -6,6 +6,7 @@ namespace Stormgrow.Engine.Raylib.Text;
 /// <summary>
 /// Lays out and draws UI text with the font cache: shadow, then outline, then the letters. The outline
 /// is one pass from the font's grown atlas; with the built-in font it is eight offset copies.
+/// Layouts are kept while their text is drawn, so an unchanged HUD text is not measured every frame.
 /// </summary>
 internal sealed class TextPainter
 {
@@ -16,8 +17,10 @@ internal sealed class TextPainter
     ];
 
     private readonly FontCache fonts;
-    private readonly List<(int CodePoint, Vector2 Position)> glyphs = new();
     private readonly Func<int, float, float> advance;
+    private readonly RecentCache<string, int[]> codePoints = new();
+    private readonly RecentCache<TextLayoutKey, PlacedText> layouts = new();
+    private int fontGeneration = -1;
 
     public TextPainter(FontCache fonts)
     {
@@ -26,29 +29,59 @@ internal sealed class TextPainter
     }
 
     /// <summary>Notes the characters a text needs before the frame's fonts are refreshed.</summary>
-    public void Prepare(string text) => fonts.Require(TextLayout.CodePoints(text));
+    public void Prepare(string text) => CodePoints(text);
 
     public void Draw(in TextRequest request)
     {
         if (string.IsNullOrEmpty(request.Text) || request.Color.A <= 0f) return;
-        float size = Place(request);
-        if (glyphs.Count == 0) return;
+        if (fonts.Generation != fontGeneration)
+        {
+            // New atlases may measure characters differently.
+            layouts.Clear();
+            fontGeneration = fonts.Generation;
+        }
+        var key = TextLayoutKey.Of(request);
+        if (!layouts.TryGet(key, out var placed))
+        {
+            placed = Place(request);
+            layouts.Add(key, placed);
+        }
+        if (placed.Glyphs.Length == 0) return;
+        var origin = new Vector2(request.Box.X, request.Box.Y);
         if (request.ShadowOffset != Vector2.Zero && request.ShadowColor.A > 0f)
-            Pass(request.ShadowOffset, request.ShadowColor.WithAlpha(request.ShadowColor.A * request.Color.A), size);
+            Pass(placed, origin, request.ShadowOffset, request.ShadowColor.WithAlpha(request.ShadowColor.A * request.Color.A));
         if (request.OutlineSize > 0f && request.OutlineColor.A > 0f)
         {
             var outline = request.OutlineColor.WithAlpha(request.OutlineColor.A * request.Color.A);
-            if (fonts.DrawsOutlinesInOnePass) OutlinePass(outline, size, request.OutlineSize);
-            else foreach (var d in OutlineDirections) Pass(d * request.OutlineSize, outline, size);
+            if (fonts.DrawsOutlinesInOnePass) OutlinePass(placed, origin, outline, request.OutlineSize);
+            else foreach (var d in OutlineDirections) Pass(placed, origin, d * request.OutlineSize, outline);
         }
-        Pass(Vector2.Zero, request.Color, size);
+        Pass(placed, origin, Vector2.Zero, request.Color);
     }
 
-    /// <summary>Fills the glyph list with top-left positions; returns the size used.</summary>
-    private float Place(in TextRequest r)
+    /// <summary>Forgets layouts and texts that were not drawn since the last frame ended.</summary>
+    public void EndFrame()
     {
-        glyphs.Clear();
-        var text = TextLayout.CodePoints(r.Text);
+        codePoints.EndFrame();
+        layouts.EndFrame();
+    }
+
+    private int[] CodePoints(string text)
+    {
+        if (!codePoints.TryGet(text, out var cps))
+        {
+            cps = TextLayout.CodePoints(text);
+            codePoints.Add(text, cps);
+            // The font cache keeps every character it was asked for, so a known text needs no second look.
+            fonts.Require(cps);
+        }
+        return cps;
+    }
+
+    /// <summary>The glyphs with their places from the box's top-left, and the size used.</summary>
+    private PlacedText Place(in TextRequest r)
+    {
+        var text = CodePoints(r.Text);
         float size = r.BestFitMax > 0f
             ? TextLayout.BestFit(text, r.BestFitMin, r.BestFitMax, r.Box.Width, r.Box.Height, r.LineSpacing, r.Wrap, advance)
             : r.Size;
@@ -61,31 +94,35 @@ internal sealed class TextPainter
         }
         float step = size * TextLayout.LineHeight * r.LineSpacing;
         float height = TextLayout.Height(count, size, r.LineSpacing);
-        float y = r.Box.Y + (r.Box.Height - height) * r.AlignY;
+        float y = (r.Box.Height - height) * r.AlignY;
+        var glyphs = new List<(int, Vector2)>();
         for (int l = 0; l < count; l++)
         {
             var line = lines[l];
-            float x = r.Box.X + (r.Box.Width - line.Width) * r.AlignX;
+            float x = (r.Box.Width - line.Width) * r.AlignX;
             for (int i = line.Start; i < line.Start + line.Length; i++)
             {
-                glyphs.Add((text[i], new Vector2(MathF.Round(x), MathF.Round(y))));
+                glyphs.Add((text[i], new Vector2(x, y)));
                 x += advance(text[i], size);
             }
             y += step;
         }
-        return size;
+        return new PlacedText(size, glyphs.ToArray());
     }
 
-    private void Pass(Vector2 offset, Color color, float size)
+    // Glyphs land on whole pixels, as the letters would blur between them.
+    private static Vector2 Snap(Vector2 origin, Vector2 offset) => new(MathF.Round(origin.X + offset.X), MathF.Round(origin.Y + offset.Y));
+
+    private void Pass(PlacedText placed, Vector2 origin, Vector2 offset, Color color)
     {
         var c = ToRaylib(color);
-        foreach (var (cp, p) in glyphs) fonts.Draw(cp, p + offset, size, c);
+        foreach (var (cp, p) in placed.Glyphs) fonts.Draw(cp, Snap(origin, p) + offset, placed.Size, c);
     }
 
-    private void OutlinePass(Color color, float size, float outline)
+    private void OutlinePass(PlacedText placed, Vector2 origin, Color color, float outline)
     {
         var c = ToRaylib(color);
-        foreach (var (cp, p) in glyphs) fonts.DrawOutline(cp, p, size, outline, c);
+        foreach (var (cp, p) in placed.Glyphs) fonts.DrawOutline(cp, Snap(origin, p), placed.Size, outline, c);
     }
 
     private static Raylib_cs.Color ToRaylib(Color color)

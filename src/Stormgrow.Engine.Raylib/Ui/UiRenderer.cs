@@ -65,6 +65,7 @@ internal sealed class UiRenderer
         SetClip(null, screenWidth);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        text.EndFrame();
     }
 
     private void SetClip(Rect? wanted, int screenWidth)

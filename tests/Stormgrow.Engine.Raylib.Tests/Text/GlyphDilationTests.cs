@@ -62,6 +62,22 @@ public class GlyphDilationTests
         Assert.Equal(0, GlyphDilation.Dilate(new byte[9], 3, 3, 3f).Max());
     }
 
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(3.5f)]
+    public void A_thick_stroke_stays_full_inside_as_well_as_around(float radius)
+    {
+        // A 7 x 7 block: its middle pixels are far from any edge, as inside a bold glyph's stem.
+        const int size = 15;
+        var alpha = new byte[size * size];
+        for (int y = 4; y < 11; y++)
+            for (int x = 4; x < 11; x++) alpha[y * size + x] = 255;
+        var grown = GlyphDilation.Dilate(alpha, size, size, radius);
+        for (int y = 4; y < 11; y++)
+            for (int x = 4; x < 11; x++) Assert.True(grown[y * size + x] == 255, $"({x},{y}) inside the block is {grown[y * size + x]}");
+        Assert.Equal(255, grown[7 * size + 4 - (int)(radius - 0.5f)]);
+    }
+
     [Fact]
     public void Dilation_matches_the_brute_force_filter_on_any_image()
     {
@@ -75,7 +91,7 @@ public class GlyphDilationTests
             for (int i = 0; i < alpha.Length; i++)
                 alpha[i] = mode switch { 0 => noise[i], 1 => noise[i] > 100 ? (byte)255 : (byte)0, _ => noise[i] > 60 ? (byte)255 : noise[i] };
             Assert.Equal(Reference(alpha, w, h, radius), GlyphDilation.Dilate(alpha, w, h, radius));
-        }, iter: 150);
+        }, iter: 300);
     }
 
     [Theory]
