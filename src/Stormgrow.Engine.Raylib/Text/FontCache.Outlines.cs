@@ -1,4 +1,5 @@
 using System.Numerics;
+using Raylib_cs;
 
 namespace Stormgrow.Engine.Raylib.Text;
 
@@ -16,9 +17,23 @@ internal sealed partial class FontCache
         if (codePoint == ' ' || !CanDraw(codePoint)) return;
         var (font, slot) = Pick(codePoint, size);
         if (slot < 0) return;
-        int steps = GlyphDilation.RadiusSteps(outline, font.BaseSize, size);
-        outlines.Get(slot, steps).Draw(font, codePoint, topLeft, size, color);
+        OutlineAtlasFor(font, slot, size, outline).DrawOutline(font, codePoint, topLeft, size, color);
     }
+
+    /// <summary>
+    /// Draws a character's letter (or its shadow) from the same texture as its outline, so an outlined
+    /// text is not split into a draw call per texture switch.
+    /// </summary>
+    public void DrawBesideOutline(int codePoint, Vector2 topLeft, float size, float outline, Raylib_cs.Color color)
+    {
+        if (codePoint == ' ' || !CanDraw(codePoint)) return;
+        var (font, slot) = Pick(codePoint, size);
+        if (slot < 0) Draw(codePoint, topLeft, size, color);
+        else OutlineAtlasFor(font, slot, size, outline).DrawLetter(font, codePoint, topLeft, size, color);
+    }
+
+    private OutlineAtlas OutlineAtlasFor(Font font, int slot, float size, float outline) =>
+        outlines.Get(slot, GlyphDilation.RadiusSteps(outline, font.BaseSize, size));
 
     private OutlineAtlas BuildOutline(int slot, int radiusSteps)
     {

@@ -6,8 +6,9 @@ using RL = Raylib_cs.Raylib;
 namespace Stormgrow.Engine.Raylib.Text;
 
 /// <summary>
-/// A font atlas's glyphs grown by an outline radius, on the GPU: the whole outline of a glyph is one
-/// textured quad instead of eight offset copies of the glyph.
+/// A font atlas with its glyphs grown by an outline radius beside it, on the GPU: the whole outline of
+/// a glyph is one textured quad instead of eight offset copies, and its shadow, outline and letter all
+/// come from this one texture.
 /// </summary>
 internal sealed class OutlineAtlas : IDisposable
 {
@@ -41,8 +42,25 @@ internal sealed class OutlineAtlas : IDisposable
         return new OutlineAtlas(Upload(built), built.Glyphs);
     }
 
+    /// <summary>Draws one glyph's letter exactly as raylib's own text drawing would, from this texture.</summary>
+    public unsafe void DrawLetter(Font font, int codePoint, Vector2 topLeft, float size, Raylib_cs.Color color)
+    {
+        int index = RL.GetGlyphIndex(font, codePoint);
+        var rect = font.Recs[index];
+        var info = font.Glyphs[index];
+        float scale = size / font.BaseSize;
+        float pad = font.GlyphPadding;
+        var source = new Rectangle(rect.X - pad, rect.Y - pad, rect.Width + 2f * pad, rect.Height + 2f * pad);
+        var dest = new Rectangle(
+            topLeft.X + (info.OffsetX - pad) * scale,
+            topLeft.Y + (info.OffsetY - pad) * scale,
+            source.Width * scale,
+            source.Height * scale);
+        RL.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, color);
+    }
+
     /// <summary>Draws the outline of one glyph placed as raylib places it at <paramref name="topLeft"/>.</summary>
-    public unsafe void Draw(Font font, int codePoint, Vector2 topLeft, float size, Raylib_cs.Color color)
+    public unsafe void DrawOutline(Font font, int codePoint, Vector2 topLeft, float size, Raylib_cs.Color color)
     {
         int index = RL.GetGlyphIndex(font, codePoint);
         if ((uint)index >= (uint)glyphs.Length) return;

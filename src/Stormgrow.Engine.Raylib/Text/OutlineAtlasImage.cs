@@ -1,9 +1,10 @@
 namespace Stormgrow.Engine.Raylib.Text;
 
 /// <summary>
-/// The pixels of an outline atlas: every glyph of a font atlas, with its padding, copied into a cell of
-/// its own with room for the outline on each side and dilated there. Separate cells keep one glyph's
-/// outline from reaching into its neighbour, however thick the outline.
+/// The pixels of an outline atlas: the font atlas itself at the top left, and below it every glyph, with
+/// its padding, copied into a cell of its own with room for the outline on each side and dilated there.
+/// Separate cells keep one glyph's outline from reaching into its neighbour, however thick the outline;
+/// letters and outlines in one texture let a whole outlined text go out in one draw call.
 /// </summary>
 internal sealed class OutlineAtlasImage
 {
@@ -22,7 +23,7 @@ internal sealed class OutlineAtlasImage
 
     public int Height { get; }
 
-    /// <summary>Coverage, row by row from the top.</summary>
+    /// <summary>Coverage, row by row from the top; the font atlas's pixels keep their places.</summary>
     public byte[] Alpha { get; }
 
     /// <summary>One per glyph of the font atlas, in its order.</summary>
@@ -42,10 +43,10 @@ internal sealed class OutlineAtlasImage
             widest = Math.Max(widest, w);
         }
 
-        // Rows left to right, about square overall.
-        int width = Math.Max(widest, (int)MathF.Ceiling(MathF.Sqrt(area * 1.1f)));
+        // Rows left to right under the font atlas, about square overall.
+        int width = Math.Max(Math.Max(atlasWidth, widest), (int)MathF.Ceiling(MathF.Sqrt(area * 1.1f)));
         var cells = new PixelRect[sources.Length];
-        int x = 0, y = 0, rowHeight = 0;
+        int x = 0, y = atlasHeight + Gap, rowHeight = 0;
         for (int i = 0; i < sources.Length; i++)
         {
             int w = sources[i].Width + 2 * margin, h = sources[i].Height + 2 * margin;
@@ -62,6 +63,8 @@ internal sealed class OutlineAtlasImage
         int height = Math.Max(1, y + rowHeight);
 
         var alpha = new byte[width * height];
+        for (int row = 0; row < atlasHeight; row++)
+            atlas.Slice(row * atlasWidth, atlasWidth).CopyTo(alpha.AsSpan(row * width));
         var glyphs = new OutlineGlyph[sources.Length];
         for (int i = 0; i < sources.Length; i++)
         {

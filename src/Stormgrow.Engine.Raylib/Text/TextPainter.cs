@@ -48,15 +48,18 @@ internal sealed class TextPainter
         }
         if (placed.Glyphs.Length == 0) return;
         var origin = new Vector2(request.Box.X, request.Box.Y);
+        bool outlined = request.OutlineSize > 0f && request.OutlineColor.A > 0f;
+        // Letters of an outlined text come from its outline's texture; a plain text from the font's.
+        float onePass = outlined && fonts.DrawsOutlinesInOnePass ? request.OutlineSize : 0f;
         if (request.ShadowOffset != Vector2.Zero && request.ShadowColor.A > 0f)
-            Pass(placed, origin, request.ShadowOffset, request.ShadowColor.WithAlpha(request.ShadowColor.A * request.Color.A));
-        if (request.OutlineSize > 0f && request.OutlineColor.A > 0f)
+            Pass(placed, origin, request.ShadowOffset, request.ShadowColor.WithAlpha(request.ShadowColor.A * request.Color.A), onePass);
+        if (outlined)
         {
             var outline = request.OutlineColor.WithAlpha(request.OutlineColor.A * request.Color.A);
-            if (fonts.DrawsOutlinesInOnePass) OutlinePass(placed, origin, outline, request.OutlineSize);
-            else foreach (var d in OutlineDirections) Pass(placed, origin, d * request.OutlineSize, outline);
+            if (onePass > 0f) OutlinePass(placed, origin, outline, onePass);
+            else foreach (var d in OutlineDirections) Pass(placed, origin, d * request.OutlineSize, outline, 0f);
         }
-        Pass(placed, origin, Vector2.Zero, request.Color);
+        Pass(placed, origin, Vector2.Zero, request.Color, onePass);
     }
 
     /// <summary>Forgets layouts and texts that were not drawn since the last frame ended.</summary>
@@ -113,10 +116,13 @@ internal sealed class TextPainter
     // Glyphs land on whole pixels, as the letters would blur between them.
     private static Vector2 Snap(Vector2 origin, Vector2 offset) => new(MathF.Round(origin.X + offset.X), MathF.Round(origin.Y + offset.Y));
 
-    private void Pass(PlacedText placed, Vector2 origin, Vector2 offset, Color color)
+    private void Pass(PlacedText placed, Vector2 origin, Vector2 offset, Color color, float onePassOutline)
     {
         var c = ToRaylib(color);
-        foreach (var (cp, p) in placed.Glyphs) fonts.Draw(cp, Snap(origin, p) + offset, placed.Size, c);
+        if (onePassOutline > 0f)
+            foreach (var (cp, p) in placed.Glyphs) fonts.DrawBesideOutline(cp, Snap(origin, p) + offset, placed.Size, onePassOutline, c);
+        else
+            foreach (var (cp, p) in placed.Glyphs) fonts.Draw(cp, Snap(origin, p) + offset, placed.Size, c);
     }
 
     private void OutlinePass(PlacedText placed, Vector2 origin, Color color, float outline)

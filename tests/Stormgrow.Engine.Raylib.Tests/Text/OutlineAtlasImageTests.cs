@@ -61,10 +61,22 @@ public class OutlineAtlasImageTests
             Assert.Equal(255, At(image, cx, cy));
             Assert.True(lit > 20, $"glyph {i} grew to only {lit} pixels");
         }
-        // Nothing outside the cells.
-        int total = image.Alpha.Count(v => v > 0);
+        // Below the copy of the font atlas, nothing outside the cells.
+        int total = Enumerable.Range(AtlasSize, image.Height - AtlasSize).Sum(y => Enumerable.Range(0, image.Width).Count(x => At(image, x, y) > 0));
         int inCells = image.Glyphs.Sum(g => Enumerable.Range(g.Cell.Y, g.Cell.Height).Sum(y => Enumerable.Range(g.Cell.X, g.Cell.Width).Count(x => At(image, x, y) > 0)));
         Assert.Equal(total, inCells);
+    }
+
+    [Fact]
+    public void The_font_atlas_keeps_its_place_at_the_top_left_and_the_cells_lie_below_it()
+    {
+        var (alpha, rects) = TwoGlyphs();
+        alpha[31 * AtlasSize + 31] = 77;
+        var image = OutlineAtlasImage.Build(alpha, AtlasSize, AtlasSize, rects, 1, 3f);
+        Assert.True(image.Width >= AtlasSize);
+        for (int y = 0; y < AtlasSize; y++)
+            for (int x = 0; x < AtlasSize; x++) Assert.Equal(alpha[y * AtlasSize + x], At(image, x, y));
+        Assert.All(image.Glyphs, g => Assert.True(g.Cell.Y > AtlasSize, $"cell {g.Cell} overlaps the font atlas"));
     }
 
     [Fact]
