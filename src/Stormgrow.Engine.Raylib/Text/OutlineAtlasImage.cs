@@ -66,18 +66,20 @@ internal sealed class OutlineAtlasImage
         for (int row = 0; row < atlasHeight; row++)
             atlas.Slice(row * atlasWidth, atlasWidth).CopyTo(alpha.AsSpan(row * width));
         var glyphs = new OutlineGlyph[sources.Length];
-        for (int i = 0; i < sources.Length; i++)
+        var source = atlas.ToArray();
+        // Cells are independent and a large atlas has a few hundred: grow them side by side.
+        Parallel.For(0, sources.Length, i =>
         {
             var src = sources[i];
             var cell = cells[i];
             var block = new byte[cell.Width * cell.Height];
             for (int row = 0; row < src.Height; row++)
-                atlas.Slice((src.Y + row) * atlasWidth + src.X, src.Width).CopyTo(block.AsSpan((row + margin) * cell.Width + margin));
+                source.AsSpan((src.Y + row) * atlasWidth + src.X, src.Width).CopyTo(block.AsSpan((row + margin) * cell.Width + margin));
             var grown = GlyphDilation.Dilate(block, cell.Width, cell.Height, radius);
             for (int row = 0; row < cell.Height; row++)
                 grown.AsSpan(row * cell.Width, cell.Width).CopyTo(alpha.AsSpan((cell.Y + row) * width + cell.X));
             glyphs[i] = new OutlineGlyph(cell, src.X - margin - glyphRects[i].X, src.Y - margin - glyphRects[i].Y);
-        }
+        });
         return new OutlineAtlasImage(width, height, alpha, glyphs);
     }
 }
