@@ -2,6 +2,7 @@ using System.Numerics;
 using QuarnGames.Platform;
 using Stormgrow.Game.Autoplay;
 using Stormgrow.Game.Progression;
+using Stormgrow.Game.Screens.Pause;
 using Stormgrow.Game.Screens.Play;
 using Stormgrow.Game.Screens.Revive;
 using Stormgrow.Game.Sdk;
@@ -112,5 +113,32 @@ public sealed class AutoplayBotTests
             ledger.Frame();
         }
         return done();
+    }
+    [Fact]
+    public void AWindowItCannotGetPastIsReportedWithTheOpenWindowsAndClosedAfterThirtySeconds()
+    {
+        using var run = new AutoplayRun(seed: 4, Dt);
+        var presses = new List<string>();
+        run.Bot.Pressed += presses.Add;
+        // The second level, where the play window has its pause button.
+        Assert.True(run.RunUntil(static () => LevelMgr.Instance.Level == 2 && PlayGameWindow.Instance?.gameTimeProxy is { IsRunning: true } && AutoplayBot.TopWindow() == null, 300f), "no match on level 2");
+        // The pause holds the world, and its one way out is gone.
+        WindowMgr.Instance.OpenWindow<PauseWindow>();
+        PauseWindow.Instance!.btnClose!.GameObject.SetActive(false);
+
+        run.RunUntil(static () => false, AutoplayBot.StuckSeconds - 1f);
+        Assert.True(WindowMgr.Instance.IsOpen(nameof(PauseWindow)));
+        Assert.Equal(0, run.Bot.StuckCount);
+        run.RunUntil(static () => false, 2f);
+
+        Assert.Equal(1, run.Bot.StuckCount);
+        Assert.False(WindowMgr.Instance.IsOpen(nameof(PauseWindow)));
+        string warning = Assert.Single(run.Game.Warnings, w => w.StartsWith("Autoplay", StringComparison.Ordinal));
+        Assert.Contains("[PlayGameWindow, PauseWindow]", warning);
+        Assert.EndsWith("closing PauseWindow", warning);
+        PauseWindow.Instance.btnClose.GameObject.SetActive(true);
+        // The match stood held with no window up: the bot pauses and resumes it, and steers again.
+        Assert.True(run.RunUntil(static () => PlayerMgr.Instance.playerView!.isMove, AutoplayBot.PausedSeconds + 2f * AutoplayBot.ThinkSeconds + 1f), "the bot did not steer again");
+        Assert.Equal(["PlayGameWindow.Pause", "PauseWindow.Close"], presses.TakeLast(2));
     }
 }
