@@ -38,7 +38,7 @@ public static class Program
     {
         using var host = new EngineHost();
         host.Log.WriteToStandardError = true;
-        AttachDataFolder(host, options);
+        bool saved = AttachDataFolder(host, options);
         try
         {
             using var app = new RaylibApp(host, options);
@@ -53,19 +53,40 @@ public static class Program
             Console.Error.WriteLine($"Stormgrow: {e.Message}");
             return ExitUsage;
         }
+        finally
+        {
+            if (!saved) RemoveScratchFolder(host.Application.PersistentDataPath);
+        }
     }
 
-    /// <summary>The save and the log live in the data folder; when it cannot be written the game still runs, unsaved.</summary>
-    private static void AttachDataFolder(EngineHost host, AppOptions options)
+    /// <summary>
+    /// The save and the log live in the data folder; when it cannot be written the game still runs,
+    /// unsaved, and returns false. Its other files then go to a private temporary folder.
+    /// </summary>
+    private static bool AttachDataFolder(EngineHost host, AppOptions options)
     {
         var folder = DataFolder.Prepare(options.DataDir);
         if (!folder.IsWritable)
         {
             host.Log.Warning(folder.Problem ?? $"cannot use the data folder {folder.Path}");
-            return;
+            return false;
         }
         host.Application.PersistentDataPath = folder.Path;
         host.Log.OpenFile(Path.Combine(folder.Path, LogFileName));
         host.Store.AttachFile(Path.Combine(folder.Path, SaveFileName));
+        return true;
+    }
+
+    /// <summary>An unsaved run keeps nothing: the temporary folder that stood in for the data folder goes.</summary>
+    private static void RemoveScratchFolder(string path)
+    {
+        try
+        {
+            if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[Warning] cannot remove the temporary folder {path}: {e.Message}");
+        }
     }
 }

@@ -45,7 +45,27 @@ public static class AppProcess
     public sealed record Result(int ExitCode, string StdOut, string StdErr);
 
     /// <summary>Runs the app with the arguments; under xvfb-run when <paramref name="virtualScreen"/> is set.</summary>
-    public static Result Run(IEnumerable<string> appArgs, bool virtualScreen, IDictionary<string, string?>? environment = null)
+    public static Result Run(IEnumerable<string> appArgs, bool virtualScreen, IDictionary<string, string?>? environment = null,
+        TimeSpan? timeout = null)
+    {
+        using var process = Process.Start(StartInfo(appArgs, virtualScreen, environment))!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        var limit = timeout ?? Timeout;
+        if (!process.WaitForExit(limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the app did not exit within {limit.TotalSeconds} s");
+        }
+        process.WaitForExit();
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Starts the app under xvfb-run and returns at once; the caller stops it (see <see cref="RunningApp"/>).</summary>
+    public static RunningApp Start(IEnumerable<string> appArgs, IDictionary<string, string?>? environment = null) =>
+        new(Process.Start(StartInfo(appArgs, virtualScreen: true, environment))!);
+
+    private static ProcessStartInfo StartInfo(IEnumerable<string> appArgs, bool virtualScreen, IDictionary<string, string?>? environment)
     {
         string dll = AppDll();
         if (!File.Exists(dll)) throw new FileNotFoundException("the app is not built", dll);
@@ -76,15 +96,6 @@ public static class AppProcess
             }
         }
 
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the app did not exit within {Timeout.TotalSeconds} s");
-        }
-        process.WaitForExit();
-        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+        return info;
     }
 }

@@ -36,7 +36,7 @@ public sealed class AppSmokeTests : IDisposable
         var png = PngImage.Decode(File.ReadAllBytes(shot));
         Assert.Equal((540, 960), (png.Width, png.Height));
 
-        int colours = DistinctColours(png, 0, 0, png.Width, png.Height);
+        int colours = png.DistinctColours();
         Assert.True(colours >= 400, $"only {colours} distinct colours: the frame looks blank");
 
         // The title banner's text: bright letters on a darker outline, not one flat colour.
@@ -64,7 +64,7 @@ public sealed class AppSmokeTests : IDisposable
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StdErr}");
         var png = PngImage.Decode(File.ReadAllBytes(shot));
-        int colours = DistinctColours(png, 0, 0, png.Width, png.Height);
+        int colours = png.DistinctColours();
         Assert.True(colours >= 200, $"only {colours} distinct colours: the menu looks blank");
         // The play button's label sits in the lower part of the menu: text on a green button.
         var (buttonColours, buttonContrast) = Region(png, 0.3, 0.75, 0.7, 0.85);
@@ -146,20 +146,6 @@ public sealed class AppSmokeTests : IDisposable
         Assert.Contains("--screenshot FILE", result.StdOut);
     }
 
-    private static int DistinctColours(PngImage png, int x0, int y0, int x1, int y1)
-    {
-        var set = new HashSet<int>();
-        for (int y = y0; y < y1; y++)
-        {
-            for (int x = x0; x < x1; x++)
-            {
-                var (r, g, b) = png.Pixel(x, y);
-                set.Add(r << 16 | g << 8 | b);
-            }
-        }
-        return set.Count;
-    }
-
     private static (int Colours, int Contrast) Region(PngImage png, double fx0, double fy0, double fx1, double fy1)
     {
         int x0 = (int)(fx0 * png.Width), x1 = (int)(fx1 * png.Width);
@@ -175,6 +161,6 @@ public sealed class AppSmokeTests : IDisposable
                 max = Math.Max(max, luma);
             }
         }
-        return (DistinctColours(png, x0, y0, x1, y1), max - min);
+        return (png.DistinctColours(x0, y0, x1, y1), max - min);
     }
 }

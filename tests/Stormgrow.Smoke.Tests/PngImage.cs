@@ -28,6 +28,23 @@ public sealed class PngImage
         return (Rgb[i], Rgb[i + 1], Rgb[i + 2]);
     }
 
+    /// <summary>How many different colours the rectangle holds: a blank or flat frame has few.</summary>
+    public int DistinctColours(int x0, int y0, int x1, int y1)
+    {
+        var set = new HashSet<int>();
+        for (int y = y0; y < y1; y++)
+        {
+            for (int x = x0; x < x1; x++)
+            {
+                var (r, g, b) = Pixel(x, y);
+                set.Add(r << 16 | g << 8 | b);
+            }
+        }
+        return set.Count;
+    }
+
+    public int DistinctColours() => DistinctColours(0, 0, Width, Height);
+
     public static PngImage Decode(byte[] file)
     {
         if (file.Length < 8 || !file.AsSpan(0, 8).SequenceEqual(Signature)) throw new InvalidDataException("not a PNG file");

@@ -1,3 +1,4 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Stormgrow.Engine;
 using Stormgrow.Game.Core;
@@ -24,6 +25,7 @@ public class EventBusBench
             var listener = new Listener(this);
             Send.RegisterMsg(SendType.GoldChange, listener.Handle);
             Send.RegisterMsg(SendType.AddPTS, listener.Handle);
+            Send.RegisterMsg(SendType.FlyText, listener.Handle);
         }
         payload = [15];
     }
@@ -42,6 +44,15 @@ public class EventBusBench
     public int SendWithReusedArguments()
     {
         for (int i = 0; i < Sends; i++) Send.SendMsg(SendType.AddPTS, payload);
+        return received;
+    }
+
+    /// <summary>What an eaten piece sends: value arguments in place of a caller's array.</summary>
+    [Benchmark(OperationsPerInvoke = Sends)]
+    public int SendWithValueArguments()
+    {
+        var at = new Vector3(1f, 2f, 3f);
+        for (int i = 0; i < Sends; i++) Send.SendMsg(SendType.FlyText, i, at, 1f);
         return received;
     }
 

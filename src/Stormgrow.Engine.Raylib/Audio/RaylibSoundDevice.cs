@@ -17,13 +17,16 @@ internal sealed class RaylibSoundDevice : ISoundDevice
     {
     }
 
-    /// <summary>Opens the default device; null (after raylib's own warnings) when there is none.</summary>
+    /// <summary>Opens the default device; null when there is none.</summary>
     public static RaylibSoundDevice? Open()
     {
+        // raylib's own lines about a missing device would only repeat the one warning the caller
+        // gives; the window's level (warnings and worse) is back right after the attempt.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
         RL.InitAudioDevice();
-        if (RL.IsAudioDeviceReady()) return new RaylibSoundDevice();
-        RL.CloseAudioDevice();
-        return null;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        // A failed start has cleaned up after itself; closing again would only add another warning.
+        return RL.IsAudioDeviceReady() ? new RaylibSoundDevice() : null;
     }
 
     public ISoundVoice CreateVoice(AudioClip clip)

@@ -21,8 +21,17 @@ public sealed record AppOptions
     /// <summary>Exit after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>Exit after this many seconds of wall time from the first frame; null runs until the window closes.</summary>
+    public int? Seconds { get; init; }
+
     /// <summary>PNG of the last frame, written just before exit.</summary>
     public string? Screenshot { get; init; }
+
+    /// <summary>
+    /// Also save a PNG every this many seconds of the run, named after <see cref="Screenshot"/> with the
+    /// elapsed seconds ("shot.png" gives "shot-0010.png", "shot-0020.png"...).
+    /// </summary>
+    public int? ScreenshotEvery { get; init; }
 
     /// <summary>Scripted pointer and key events (see <see cref="Input.InputScript"/>).</summary>
     public string? InputScript { get; init; }
@@ -52,7 +61,10 @@ public sealed record AppOptions
           --mute              no sound
           --seed N            fixed random seed
           --frames N          exit after N frames
+          --seconds N         exit after N seconds
           --screenshot FILE   write a PNG of the last frame
+          --screenshot-every N
+                              with --screenshot, also write FILE-0010.png... every N seconds
           --input FILE        replay a script of pointer and key events
           --bench             no frame-rate cap; print frame times, draw calls and triangles at exit
           --cheats            show the developer button that opens the cheat window

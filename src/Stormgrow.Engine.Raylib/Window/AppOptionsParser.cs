@@ -11,6 +11,9 @@ public static class AppOptionsParser
     public const int MinWindowSize = 64;
     public const int MaxWindowSize = 16384;
 
+    /// <summary>A day: longer runs are surely a typo.</summary>
+    public const int MaxSeconds = 86400;
+
     /// <summary>The options, or null with <paramref name="error"/> set.</summary>
     public static AppOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -51,7 +54,7 @@ public static class AppOptionsParser
                 case "--autoplay" when inline == null:
                     options = options with { Autoplay = true };
                     continue;
-                case "--width" or "--height" or "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--input":
+                case "--width" or "--height" or "--frames" or "--seconds" or "--seed" or "--data-dir" or "--screenshot" or "--screenshot-every" or "--input":
                     break;
                 default:
                     error = inline != null && name is "--help" or "--fullscreen" or "--mute" or "--bench" or "--cheats" or "--demo" or "--autoplay"
@@ -90,6 +93,14 @@ public static class AppOptionsParser
                     if (!Integer(name, value, 1, int.MaxValue, out int f, out error)) return null;
                     options = options with { Frames = f };
                     break;
+                case "--seconds":
+                    if (!Integer(name, value, 1, MaxSeconds, out int seconds, out error)) return null;
+                    options = options with { Seconds = seconds };
+                    break;
+                case "--screenshot-every":
+                    if (!Integer(name, value, 1, MaxSeconds, out int every, out error)) return null;
+                    options = options with { ScreenshotEvery = every };
+                    break;
                 case "--seed":
                     if (!Integer(name, value, int.MinValue, int.MaxValue, out int s, out error)) return null;
                     options = options with { Seed = s };
@@ -104,6 +115,11 @@ public static class AppOptionsParser
                     options = options with { InputScript = value };
                     break;
             }
+        }
+        if (options.ScreenshotEvery != null && options.Screenshot == null)
+        {
+            error = "option --screenshot-every needs --screenshot FILE for the file names";
+            return null;
         }
         return options;
     }

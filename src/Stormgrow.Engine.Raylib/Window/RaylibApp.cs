@@ -67,8 +67,8 @@ public sealed partial class RaylibApp : IDisposable
     }
 
     /// <summary>
-    /// Runs until the window closes, the game quits or the frame limit is reached; returns the exit
-    /// code: 0, or <see cref="ExitEnvironment"/> when the screenshot could not be written. A frame is
+    /// Runs until the window closes, the game quits or the frame or time limit is reached; returns the
+    /// exit code: 0, or <see cref="ExitEnvironment"/> when a screenshot could not be written. A frame is
     /// still drawn after a close request, so the screenshot always shows the last picture.
     /// </summary>
     public int Run()
@@ -76,11 +76,17 @@ public sealed partial class RaylibApp : IDisposable
         if (!open) Open();
         int exit = 0;
         bool last = false;
+        double runStart = timer.Now;
+        var schedule = options.ScreenshotEvery is int every && options.Screenshot != null
+            ? new ScreenshotSchedule(options.Screenshot, every)
+            : null;
         while (!last)
         {
             double start = timer.Now;
             bool closing = RL.WindowShouldClose() || host.Application.QuitRequested;
-            last = closing || (options.Frames is int limit && FrameCount + 1 >= limit);
+            last = closing
+                || (options.Frames is int limit && FrameCount + 1 >= limit)
+                || (options.Seconds is int seconds && start - runStart >= seconds);
             HandleWindow();
             UpdateScreen();
             PollInput();
@@ -92,11 +98,8 @@ public sealed partial class RaylibApp : IDisposable
 
             RL.BeginDrawing();
             double uiSeconds = DrawFrame();
-            if (last && options.Screenshot != null && !ScreenCapture.Save(options.Screenshot, out string? error))
-            {
-                host.Log.Error($"screenshot failed: {error}");
-                exit = ExitEnvironment;
-            }
+            if (schedule?.Due(start - runStart) is string periodic && !Capture(periodic)) exit = ExitEnvironment;
+            if (last && options.Screenshot != null && !Capture(options.Screenshot)) exit = ExitEnvironment;
             // The frame-rate wait happens inside EndDrawing; with no cap, the buffer swap counts too.
             RL.EndDrawing();
             Frames.Add((timer.Now - start) * 1000.0, (stepped - start) * 1000.0, uiSeconds * 1000.0, renderer!.Stats);
@@ -105,6 +108,13 @@ public sealed partial class RaylibApp : IDisposable
         host.NotifyQuit();
         if (!host.Store.FlushIfDirty()) host.Log.Error($"the save could not be written: {host.Store.LastFlushError}");
         return exit;
+    }
+
+    private bool Capture(string path)
+    {
+        if (ScreenCapture.Save(path, out string? error)) return true;
+        host.Log.Error($"screenshot failed: {error}");
+        return false;
     }
 
     private double DrawFrame()

@@ -8,6 +8,7 @@ public sealed class Logger : IDisposable
 {
     private readonly List<LogLine> captured = new();
     private TextWriter? file;
+    private string? filePath;
 
     public bool WriteToStandardError { get; set; }
 
@@ -32,9 +33,36 @@ public sealed class Logger : IDisposable
         {
             string text = Format(line);
             if (WriteToStandardError) System.Console.Error.WriteLine(text);
-            file?.WriteLine(text);
+            WriteToFile(text);
         }
         LineLogged?.Invoke(line);
+    }
+
+    /// <summary>
+    /// A log line must never take the game down: when the file cannot be written (a full disk, a
+    /// removed drive) it is closed and the problem told once; standard error and the capture go on.
+    /// </summary>
+    private void WriteToFile(string text)
+    {
+        if (file == null) return;
+        try
+        {
+            file.WriteLine(text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var broken = file;
+            file = null;
+            try
+            {
+                broken.Dispose();
+            }
+            catch (Exception closing) when (closing is IOException or UnauthorizedAccessException)
+            {
+                // Disposing flushes the same unwritable buffer again; the handle is released regardless.
+            }
+            Warning($"cannot write the log file {filePath}: {e.Message}; it is closed, the log goes on without it");
+        }
     }
 
     /// <summary>Opens (appending) a log file; failures are reported on standard error, never thrown.</summary>
@@ -45,6 +73,7 @@ public sealed class Logger : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             file?.Dispose();
             file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            filePath = path;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

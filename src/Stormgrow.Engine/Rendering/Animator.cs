@@ -10,7 +10,8 @@ public sealed partial class Animator : Behaviour
 {
     private readonly Dictionary<string, AnimatorState> states = new(StringComparer.Ordinal);
     private readonly List<AnimatorTransition> transitions = new();
-    private readonly HashSet<string> triggers = new(StringComparer.Ordinal);
+    // Sized up front: the first trigger of a pooled figure would otherwise allocate mid-match.
+    private readonly HashSet<string> triggers = new(2, StringComparer.Ordinal);
     private readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
     private AnimatorState? current;
     private float stateTime;

@@ -2,7 +2,7 @@ using Stormgrow.Engine.Diagnostics;
 
 namespace Stormgrow.Engine.Storage;
 
-// The file side: loading with recovery, and flushing so that a crash at any moment leaves either
+// The file side: attaching, and flushing so that a crash at any moment leaves either
 // the old or the new save on disk, never a torn one.
 public sealed partial class KeyValueStore
 {
@@ -11,6 +11,7 @@ public sealed partial class KeyValueStore
     private long savedChangeCount;
     private long pendingChangeCount;
     private string? blockedReason;
+    private bool backupWarned;
 
     /// <summary>The attached save file, or null while the store lives in memory only.</summary>
     public string? FilePath { get; private set; }
@@ -21,6 +22,8 @@ public sealed partial class KeyValueStore
     internal string TempPath => FilePath + ".tmp";
 
     internal string BackupPath => FilePath + ".bak";
+
+    internal string BackupTempPath => BackupPath + ".tmp";
 
     /// <summary>A store attached to <paramref name="path"/>, with the file's values loaded.</summary>
     public static KeyValueStore Open(string path)
@@ -40,6 +43,7 @@ public sealed partial class KeyValueStore
         ArgumentException.ThrowIfNullOrEmpty(path);
         FilePath = Path.GetFullPath(path);
         blockedReason = null;
+        backupWarned = false;
         reportedFailures.Clear();
         LastFlushError = null;
 
@@ -102,7 +106,7 @@ public sealed partial class KeyValueStore
         if (FilePath == null) return false;
         try
         {
-            if (File.Exists(FilePath)) File.Copy(FilePath, BackupPath, true);
+            if (File.Exists(FilePath)) KeepBackup();
             // A rename within one folder is atomic: readers see the old file or the new one.
             File.Move(TempPath, FilePath, true);
         }
@@ -116,61 +120,37 @@ public sealed partial class KeyValueStore
         return true;
     }
 
+    /// <summary>
+    /// Copies the current file to the backup through a synced temp file and a rename, so a kill in the
+    /// middle never leaves a torn backup. A backup that cannot be made is reported but does not stop
+    /// the save itself: losing the new values would be worse than having no previous copy.
+    /// </summary>
+    private void KeepBackup()
+    {
+        try
+        {
+            byte[] previous = File.ReadAllBytes(FilePath!);
+            using (var stream = new FileStream(BackupTempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(previous);
+                stream.Flush(true);
+            }
+            File.Move(BackupTempPath, BackupPath, true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(BackupTempPath);
+            // Saves still succeed, so the problem is told once per attached file, not on every flush.
+            if (!backupWarned) Log.Warning($"Cannot keep the backup {BackupPath}: {e.Message}");
+            backupWarned = true;
+        }
+    }
+
     private bool Fail(string kind, string message)
     {
         LastFlushError = message;
         if (reportedFailures.Add(kind)) Log.Error(message);
         return false;
-    }
-
-    /// <summary>Loads the file into the (empty) maps; true when the values came from the backup.</summary>
-    private bool LoadWithRecovery(string path)
-    {
-        if (!File.Exists(path)) return false;
-        if (TryRead(path, out var data, out string reason))
-        {
-            Apply(data);
-            return false;
-        }
-
-        string? aside = SetAside(path);
-        if (aside == null) return false;
-        Log.Warning($"Save file {path} is unreadable ({reason}); moved it to {aside}");
-
-        string backup = BackupPath;
-        if (!File.Exists(backup))
-        {
-            Log.Warning($"No backup of {path}; starting with an empty save");
-            return false;
-        }
-        if (!TryRead(backup, out data, out string backupReason))
-        {
-            Log.Warning($"Backup {backup} is unreadable too ({backupReason}); starting with an empty save");
-            return false;
-        }
-        Apply(data);
-        Log.Warning($"Restored the save from its backup {backup}");
-        return true;
-    }
-
-    /// <summary>Renames an unreadable save out of the way so nothing new is written over it.</summary>
-    private string? SetAside(string path)
-    {
-        string stem = $"{path}.corrupt-{DateTimeOffset.UtcNow.ToUnixTimeSeconds()}";
-        string aside = stem;
-        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{stem}-{n}";
-        try
-        {
-            File.Move(path, aside);
-            return aside;
-        }
-        catch (Exception e)
-        {
-            // Saving now would destroy the only copy of what is in that file: refuse until restarted.
-            blockedReason = $"the unreadable save could not be moved aside ({e.Message})";
-            Log.Error($"Save file {path} is unreadable and {blockedReason}; changes will not be saved");
-            return null;
-        }
     }
 
     private void Apply(Snapshot data)

@@ -5,7 +5,14 @@ namespace Stormgrow.Game.Core;
 /// a snapshot, so changes made during a delivery apply from the next send of that kind. Listeners
 /// are not guarded: a failing listener ends the delivery and the failure reaches the sender.
 /// </summary>
-public abstract class BaseSend<T, K> : Singleton<K>
+/// <remarks>
+/// Sends of up to three arguments allocate nothing: the argument list and the boxes of value
+/// arguments are the bus's own, reused by the next send at the same nesting depth. They are valid
+/// only while the delivery runs; the list is cleared when it ends. A listener that keeps an argument
+/// for later copies it out first (the unboxed value, or <see cref="Keep"/> for the object) and never
+/// keeps the list itself. An array the caller passes is delivered as it is.
+/// </remarks>
+public abstract partial class BaseSend<T, K> : Singleton<K>
     where T : struct, Enum
     where K : BaseSend<T, K>, new()
 {
@@ -16,6 +23,7 @@ public abstract class BaseSend<T, K> : Singleton<K>
 
     // One snapshot buffer per nesting depth, reused by every send at that depth.
     private readonly List<BroadcastCallBack[]> snapshots = new();
+    private readonly BusArguments arguments = new();
     private int depth;
 
     public void BaseRegisterMsg(T kind, BroadcastCallBack callBack)
@@ -33,13 +41,21 @@ public abstract class BaseSend<T, K> : Singleton<K>
         if (broadcastTable.TryGetValue(kind, out var list)) list.Remove(callBack);
     }
 
-    public void BaseSendMsg(T kind, object[]? args)
-    {
-        if (!broadcastTable.TryGetValue(kind, out var list)) return;
-        int count = list.Count;
-        if (count == 0) return;
-        args ??= NoArgs;
+    /// <summary>
+    /// An argument that may be kept after the delivery: a fresh box for a value, the reference itself
+    /// otherwise.
+    /// </summary>
+    public static object? Keep(object? arg) => BusArguments.Copy(arg);
 
+    /// <summary>How many listeners the kind has now.</summary>
+    public int BaseListenerCount(T kind) => broadcastTable.TryGetValue(kind, out var list) ? list.Count : 0;
+
+    private bool HasListeners(T kind, out List<BroadcastCallBack> list) =>
+        broadcastTable.TryGetValue(kind, out list!) && list.Count > 0;
+
+    private void Deliver(List<BroadcastCallBack> list, object[] args, bool rented)
+    {
+        int count = list.Count;
         var snapshot = RentSnapshot(count);
         list.CopyTo(snapshot);
         depth++;
@@ -51,11 +67,11 @@ public abstract class BaseSend<T, K> : Singleton<K>
         {
             depth--;
             Array.Clear(snapshot, 0, count);
+            // The list goes back to the bus; clearing it drops its references and makes a listener
+            // that kept it fail at once instead of reading a later send's values.
+            if (rented) Array.Clear(args);
         }
     }
-
-    /// <summary>How many listeners the kind has now.</summary>
-    public int BaseListenerCount(T kind) => broadcastTable.TryGetValue(kind, out var list) ? list.Count : 0;
 
     private BroadcastCallBack[] RentSnapshot(int count)
     {

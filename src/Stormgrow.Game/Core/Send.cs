@@ -1,8 +1,20 @@
 namespace Stormgrow.Game.Core;
 
-/// <summary>The game's event bus over <see cref="SendType"/>.</summary>
+/// <summary>
+/// The game's event bus over <see cref="SendType"/>. Sends of up to three arguments reuse the bus's
+/// argument list and boxes (see <see cref="BaseSend{T, K}"/>); four or more, or an array of the
+/// caller's, go through the array form.
+/// </summary>
 public sealed class Send : BaseSend<SendType, Send>
 {
+    public static void SendMsg(SendType kind) => Instance.BaseSendMsg(kind);
+
+    public static void SendMsg<T1>(SendType kind, T1 a) => Instance.BaseSendMsg(kind, a);
+
+    public static void SendMsg<T1, T2>(SendType kind, T1 a, T2 b) => Instance.BaseSendMsg(kind, a, b);
+
+    public static void SendMsg<T1, T2, T3>(SendType kind, T1 a, T2 b, T3 c) => Instance.BaseSendMsg(kind, a, b, c);
+
     public static void SendMsg(SendType kind, params object[] args) => Instance.BaseSendMsg(kind, args);
 
     public static void RegisterMsg(SendType kind, BroadcastCallBack callBack) => Instance.BaseRegisterMsg(kind, callBack);

@@ -13,6 +13,9 @@ public sealed partial class EnemyView
     public const string EnemyTag = "Enemy";
     public const float DeathTime = 0.5f;
 
+    // Reused by every release so that a death does not allocate; the roster runs on one thread.
+    private static readonly List<ItemProxy> Held = new();
+
     /// <summary>The body's trigger entry. Only a rival the player can see eats or kills.</summary>
     public void OnContact(GameObject own, GameObject other)
     {
@@ -54,7 +57,11 @@ public sealed partial class EnemyView
         if (itemRoot != null)
         {
             // Objects half-way up the funnel do not fall back onto the map.
-            foreach (var piece in itemRoot.GetComponentsInChildren<ItemProxy>(true)) piece.AbsorbItem();
+            // A release from inside another one's loop gets a list of its own.
+            var held = Held.Count == 0 ? Held : new List<ItemProxy>();
+            itemRoot.GameObject.GetComponentsInChildren(true, held);
+            for (int i = 0; i < held.Count; i++) held[i].AbsorbItem();
+            held.Clear();
         }
         if (tornadoRoot != null) ObjectPool.Instance.Recycle(tornadoRoot.GameObject, true);
         tornadoRoot = null;

@@ -17,7 +17,10 @@ public sealed partial class EnemyView
     /// <summary>One frame of behaviour, run by the roster while the world is not paused.</summary>
     public void Update()
     {
-        float dt = EngineHost.Current.Time.DeltaTime;
+        var host = EngineHost.Current;
+        float dt = host.Time.DeltaTime;
+        // On the tweening clock, like the timers it stands in for.
+        if (isFollow && (followCooldownLeft -= dt * host.Tweens.TimeScale) <= 0f) isFollow = false;
         movement.Move();
         expTime += dt;
         // Unseen rivals grow on the clock; a rival on screen waits until it is out of sight.
@@ -77,7 +80,7 @@ public sealed partial class EnemyView
         else if (playerLevel > data.level) Escape(player.Tran.Position);
         else return;
         isFollow = true;
-        ToolMgr.Instance.Timer(FollowCooldown, () => isFollow = false);
+        followCooldownLeft = FollowCooldown;
     }
 
     /// <summary>Runs straight away from <paramref name="from"/> to 25 units beyond it.</summary>

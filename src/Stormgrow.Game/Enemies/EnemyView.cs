@@ -52,6 +52,10 @@ public sealed partial class EnemyView
     public float duration = 0.75f;
     public float springDistance = 25f;
     public bool isFollow;
+
+    // Seconds until a chase may start again, counted down in Update (a timer per chase would
+    // allocate in the match frame).
+    private float followCooldownLeft;
     public Tween? tween;
 
     public EnemyView(GameObject go)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Stormgrow.Engine;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Tweening;
 using Stormgrow.Game.Core;
@@ -103,7 +104,15 @@ public sealed partial class PlayerView
     public void ResetCollider()
     {
         SetCentres(AwayCentre);
-        ToolMgr.Instance.Timer(0.05f, () => SetCentres(RestCentre));
+        collidersAwayLeft = CollidersAwaySeconds;
+    }
+
+    // Counted down in OnUpdate on the tweening clock (a timer per level-up would allocate mid-match).
+    private void StepCollidersBack(float dt)
+    {
+        if (collidersAwayLeft <= 0f) return;
+        collidersAwayLeft -= dt * EngineHost.Current.Tweens.TimeScale;
+        if (collidersAwayLeft <= 0f) SetCentres(RestCentre);
     }
 
     private void SetCentres(Vector3 centre)

@@ -30,6 +30,8 @@ public sealed partial class PlayerView
     private const float WobbleDegrees = 2.5f;
     private static readonly Vector3 RestCentre = new(0f, 2f, 0f);
     private static readonly Vector3 AwayCentre = new(0f, 1000f, 0f);
+    private const float CollidersAwaySeconds = 0.05f;
+    private float collidersAwayLeft;
 
     // The hint repeats all match long; its arguments are boxed once.
     private static readonly object[] CompassGuideArgs = [Match.PropType.Compass];
@@ -147,9 +149,10 @@ public sealed partial class PlayerView
     /// <summary>The per-frame step, run by the player manager while the world is not paused.</summary>
     public void OnUpdate()
     {
+        float dt = EngineHost.Current.Time.DeltaTime;
+        StepCollidersBack(dt);
         if (!go.ActiveSelf) return;
         Move();
-        float dt = EngineHost.Current.Time.DeltaTime;
         if (invincible)
         {
             invincibleTime += dt;

@@ -34,6 +34,8 @@ public sealed partial class ItemMgr
         itemTaskDic.Clear();
         correspondingDic.Clear();
         if (data != null) PrintBellPositions(data);
+        // Every object can end up waiting for revival; room now keeps the list from growing mid-match.
+        deathItemList.EnsureCapacity(itemList.Count);
     }
 
     /// <summary>The record of the current level: its file, the coin file in Coin mode, else the fallback file.</summary>

@@ -9,7 +9,8 @@ public class AppOptionsParserTests
     {
         var o = AppOptionsParser.Parse(
             ["--width", "720", "--height=1280", "--fullscreen", "--data-dir", "/tmp/d", "--mute", "--seed", "-3",
-             "--frames=300", "--screenshot", "a.png", "--input", "s.txt", "--bench", "--autoplay"], out string? error);
+             "--frames=300", "--seconds", "120", "--screenshot", "a.png", "--screenshot-every=10", "--input", "s.txt", "--bench",
+             "--autoplay"], out string? error);
         Assert.Null(error);
         Assert.Equal(new AppOptions
         {
@@ -20,7 +21,9 @@ public class AppOptionsParserTests
             Mute = true,
             Seed = -3,
             Frames = 300,
+            Seconds = 120,
             Screenshot = "a.png",
+            ScreenshotEvery = 10,
             InputScript = "s.txt",
             Bench = true,
             Autoplay = true,
@@ -45,6 +48,11 @@ public class AppOptionsParserTests
     [InlineData("option --frames must be between 1 and 2147483647, not 0", "--frames", "0")]
     [InlineData("option --seed needs a whole number, not '99999999999'", "--seed", "99999999999")]
     [InlineData("option --mute takes no value", "--mute=yes")]
+    [InlineData("option --seconds must be between 1 and 86400, not 0", "--seconds", "0")]
+    [InlineData("option --seconds needs a whole number, not '1.5'", "--seconds", "1.5")]
+    [InlineData("option --screenshot-every must be between 1 and 86400, not -10", "--screenshot", "a.png", "--screenshot-every", "-10")]
+    [InlineData("option --screenshot-every needs a value", "--screenshot-every", "--screenshot", "a.png")]
+    [InlineData("option --screenshot-every needs --screenshot FILE for the file names", "--screenshot-every", "10")]
     public void Bad_command_lines_are_rejected_with_a_reason(string expected, params string[] args)
     {
         Assert.Null(AppOptionsParser.Parse(args, out string? error));
@@ -55,7 +63,7 @@ public class AppOptionsParserTests
     public void Help_is_an_option_and_the_usage_lists_every_option()
     {
         Assert.True(AppOptionsParser.Parse(["--help"], out _)!.Help);
-        foreach (var name in new[] { "--width", "--height", "--fullscreen", "--data-dir", "--mute", "--seed", "--frames", "--screenshot", "--input", "--bench", "--help" })
+        foreach (var name in new[] { "--width", "--height", "--fullscreen", "--data-dir", "--mute", "--seed", "--frames", "--seconds", "--screenshot", "--screenshot-every", "--input", "--bench", "--help" })
             Assert.Contains(name, AppOptions.Usage);
     }
 }

@@ -179,6 +179,92 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(1, KeyValueStore.Open(store.BackupPath).GetInt("v"));
     }
 
+    [Fact]
+    public void TheBackupIsReplacedWholeNeverRewrittenInPlace()
+    {
+        var store = KeyValueStore.Open(SavePath);
+        store.SetInt("v", 1);
+        Assert.True(store.Flush());
+        store.SetInt("v", 2);
+        Assert.True(store.Flush());
+        string oldBackup = File.ReadAllText(store.BackupPath);
+
+        // Someone holding the old backup open (or a kill in the middle of the copy) must still find
+        // it whole: the new backup arrives by a rename, so the old file is never truncated.
+        using var reader = new FileStream(store.BackupPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        store.SetInt("v", 3);
+        Assert.True(store.Flush());
+
+        Assert.Equal(oldBackup, new StreamReader(reader).ReadToEnd());
+        Assert.Equal(2, KeyValueStore.Open(store.BackupPath).GetInt("v"));
+        Assert.False(File.Exists(store.BackupTempPath));
+    }
+
+    [Fact]
+    public void AStaleBackupTempFromAKilledFlushIsIgnoredAndReplaced()
+    {
+        var store = KeyValueStore.Open(SavePath);
+        store.SetInt("v", 1);
+        Assert.True(store.Flush());
+        File.WriteAllText(store.BackupTempPath, "{\"version\":1,\"ints\":{\"v\"");
+
+        var restarted = KeyValueStore.Open(SavePath);
+        Assert.Equal(1, restarted.GetInt("v"));
+        Assert.Empty(host.Log.Lines);
+        restarted.SetInt("v", 2);
+        Assert.True(restarted.Flush());
+
+        Assert.False(File.Exists(store.BackupTempPath));
+        Assert.Equal(1, KeyValueStore.Open(store.BackupPath).GetInt("v"));
+    }
+
+    [Fact]
+    public void ABackupThatCannotBeKeptDoesNotStopTheSaveAndIsReportedOnce()
+    {
+        var store = KeyValueStore.Open(SavePath);
+        store.SetInt("v", 1);
+        Assert.True(store.Flush());
+        // A folder with something in it where the backup goes: no rename can replace it.
+        Directory.CreateDirectory(Path.Combine(store.BackupPath, "inside"));
+
+        store.SetInt("v", 2);
+        Assert.True(store.Flush());
+        store.SetInt("v", 3);
+        Assert.True(store.Flush());
+
+        Assert.Equal(3, KeyValueStore.Open(SavePath).GetInt("v"));
+        Assert.Null(store.LastFlushError);
+        Assert.False(File.Exists(store.BackupTempPath));
+        Assert.StartsWith($"Cannot keep the backup {store.BackupPath}: ", Assert.Single(Lines(LogLevel.Warning)).Message);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASaveThatIsAFolderIsMovedAsideAndSavingWorksAgain(bool withBackup)
+    {
+        if (withBackup)
+        {
+            var earlier = KeyValueStore.Open(SavePath);
+            earlier.SetInt("Gold", 7);
+            Assert.True(earlier.Flush());
+            File.Move(SavePath, earlier.BackupPath);
+        }
+        Directory.CreateDirectory(Path.Combine(SavePath, "inside"));
+
+        var store = KeyValueStore.Open(SavePath);
+
+        Assert.Equal(withBackup ? 7 : 0, store.GetInt("Gold"));
+        string aside = Assert.Single(Directory.GetDirectories(folder.Path, "store.json.corrupt-*"));
+        Assert.True(Directory.Exists(Path.Combine(aside, "inside")));
+        Assert.StartsWith($"Save file {SavePath} is unreadable (it is a folder, not a file); moved it to {aside}",
+            Lines(LogLevel.Warning).First().Message);
+        store.SetInt("Gold", 8);
+        Assert.True(store.Flush());
+        Assert.Equal(8, KeyValueStore.Open(SavePath).GetInt("Gold"));
+        Assert.Empty(Lines(LogLevel.Error));
+    }
+
     public static TheoryData<string> UnreadableSaves => new()
     {
         "{\"version\":1,\"ints\":{\"Gold\":1", // truncated
@@ -286,6 +372,29 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Null(store.LastFlushError);
         Assert.False(store.IsDirty);
         Assert.Equal(1, KeyValueStore.Open(SavePath).GetInt("Gold"));
+    }
+
+    [SkippableFact]
+    public void AFullDiskFailsTheFlushAndLeavesTheSaveAsItWas()
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "no /dev/full to stand in for a full disk");
+        var store = KeyValueStore.Open(SavePath);
+        store.SetInt("Gold", 1);
+        Assert.True(store.Flush());
+        string before = File.ReadAllText(SavePath);
+        // Every write into the temp file ends in "no space left on device".
+        File.CreateSymbolicLink(store.TempPath, "/dev/full");
+
+        store.SetInt("Gold", 2);
+        Assert.False(store.Flush());
+
+        Assert.StartsWith($"Cannot save {SavePath}: ", store.LastFlushError);
+        Assert.Equal(before, File.ReadAllText(SavePath));
+        Assert.False(File.Exists(store.BackupPath));
+        Assert.True(store.IsDirty);
+        // Space again: the values kept in memory reach the disk.
+        Assert.True(store.Flush());
+        Assert.Equal(2, KeyValueStore.Open(SavePath).GetInt("Gold"));
     }
 
     [Fact]

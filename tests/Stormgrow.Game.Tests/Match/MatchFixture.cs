@@ -64,7 +64,7 @@ public sealed class MatchFixture : IDisposable
 
     public void Record(params SendType[] kinds)
     {
-        foreach (var kind in kinds) Send.RegisterMsg(kind, args => Sent.Add((kind, args)));
+        foreach (var kind in kinds) Send.RegisterMsg(kind, args => Sent.Add((kind, SentArgs.Copy(args))));
     }
 
     public int Count(SendType kind) => Sent.Count(s => s.Kind == kind);

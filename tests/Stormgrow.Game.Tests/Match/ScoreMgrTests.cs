@@ -15,8 +15,8 @@ public sealed class ScoreMgrTests : IDisposable
     {
         game = new GameTestHost(beforeBoot: g => g.Host.Store.SetInt("BestScore", 40));
         var sent = new List<(SendType, object[])>();
-        Send.RegisterMsg(SendType.ScoreChange, a => sent.Add((SendType.ScoreChange, a)));
-        Send.RegisterMsg(SendType.TaskValueChange, a => sent.Add((SendType.TaskValueChange, a)));
+        Send.RegisterMsg(SendType.ScoreChange, a => sent.Add((SendType.ScoreChange, SentArgs.Copy(a))));
+        Send.RegisterMsg(SendType.TaskValueChange, a => sent.Add((SendType.TaskValueChange, SentArgs.Copy(a))));
         var score = ScoreMgr.Instance;
         Assert.Equal(40, score.BestScore);
 

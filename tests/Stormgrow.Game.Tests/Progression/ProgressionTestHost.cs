@@ -28,7 +28,7 @@ public class ProgressionTestHost : IDisposable
 
     protected void Record(params SendType[] kinds)
     {
-        foreach (var kind in kinds) Send.RegisterMsg(kind, args => Sent.Add((kind, args)));
+        foreach (var kind in kinds) Send.RegisterMsg(kind, args => Sent.Add((kind, SentArgs.Copy(args))));
     }
 
     protected SendType[] SentKinds => Sent.Select(s => s.Kind).ToArray();

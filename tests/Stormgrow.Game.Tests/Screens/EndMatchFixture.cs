@@ -80,7 +80,7 @@ public sealed class EndMatchFixture : IDisposable
     /// <summary>Records every message of these kinds from now on.</summary>
     public void Record(params SendType[] kinds)
     {
-        foreach (var kind in kinds) Send.RegisterMsg(kind, args => Sent.Add((kind, args)));
+        foreach (var kind in kinds) Send.RegisterMsg(kind, args => Sent.Add((kind, SentArgs.Copy(args))));
     }
 
     public IEnumerable<SendType> SentKinds => Sent.Select(s => s.Kind);

@@ -87,7 +87,7 @@ public sealed class MainWindowTests : IDisposable
         Boot(before: g => g.Host.Store.SetInt(SaveKeys.HeartNum, 0));
         var sent = new List<(SendType, object?)>();
         foreach (var kind in new[] { SendType.SetItemPtsMul, SendType.GameStart, SendType.SetTask, SendType.AddEnemy, SendType.SetPlayer })
-            Send.RegisterMsg(kind, a => sent.Add((kind, a.Length > 0 ? a[0] : null)));
+            Send.RegisterMsg(kind, a => sent.Add((kind, SentArgs.First(a))));
         MainWindow.SuccessAD();
         Assert.Equal((SendType.SetItemPtsMul, (object?)2.0f), sent[0]);
         Assert.False(game!.IsOpen<MainWindow>());

@@ -89,6 +89,27 @@ public sealed class PlayerViewTests : TornadoTestHost
     }
 
     [Fact]
+    public void A_collider_reset_sends_the_volumes_away_for_three_frames_and_a_stopped_tween_clock_holds_them()
+    {
+        var rest = Player.collider!.Center;
+        Player.ResetCollider();
+        Step(2);
+        Assert.Equal(1000f, Player.collider.Center.Y);
+        Assert.Equal(1000f, Player.attractionCollider!.Center.Y);
+        Step(1);
+        Assert.Equal(rest, Player.collider.Center);
+        Assert.Equal(rest, Player.controller!.Center);
+
+        Host.Tweens.TimeScale = 0f;
+        Player.ResetCollider();
+        Step(10);
+        Assert.Equal(1000f, Player.collider.Center.Y);
+        Host.Tweens.TimeScale = 1f;
+        Step(3);
+        Assert.Equal(rest, Player.collider.Center);
+    }
+
+    [Fact]
     public void A_bigger_rival_destroys_the_player_unless_it_is_shielded_and_equal_levels_ignore_each_other()
     {
         Record(SendType.CtrlUp, SendType.FxPlay);

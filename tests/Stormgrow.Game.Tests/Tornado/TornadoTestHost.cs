@@ -55,7 +55,7 @@ public class TornadoTestHost : IDisposable
 
     public void Record(params SendType[] kinds)
     {
-        foreach (var kind in kinds) Send.RegisterMsg(kind, args => Sent.Add((kind, args)));
+        foreach (var kind in kinds) Send.RegisterMsg(kind, args => Sent.Add((kind, SentArgs.Copy(args))));
     }
 
     public IEnumerable<object[]> SentOf(SendType kind) => Sent.Where(s => s.Kind == kind).Select(s => s.Args);

@@ -21,7 +21,7 @@ public sealed class ItemLifecycleTests : IDisposable
             WorldTestHost.Group("Melon", Vector3.Zero),
             WorldTestHost.Group("Cake", Vector3.Zero)));
         ItemMgr.Instance.Init();
-        Send.RegisterMsg(SendType.AddScreenEdgeTips, a => tips.Add(a));
+        Send.RegisterMsg(SendType.AddScreenEdgeTips, a => tips.Add(SentArgs.Copy(a)));
         Send.SendMsg(SendType.GameStart);
     }
 

@@ -15,8 +15,8 @@ public sealed class ItemViewTests : IDisposable
 
     public ItemViewTests()
     {
-        Send.RegisterMsg(SendType.FinishTask, a => finished.Add(a));
-        Send.RegisterMsg(SendType.RemoveItem, a => removed.Add(a));
+        Send.RegisterMsg(SendType.FinishTask, a => finished.Add(SentArgs.Copy(a)));
+        Send.RegisterMsg(SendType.RemoveItem, a => removed.Add(SentArgs.Copy(a)));
     }
 
     public void Dispose() => world.Dispose();

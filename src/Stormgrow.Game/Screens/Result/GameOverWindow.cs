@@ -13,8 +13,8 @@ using Stormgrow.Game.World;
 namespace Stormgrow.Game.Screens.Result;
 
 /// <summary>
-/// The result of a won level: the stars, the coins collected (paid out as gold when it opens) and
-/// the way back to the main menu. While it is open the world and the clock are held.
+/// The result of a won level: the stars, the coins collected (paid out as gold and saved when it
+/// opens) and the way back to the main menu. While it is open the world and the clock are held.
 /// </summary>
 public sealed partial class GameOverWindow : BaseWindowWrapper<GameOverWindow>
 {
@@ -45,6 +45,9 @@ public sealed partial class GameOverWindow : BaseWindowWrapper<GameOverWindow>
         MatchWindows.CloseIfOpen(MatchWindows.SpinWindow);
         window.animation?.Play(StarIntroState);
         CurrencyMgr.Instance.Gold += coins;
+        // The win (the level that just advanced and these coins) goes to disk now: a crash or a kill
+        // on the result screen must not take it back, and the next timed save may be half a minute off.
+        LocalSave.SaveAll();
     }
 
     /// <summary>Opens the result with the stars and the time the match clock shows.</summary>

@@ -1,3 +1,4 @@
+using Stormgrow.Engine.Storage;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Screens;
 using Stormgrow.Game.Screens.Menu;
@@ -31,6 +32,24 @@ public sealed class GameOverWindowTests : IDisposable
         Assert.Equal(shown, Window.txtCoin!.Content);
         Assert.Equal(42f * shown.Length, Window.txtCoinRect!.SizeDelta.X);
         Assert.Equal(goldAfter, fx.Currency.Gold);
+    }
+
+    [Fact]
+    public void TheWinIsOnDiskWhenTheResultOpens()
+    {
+        var store = fx.Game.Host.Store;
+        string save = Path.Combine(fx.Game.Host.Application.PersistentDataPath, "save.json");
+        store.AttachFile(save);
+        Assert.True(store.Flush());
+        ItemMgr.Instance.getCoin = 20;
+
+        // A won match: the level advances, then the result opens.
+        Send.SendMsg(SendType.LevelUp);
+        GameOverWindow.OpenWin(3, "01:12");
+
+        var onDisk = KeyValueStore.Open(save);
+        Assert.Equal((6, 120), (onDisk.GetInt(SaveKeys.LEVEL), onDisk.GetInt(SaveKeys.Gold)));
+        Assert.False(store.IsDirty);
     }
 
     [Fact]
