@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Stormgrow.Engine.Raylib.Text;
 
-/// <summary>Outlines from grown copies of the font atlases, made when a radius is first drawn.</summary>
+/// <summary>Outlines from grown copies of the font atlases, made when a radius is first asked for.</summary>
 internal sealed partial class FontCache
 {
     private readonly OutlineAtlasCache<OutlineAtlas> outlines;
@@ -32,12 +32,28 @@ internal sealed partial class FontCache
         else OutlineAtlasFor(font, slot, size, outline).DrawLetter(font, codePoint, topLeft, size, color);
     }
 
+    /// <summary>
+    /// Whether the outline atlases these characters need are built; the first ask starts building
+    /// them. Until then a text draws its outline as eight offset copies.
+    /// </summary>
+    public bool OutlinesReady(ReadOnlySpan<(int CodePoint, Vector2 Offset)> glyphs, float size, float outline)
+    {
+        bool ready = true;
+        foreach (var (codePoint, _) in glyphs)
+        {
+            if (codePoint == ' ' || !CanDraw(codePoint)) continue;
+            var (font, slot) = Pick(codePoint, size);
+            if (slot >= 0 && !OutlineAtlasFor(font, slot, size, outline).Ready) ready = false;
+        }
+        return ready;
+    }
+
     private OutlineAtlas OutlineAtlasFor(Font font, int slot, float size, float outline) =>
         outlines.Get(slot, GlyphDilation.RadiusSteps(outline, font.BaseSize, size));
 
     private OutlineAtlas BuildOutline(int slot, int radiusSteps)
     {
         var font = slot < AtlasSizes.Length ? latin[slot] : cjk[slot - AtlasSizes.Length];
-        return OutlineAtlas.Build(font, GlyphDilation.Radius(radiusSteps));
+        return OutlineAtlas.Start(font, GlyphDilation.Radius(radiusSteps));
     }
 }

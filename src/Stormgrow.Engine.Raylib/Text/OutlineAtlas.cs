@@ -12,17 +12,18 @@ namespace Stormgrow.Engine.Raylib.Text;
 /// </summary>
 internal sealed class OutlineAtlas : IDisposable
 {
-    private readonly OutlineGlyph[] glyphs;
+    private readonly Task<OutlineAtlasImage> pending;
+    private OutlineGlyph[] glyphs = [];
     private Texture2D texture;
+    private bool disposed;
 
-    private OutlineAtlas(Texture2D texture, OutlineGlyph[] glyphs)
-    {
-        this.texture = texture;
-        this.glyphs = glyphs;
-    }
+    private OutlineAtlas(Task<OutlineAtlasImage> pending) => this.pending = pending;
 
-    /// <summary>Reads the font's atlas back from the GPU and builds its outline copy at this radius.</summary>
-    public static unsafe OutlineAtlas Build(Font font, float radius)
+    /// <summary>
+    /// Reads the font's atlas back from the GPU and starts growing its glyphs on a worker; the atlas
+    /// is <see cref="Ready"/> once that is done, so the first frames that need it do not wait.
+    /// </summary>
+    public static unsafe OutlineAtlas Start(Font font, float radius)
     {
         var image = RL.LoadImageFromTexture(font.Texture);
         var colors = RL.LoadImageColors(image);
@@ -38,8 +39,23 @@ internal sealed class OutlineAtlas : IDisposable
             var r = font.Recs[i];
             rects[i] = new PixelRect((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
         }
-        var built = OutlineAtlasImage.Build(alpha, w, h, rects, font.GlyphPadding, radius);
-        return new OutlineAtlas(Upload(built), built.Glyphs);
+        int padding = font.GlyphPadding;
+        return new OutlineAtlas(Task.Run(() => OutlineAtlasImage.Build(alpha, w, h, rects, padding, radius)));
+    }
+
+    /// <summary>Whether the texture is up; uploads it (on the drawing thread) when the worker has finished.</summary>
+    public bool Ready
+    {
+        get
+        {
+            if (texture.Id != 0) return true;
+            if (disposed || !pending.IsCompleted) return false;
+            // A failed build is a bug: let it surface rather than falling back for ever.
+            var built = pending.GetAwaiter().GetResult();
+            glyphs = built.Glyphs;
+            texture = Upload(built);
+            return true;
+        }
     }
 
     /// <summary>Draws one glyph's letter exactly as raylib's own text drawing would, from this texture.</summary>
@@ -102,6 +118,7 @@ internal sealed class OutlineAtlas : IDisposable
 
     public void Dispose()
     {
+        disposed = true;
         if (texture.Id == 0) return;
         RL.UnloadTexture(texture);
         texture = default;

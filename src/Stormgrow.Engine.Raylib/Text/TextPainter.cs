@@ -5,7 +5,8 @@ namespace Stormgrow.Engine.Raylib.Text;
 
 /// <summary>
 /// Lays out and draws UI text with the font cache: shadow, then outline, then the letters. The outline
-/// is one pass from the font's grown atlas; with the built-in font it is eight offset copies.
+/// is one pass from the font's grown atlas; with the built-in font, or while that atlas is still being
+/// made, it is eight offset copies.
 /// Layouts are kept while their text is drawn, so an unchanged HUD text is not measured every frame.
 /// </summary>
 internal sealed class TextPainter
@@ -50,7 +51,9 @@ internal sealed class TextPainter
         var origin = new Vector2(request.Box.X, request.Box.Y);
         bool outlined = request.OutlineSize > 0f && request.OutlineColor.A > 0f;
         // Letters of an outlined text come from its outline's texture; a plain text from the font's.
-        float onePass = outlined && fonts.DrawsOutlinesInOnePass ? request.OutlineSize : 0f;
+        float onePass = outlined && fonts.DrawsOutlinesInOnePass && fonts.OutlinesReady(placed.Glyphs, placed.Size, request.OutlineSize)
+            ? request.OutlineSize
+            : 0f;
         if (request.ShadowOffset != Vector2.Zero && request.ShadowColor.A > 0f)
             Pass(placed, origin, request.ShadowOffset, request.ShadowColor.WithAlpha(request.ShadowColor.A * request.Color.A), onePass);
         if (outlined)
