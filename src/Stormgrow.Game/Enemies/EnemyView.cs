@@ -58,10 +58,21 @@ public sealed partial class EnemyView
     private float followCooldownLeft;
     public Tween? tween;
 
+    // The flight and the death shrink are kept and restarted, with their completions made once,
+    // so neither makes garbage in a match.
+    private Tweener<Vector3>? push;
+    private Tweener<Vector3>? shrink;
+    private readonly Action onPushDone;
+    private readonly Action clearData;
+    private readonly Func<string> levelText;
+
     public EnemyView(GameObject go)
     {
         this.go = go;
         Tran = go.Transform;
+        onPushDone = OnPushDone;
+        clearData = ClearData;
+        levelText = LevelText;
         itemRoot = Tran.Find("itemRoot");
         uiTran = Tran.Find("UI");
         imgFill = Tran.Find("UI/Canvas/Progess")?.GetComponent<Image>();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.Tweening;
@@ -191,5 +192,51 @@ public sealed class KeptTweenTests : TweenTestBase
         Assert.Contains(Host.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("restarted", StringComparison.Ordinal));
         Play(1f);
         Assert.Equal(10f, x);
+    }
+
+    [Fact]
+    public void TheKeptTransformShortcutsReuseOneTweenPerTransform()
+    {
+        var a = new GameObject("a").Transform;
+        var b = new GameObject("b").Transform;
+        Tweener<Vector3>? kept = null;
+        var first = a.DOScale(ref kept, new Vector3(2f), 0.5f);
+        Play(0.5f);
+        var again = a.DOScale(ref kept, new Vector3(4f), 0.5f);
+        Assert.Same(first, again);
+        Play(0.5f);
+        Assert.Equal(new Vector3(4f), a.LocalScale);
+        var other = b.DOMove(ref kept, new Vector3(1f, 0f, 0f), 0.5f);
+        Assert.NotSame(first, other);
+        Assert.False(first.IsActive);
+        Assert.Same(other, kept);
+        Play(0.5f);
+        Assert.Equal(new Vector3(1f, 0f, 0f), b.Position);
+    }
+
+    // The revive offer's kind of wait: scaled time, cancelled by a kill, good again after a restart.
+    [Fact]
+    public void AKeptTimerCallsOnceAfterEachRestartOnTheScaledClock()
+    {
+        int calls = 0;
+        var timer = DOVirtual.Timer(0.5f, () => calls++);
+        Play(0.25f);
+        timer.Kill();
+        Play(1f);
+        Assert.Equal(0, calls);
+        timer.Restart();
+        Tweens.TimeScale = 0f;
+        Play(1f);
+        Assert.Equal(0, calls);
+        Tweens.TimeScale = 1f;
+        Play(0.5f);
+        Assert.Equal(1, calls);
+        timer.Restart();
+        Play(0.5f - Dt);
+        Assert.Equal(1, calls);
+        Play(Dt);
+        Assert.Equal(2, calls);
+        Play(1f);
+        Assert.Equal(2, calls);
     }
 }
