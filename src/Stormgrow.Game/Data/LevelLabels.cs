@@ -5,57 +5,63 @@ using Stormgrow.Engine.Platform;
 namespace Stormgrow.Game.Data;
 
 /// <summary>
-/// The "Lv{0}" labels over tornadoes, made once per level instead of on every level-up: the
-/// player's plain one, and the rivals' one in the current language (made again after the language
-/// or the text table changes).
+/// The level labels over tornadoes and objects, made once per level instead of on every level-up:
+/// the player's and the objects' plain ones, and the rivals' one through the language table (made
+/// again after the language or the table changes).
 /// </summary>
 public static class LevelLabels
 {
-    public const string Key = "Lv{0}";
+    /// <summary>The tornado label and the rivals' language key.</summary>
+    public const string TornadoFormat = "Lv{0}";
+
+    public const string ItemFormat = "Lv {0}";
 
     // Levels past this are formatted on each call; tornadoes stop at 7 (8 with Bigger).
     private const int Cached = 32;
 
-    private static readonly string?[] plain = new string?[Cached];
-    private static readonly string?[] translated = new string?[Cached];
-    private static SystemLanguage translatedLanguage;
-    private static int translatedRows = -1;
+    private static readonly string?[] player = new string?[Cached];
+    private static readonly string?[] item = new string?[Cached];
+    private static readonly string?[] rival = new string?[Cached];
+    private static SystemLanguage rivalLanguage;
+    private static int rivalRows = -1;
 
     static LevelLabels() => EngineHost.RegisterReset(static () =>
     {
-        Array.Clear(plain);
-        Forget();
+        Array.Clear(player);
+        Array.Clear(item);
+        ForgetRival();
     });
 
     /// <summary>"Lv" and the level, the same in every language.</summary>
-    public static string Plain(int level)
-    {
-        if ((uint)level >= Cached) return Format(level);
-        return plain[level] ??= Format(level);
-    }
+    public static string Player(int level) => Cache(player, TornadoFormat, level);
 
-    /// <summary>The level label through the language table, as the rivals show it.</summary>
-    public static string Translated(int level)
+    /// <summary>"Lv", a space and the level, over a standing object.</summary>
+    public static string Item(int level) => Cache(item, ItemFormat, level);
+
+    /// <summary>The tornado label through the language table, as the rivals show it.</summary>
+    public static string Rival(int level)
     {
         var language = LanguageMgr.Instance.curLang;
         int rows = RefLanguage.cacheMap.Count;
-        if (language != translatedLanguage || rows != translatedRows)
+        if (language != rivalLanguage || rows != rivalRows)
         {
-            Forget();
-            translatedLanguage = language;
-            translatedRows = rows;
+            ForgetRival();
+            rivalLanguage = language;
+            rivalRows = rows;
         }
-        if ((uint)level >= Cached) return Translate(level);
-        return translated[level] ??= Translate(level);
+        if ((uint)level >= Cached) return RefLanguage.GetValueParam(TornadoFormat, level);
+        return rival[level] ??= RefLanguage.GetValueParam(TornadoFormat, level);
     }
 
-    private static void Forget()
+    private static string Cache(string?[] cache, string format, int level)
     {
-        Array.Clear(translated);
-        translatedRows = -1;
+        if ((uint)level >= Cached) return string.Format(CultureInfo.InvariantCulture, format, level);
+        return cache[level] ??= string.Format(CultureInfo.InvariantCulture, format, level);
     }
 
-    private static string Format(int level) => string.Format(CultureInfo.InvariantCulture, Key, level);
-
-    private static string Translate(int level) => RefLanguage.GetValueParam(Key, level);
+    private static void ForgetRival()
+    {
+        Array.Clear(rival);
+        rivalRows = -1;
+    }
 }

@@ -47,7 +47,7 @@ public sealed partial class EnemyView
         if (uiTran != null) uiTran.LocalScale = new Vector3(data.level * uiScaleMul + 1f);
     }
 
-    private string LevelText() => LevelLabels.Translated(data.level);
+    private string LevelText() => LevelLabels.Rival(data.level);
 
     /// <summary>The growth data's callback after every gain.</summary>
     public void OnAddExp(bool levelUp, int amount)

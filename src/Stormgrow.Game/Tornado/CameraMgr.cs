@@ -194,9 +194,13 @@ public sealed class CameraMgr : Singleton<CameraMgr>
         if (kept == null || keptFor != cam)
         {
             keptFor = cam;
-            kept = Tweens.To(() => cam.FieldOfView, v => cam.FieldOfView = v, fov, duration);
+            kept = LensTween(cam, fov, duration);
         }
         kept.ChangeValues(cam.FieldOfView, fov, duration).Restart();
         return kept;
     }
+
+    // Apart from Zoom, whose every call would otherwise make the closure over the camera.
+    private static Tweener<float> LensTween(Camera cam, float fov, float duration) =>
+        Tweens.To(() => cam.FieldOfView, v => cam.FieldOfView = v, fov, duration);
 }

@@ -56,7 +56,7 @@ public sealed partial class PlayerView
 
     public void RefreshLevel()
     {
-        if (txtLevel != null) txtLevel.Content = LevelLabels.Plain(GetViewLevel());
+        if (txtLevel != null) txtLevel.Content = LevelLabels.Player(GetViewLevel());
         if (rotateProxy != null) rotateProxy.Speed = data.itemAngleSpeed * 3f;
         RefreshExp();
         RefreshTornado();

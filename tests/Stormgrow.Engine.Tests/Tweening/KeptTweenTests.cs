@@ -214,6 +214,19 @@ public sealed class KeptTweenTests : TweenTestBase
         Assert.Equal(new Vector3(1f, 0f, 0f), b.Position);
     }
 
+    [Fact]
+    public void AStoppedTweenWaitsForItsFirstRestartWithoutTouchingTheValue()
+    {
+        var tr = new GameObject("rival").Transform;
+        Tweener<Vector3>? kept = tr.DOMove(new Vector3(9f), 0.5f).Stopped();
+        Play(1f);
+        Assert.Equal(Vector3.Zero, tr.Position);
+        var again = tr.DOMove(ref kept, new Vector3(2f), 0.5f);
+        Play(0.5f);
+        Assert.Same(kept, again);
+        Assert.Equal(new Vector3(2f), tr.Position);
+    }
+
     // The revive offer's kind of wait: scaled time, cancelled by a kill, good again after a restart.
     [Fact]
     public void AKeptTimerCallsOnceAfterEachRestartOnTheScaledClock()
