@@ -19,4 +19,7 @@ public sealed class GameEntry : IGameEntry
         StartScene.Install(host);
         host.Scenes.LoadScene(StartScene.Name);
     }
+
+    /// <summary>The main menu is open and the loading screen has gone.</summary>
+    public bool IsInteractive() => GameStateMgr.Instance.MenuIsUp;
 }

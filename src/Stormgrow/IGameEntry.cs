@@ -7,4 +7,7 @@ namespace Stormgrow;
 public interface IGameEntry
 {
     void Setup(EngineHost host, AppOptions options);
+
+    /// <summary>True once the first screen takes input; --bench reports the time to it as the boot time.</summary>
+    bool IsInteractive();
 }

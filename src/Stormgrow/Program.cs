@@ -44,8 +44,9 @@ public static class Program
             using var app = new RaylibApp(host, options);
             app.Open();
             entry.Setup(host, options);
+            app.InteractiveWhen = entry.IsInteractive;
             int exit = app.Run();
-            if (options.Bench) Console.Out.WriteLine(app.Frames.Summary());
+            if (options.Bench) Console.Out.WriteLine(app.Frames.Summary(options.BenchFrom, ProcessMemory.PeakResidentBytes()));
             return exit;
         }
         catch (AppStartException e)

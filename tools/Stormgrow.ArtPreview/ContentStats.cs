@@ -24,6 +24,8 @@ internal static class ContentStats
         }
         var city = Make(host, SceneTemplates.Folder + SceneTemplates.MatchWorld);
         var levelRoot = city.Transform.Find("LevelRoot")!;
+        // A variant dresses itself when first shown.
+        for (int i = 0; i < levelRoot.ChildCount; i++) levelRoot.GetChild(i).GameObject.SetActive(true);
         for (int i = 0; i < levelRoot.ChildCount; i++)
             Console.WriteLine($"city {levelRoot.GetChild(i).Name} tris {Triangles(levelRoot.GetChild(i).GameObject, includeInactive: true)}");
         Console.WriteLine($"menu tris {Triangles(Make(host, SceneTemplates.Folder + SceneTemplates.MenuWorld))}");

@@ -8,22 +8,28 @@ namespace Stormgrow.Bench.Render;
 
 /// <summary>
 /// The reference: raylib's instanced draw of a fixed list of instances with the scene shader, no
-/// scene, no culling, no batching work. What our renderer is measured against.
+/// scene, no culling, no batching work. What our renderer is measured against. Groups added as
+/// blended are drawn after the opaque ones with the depth mask off, alpha-blended or added, the way
+/// the same meshes look in the game.
 /// </summary>
 internal sealed class BareInstancedLoop : IDisposable
 {
     private readonly SceneShader shader = new(lit: true, textured: false);
-    private readonly List<(GpuMesh Mesh, Raylib_cs.Color Color, Matrix4x4[] Transforms)> groups = new();
+    private readonly List<(GpuMesh Mesh, Raylib_cs.Color Color, Matrix4x4[] Transforms, BlendMode? Blend)> groups = new();
     private Material material = RL.LoadMaterialDefault();
 
     public long TrianglesPerFrame { get; private set; }
 
     public int DrawCallsPerFrame => groups.Count;
 
-    public void Add(GpuMesh mesh, Stormgrow.Engine.Mathematics.Color color, IReadOnlyList<Matrix4x4> worlds)
+    /// <summary>One group of instances; <paramref name="blend"/> null draws it opaque.</summary>
+    public void Add(GpuMesh mesh, Stormgrow.Engine.Mathematics.Color color, IReadOnlyList<Matrix4x4> worlds, BlendMode? blend = null)
     {
         var (r, g, b, a) = color.ToBytes();
-        groups.Add((mesh, new Raylib_cs.Color(r, g, b, a), worlds.Select(WorldConversion.ToRaylib).ToArray()));
+        var group = (mesh, new Raylib_cs.Color(r, g, b, a), worlds.Select(WorldConversion.ToRaylib).ToArray(), blend);
+        // Opaque first, blended after: the order they are drawn in.
+        if (blend == null) groups.Insert(groups.FindIndex(x => x.Blend != null) is int at && at >= 0 ? at : groups.Count, group);
+        else groups.Add(group);
         TrianglesPerFrame += (long)mesh.TriangleCount * worlds.Count;
     }
 
@@ -49,10 +55,21 @@ internal sealed class BareInstancedLoop : IDisposable
             Rlgl.SetCullFace(0);
             shader.SetLighting(light, pass.Position);
             material.Shader = shader.Shader;
-            foreach (var (mesh, color, transforms) in groups)
+            foreach (var (mesh, color, transforms, blend) in groups)
             {
+                if (blend is BlendMode mode)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.DisableDepthMask();
+                    RL.BeginBlendMode(mode);
+                }
                 material.Maps[0].Color = color;
                 RL.DrawMeshInstanced(mesh.Handle, material, transforms, transforms.Length);
+                if (blend != null)
+                {
+                    RL.EndBlendMode();
+                    Rlgl.EnableDepthMask();
+                }
             }
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetCullFace(1);

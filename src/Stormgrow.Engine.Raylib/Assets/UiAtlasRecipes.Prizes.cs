@@ -22,18 +22,7 @@ public static partial class UiAtlasRecipes
             c.Fill(heart, Paint.Vertical(heart.Bounds, Hex(0x5A6690), Hex(0x3B4566)));
             c.Fill(heart.Expand(-5).Translate(0, 3).Subtract(heart.Expand(-5)), Hex(0x000000, 0.2f));
         });
-        yield return new AtlasRecipe("coin", IconSize, IconSize, c =>
-        {
-            var rim = Shape.Circle(48, 48, 40);
-            ColourBody(c, rim, Hex(0xFFC21F), Hex(0xD98200), Hex(0x8A4F00));
-            var face = Shape.Circle(48, 46, 31);
-            c.Fill(face, Paint.Vertical(face.Bounds, Hex(0xFFEC7A), Hex(0xFFB813)));
-            c.Fill(Shape.Ring(48, 46, 26, 3), Hex(0xE89400, 0.7f));
-            var star = Shape.Star(48, 47, 5, 16, 7.5f, 1.5f);
-            c.Fill(star.Translate(0, 2), Hex(0xC77600, 0.8f));
-            c.Fill(star, Hex(0xFFF3B0));
-            c.Fill(Shape.Arc(48, 46, 22, 5, 200, 70), Color.White.WithAlpha(0.75f));
-        });
+        yield return new AtlasRecipe("coin", IconSize, IconSize, c => Coin(c, 48, 48, 40));
         yield return new AtlasRecipe("diamond", IconSize, IconSize, Diamond);
         yield return new AtlasRecipe("gift", IconSize, IconSize, Gift);
         yield return new AtlasRecipe("chest_closed", IconSize, IconSize, c => Chest(c, false));

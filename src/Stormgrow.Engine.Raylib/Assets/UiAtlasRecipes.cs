@@ -7,7 +7,7 @@ namespace Stormgrow.Engine.Raylib.Assets;
 public static partial class UiAtlasRecipes
 {
     private static readonly Lazy<IReadOnlyList<AtlasRecipe>> Recipes = new(() =>
-        [.. Basics(), .. Panels(), .. Buttons(), .. Controls(), .. Glyphs(), .. MoreGlyphs(), .. Prizes(), .. PowerUps(), .. Extras()]);
+        [.. Basics(), .. Panels(), .. Buttons(), .. Controls(), .. Glyphs(), .. MoreGlyphs(), .. Prizes(), .. Treasure(), .. PowerUps(), .. Extras()]);
 
     public static IReadOnlyList<AtlasRecipe> All => Recipes.Value;
 

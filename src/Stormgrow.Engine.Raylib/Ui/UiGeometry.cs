@@ -70,6 +70,47 @@ internal static class UiGeometry
     }
 
     /// <summary>
+    /// A bar fill of a sprite with borders: the nine-slice of the whole rectangle, cut at the fill
+    /// line, so the caps keep their shape instead of stretching with the bar.
+    /// </summary>
+    public static void SlicedBar(Rect uv, Vector2 rectSize, Vector4 borderPixels, Vector4 spriteBorderFraction, bool horizontal, int origin, float amount, List<UiVertex> output)
+    {
+        amount = Math.Clamp(amount, 0f, 1f);
+        if (amount <= 0f) return;
+        int start = output.Count;
+        Sliced(uv, rectSize, borderPixels, spriteBorderFraction, true, output);
+        float from = origin == 1 ? 1f - amount : 0f, to = origin == 1 ? 1f : amount;
+        Cut(output, start, horizontal, from, to);
+    }
+
+    // Keeps the part of the cells written from `start` (six vertices each, as Cell writes them)
+    // between two fractions along one axis, moving texture coordinates with the cut edges.
+    private static void Cut(List<UiVertex> cells, int start, bool horizontal, float from, float to)
+    {
+        int write = start;
+        for (int i = start; i + 5 < cells.Count; i += 6)
+        {
+            UiVertex low = cells[i], high = cells[i + 2];
+            float p0 = Along(low.Position, horizontal), p1 = Along(high.Position, horizontal);
+            float lo = MathF.Max(p0, from), hi = MathF.Min(p1, to);
+            if (!(hi > lo) || !(p1 > p0)) continue;
+            float t0 = Along(low.Uv, horizontal), t1 = Along(high.Uv, horizontal);
+            for (int k = 0; k < 6; k++)
+            {
+                var v = cells[i + k];
+                float p = Along(v.Position, horizontal) == p0 ? lo : hi;
+                float t = t0 + (t1 - t0) * (p - p0) / (p1 - p0);
+                cells[write++] = horizontal
+                    ? new UiVertex(v.Position with { X = p }, v.Uv with { X = t })
+                    : new UiVertex(v.Position with { Y = p }, v.Uv with { Y = t });
+            }
+        }
+        cells.RemoveRange(write, cells.Count - write);
+    }
+
+    private static float Along(Vector2 v, bool horizontal) => horizontal ? v.X : v.Y;
+
+    /// <summary>
     /// A radial fill as an exact fan: from the start direction through every rectangle corner inside
     /// the swept angle to the end direction, each point where its ray leaves the rectangle.
     /// </summary>

@@ -23,6 +23,7 @@ internal sealed class UiRenderer
     private readonly Logger log;
     private readonly List<UiVertex> vertices = new();
     private readonly HashSet<int> missingAtlases = new();
+    private readonly HashSet<int> missingTextures = new();
     private int screenHeight;
     private Rect? clip;
     private uint boundTexture;
@@ -57,6 +58,7 @@ internal sealed class UiRenderer
             {
                 SetClip(item.Clipped ? item.ClipRect : null, screenWidth);
                 if (item.Kind == UiDrawKind.Image) DrawImage(item);
+                else if (item.Kind == UiDrawKind.RawImage) DrawRawImage(item);
                 else DrawText(item);
             }
         }
@@ -100,12 +102,14 @@ internal sealed class UiRenderer
         switch (item.ImageType)
         {
             case ImageType.Sliced when texture != null && sprite!.HasBorder:
-                var spriteSize = sprite.Size;
-                var fraction = new Vector4(sprite.Border.X / spriteSize.X, sprite.Border.Y / spriteSize.Y, sprite.Border.Z / spriteSize.X, sprite.Border.W / spriteSize.Y);
-                UiGeometry.Sliced(uv, size, sprite.Border * item.SpritePixelScale, fraction, item.FillCenter, vertices);
+                UiGeometry.Sliced(uv, size, sprite.Border * item.SpritePixelScale, BorderFraction(sprite), item.FillCenter, vertices);
                 break;
             case ImageType.Tiled when texture != null:
                 UiGeometry.Tiled(uv, size, sprite!.Size * item.SpritePixelScale, vertices);
+                break;
+            case ImageType.Filled when texture != null && sprite!.HasBorder && item.FillMethod is FillMethod.Horizontal or FillMethod.Vertical:
+                // A bar of a bordered sprite keeps its caps: sliced, then cut at the fill line.
+                UiGeometry.SlicedBar(uv, size, sprite.Border * item.SpritePixelScale, BorderFraction(sprite), item.FillMethod == FillMethod.Horizontal, item.FillOrigin, item.FillAmount, vertices);
                 break;
             case ImageType.Filled:
                 Fill(item, uv);
@@ -115,6 +119,31 @@ internal sealed class UiRenderer
                 break;
         }
         Submit(q, texture?.Handle.Id ?? Rlgl.GetTextureIdDefault(), item.Color);
+    }
+
+    // Where the slice cuts sit in the sprite, as fractions of its size (left, bottom, right, top).
+    private static Vector4 BorderFraction(Engine.Rendering.Sprite sprite)
+    {
+        var size = sprite.Size;
+        return new Vector4(sprite.Border.X / size.X, sprite.Border.Y / size.Y, sprite.Border.Z / size.X, sprite.Border.W / size.Y);
+    }
+
+    // A texture of its own, repeating when the shown part reaches past 0..1.
+    private void DrawRawImage(in UiDrawItem item)
+    {
+        if (item.Color.A <= 0f) return;
+        GpuTexture? texture = null;
+        if (item.Texture != null) texture = textures.Get(item.Texture);
+        else if (!textures.TryGet(item.TextureId, out texture))
+        {
+            if (missingTextures.Add(item.TextureId)) log.Warning($"raw image names texture {item.TextureId}, which was never uploaded");
+            return;
+        }
+        vertices.Clear();
+        // The image's rectangle counts from the top left; our textures keep their bottom row first.
+        var uv = item.UvRect;
+        UiGeometry.Simple(new Rect(uv.X, 1f - uv.Y - uv.Height, uv.Width, uv.Height), vertices);
+        Submit(item.Quad, texture.Handle.Id, item.Color);
     }
 
     private void Fill(in UiDrawItem item, Rect uv)

@@ -39,6 +39,9 @@ public sealed record AppOptions
     /// <summary>Draw as fast as possible and print frame times and drawing costs at exit.</summary>
     public bool Bench { get; init; }
 
+    /// <summary>With --bench, the first frame of the summary (a later view, e.g. the match after the menus); null measures after the warm-up.</summary>
+    public int? BenchFrom { get; init; }
+
     /// <summary>Show the developer button that opens the cheat window.</summary>
     public bool Cheats { get; init; }
 
@@ -66,7 +69,9 @@ public sealed record AppOptions
           --screenshot-every N
                               with --screenshot, also write FILE-0010.png... every N seconds
           --input FILE        replay a script of pointer and key events
-          --bench             no frame-rate cap; print frame times, draw calls and triangles at exit
+          --bench             no frame-rate cap; print frame times, draw calls, triangles, boot time
+                              and peak memory at exit
+          --bench-from N      with --bench, sum up the frames from frame N on
           --cheats            show the developer button that opens the cheat window
           --demo              show the renderer's demo scene instead of the game
           --autoplay          let a bot play the game unattended (menus, matches, power-ups)

@@ -54,7 +54,7 @@ public static class AppOptionsParser
                 case "--autoplay" when inline == null:
                     options = options with { Autoplay = true };
                     continue;
-                case "--width" or "--height" or "--frames" or "--seconds" or "--seed" or "--data-dir" or "--screenshot" or "--screenshot-every" or "--input":
+                case "--width" or "--height" or "--frames" or "--seconds" or "--bench-from" or "--seed" or "--data-dir" or "--screenshot" or "--screenshot-every" or "--input":
                     break;
                 default:
                     error = inline != null && name is "--help" or "--fullscreen" or "--mute" or "--bench" or "--cheats" or "--demo" or "--autoplay"
@@ -92,6 +92,10 @@ public static class AppOptionsParser
                 case "--frames":
                     if (!Integer(name, value, 1, int.MaxValue, out int f, out error)) return null;
                     options = options with { Frames = f };
+                    break;
+                case "--bench-from":
+                    if (!Integer(name, value, 0, int.MaxValue, out int from, out error)) return null;
+                    options = options with { BenchFrom = from };
                     break;
                 case "--seconds":
                     if (!Integer(name, value, 1, MaxSeconds, out int seconds, out error)) return null;

@@ -11,23 +11,54 @@ public sealed class FrameLog
 
     private readonly List<(double Ms, double StepMs, double UiMs, int DrawCalls, int Flushes, long Triangles, int Instances, int Particles)> frames = new();
 
+    /// <summary>Frames logged so far.</summary>
+    public int Count => frames.Count;
+
+    /// <summary>Milliseconds from process start to the end of the first interactive frame, once it was seen.</summary>
+    public double? InteractiveAfterMs { get; private set; }
+
+    /// <summary>The frame index of <see cref="InteractiveAfterMs"/>.</summary>
+    public int InteractiveFrame { get; private set; } = -1;
+
     /// <summary>One frame: its whole time, the parts spent in the engine step and in the UI pass, and what was drawn.</summary>
     internal void Add(double milliseconds, double stepMilliseconds, double uiMilliseconds, RenderStats stats) =>
         frames.Add((milliseconds, stepMilliseconds, uiMilliseconds, stats.DrawCalls, stats.BatchFlushes, stats.Triangles, stats.Instances, stats.Particles));
 
-    /// <summary>Median and 95th percentile frame time with the mean drawing costs, after the warm-up.</summary>
-    public string Summary()
+    /// <summary>Notes the first frame at which the game took input; later calls keep the first.</summary>
+    public void MarkInteractive(double sinceStartMilliseconds)
     {
-        var measured = frames.Count > WarmUpFrames * 2 ? frames.Skip(WarmUpFrames).ToList() : frames;
-        if (measured.Count == 0) return "no frames";
-        var ms = measured.Select(f => f.Ms).Order().ToArray();
-        double median = ms[ms.Length / 2];
-        double p95 = ms[Math.Min(ms.Length - 1, (int)(ms.Length * 0.95))];
-        return string.Create(CultureInfo.InvariantCulture,
-            $"{measured.Count} frames: median {median:0.00} ms ({1000 / median:0} fps), p95 {p95:0.00} ms, " +
-            $"engine step {Median(measured.Select(f => f.StepMs)):0.00} ms, UI pass {Median(measured.Select(f => f.UiMs)):0.00} ms; " +
-            $"{measured.Average(f => f.DrawCalls):0} mesh draws + {measured.Average(f => f.Flushes):0} batch flushes, " +
-            $"{measured.Average(f => (double)f.Triangles):0} triangles, {measured.Average(f => f.Instances):0} mesh instances, {measured.Average(f => f.Particles):0} particles a frame");
+        if (InteractiveAfterMs != null) return;
+        InteractiveAfterMs = sinceStartMilliseconds;
+        InteractiveFrame = frames.Count - 1;
+    }
+
+    /// <summary>
+    /// Median and 95th percentile frame time with the mean drawing costs, from <paramref name="firstFrame"/>
+    /// on (after the warm-up when null), then the boot time and the peak memory when known.
+    /// </summary>
+    public string Summary(int? firstFrame = null, long? peakResidentBytes = null)
+    {
+        var measured = firstFrame is int first ? frames.Skip(first).ToList()
+            : frames.Count > WarmUpFrames * 2 ? frames.Skip(WarmUpFrames).ToList() : frames;
+        string text;
+        if (measured.Count == 0) text = "no frames";
+        else
+        {
+            var ms = measured.Select(f => f.Ms).Order().ToArray();
+            double median = ms[ms.Length / 2];
+            double p95 = ms[Math.Min(ms.Length - 1, (int)(ms.Length * 0.95))];
+            text = string.Create(CultureInfo.InvariantCulture,
+                $"{measured.Count} frames: median {median:0.00} ms ({1000 / median:0} fps), p95 {p95:0.00} ms, " +
+                $"engine step {Median(measured.Select(f => f.StepMs)):0.00} ms, UI pass {Median(measured.Select(f => f.UiMs)):0.00} ms; " +
+                $"{measured.Average(f => f.DrawCalls):0} mesh draws + {measured.Average(f => f.Flushes):0} batch flushes, " +
+                $"{measured.Average(f => (double)f.Triangles):0} triangles (max {measured.Max(f => f.Triangles)}), " +
+                $"{measured.Average(f => f.Instances):0} mesh instances, {measured.Average(f => f.Particles):0} particles a frame");
+        }
+        if (InteractiveAfterMs is double boot)
+            text += string.Create(CultureInfo.InvariantCulture, $"\ninteractive after {boot:0} ms (frame {InteractiveFrame})");
+        if (peakResidentBytes is long peak)
+            text += string.Create(CultureInfo.InvariantCulture, $"\npeak memory {peak / (1024.0 * 1024.0):0.0} MB (resident high-water mark)");
+        return text;
     }
 
     private static double Median(IEnumerable<double> values)

@@ -17,6 +17,23 @@ public sealed partial class RaylibApp
     private FontCache? fonts;
     private UiRenderer? ui;
     private RaylibAudio? audio;
+    private Task<(PaintedAtlas Atlas, IReadOnlyList<SynthesizedSound> Sounds)>? painting;
+    private Stopwatch? paintClock;
+
+    /// <summary>
+    /// Starts painting the UI atlas and synthesising the sounds (both in parallel inside) on worker
+    /// threads, so the work overlaps opening the window and building the first scene.
+    /// </summary>
+    private void StartAssets()
+    {
+        paintClock = Stopwatch.StartNew();
+        painting = Task.Run(static () =>
+        {
+            var sounds = Task.Run(SoundRecipes.RenderAll);
+            var atlas = UiAtlasRecipes.Build();
+            return (atlas, sounds.GetAwaiter().GetResult());
+        });
+    }
 
     private void OpenLayers()
     {
@@ -26,18 +43,20 @@ public sealed partial class RaylibApp
         fonts = FontCache.Create(host.Log);
         ui = new UiRenderer(fonts, textures, host.Log);
         audio = new RaylibAudio(host, options.Mute);
-        RegisterAssets();
     }
 
-    /// <summary>Paints the UI atlas and synthesises the sounds (both in parallel inside), then registers them.</summary>
+    /// <summary>
+    /// Waits for the painting started in <see cref="Open"/> and registers the sprites and clips,
+    /// before the game is set up: its set-up already looks up music and sprites.
+    /// </summary>
     private void RegisterAssets()
     {
-        var clock = Stopwatch.StartNew();
-        var sounds = Task.Run(SoundRecipes.RenderAll);
-        var atlas = UiAtlasRecipes.Build();
+        if (painting == null) return;
+        var (atlas, sounds) = painting.GetAwaiter().GetResult();
+        painting = null;
         textures!.Register(ProceduralAssets.RegisterAtlas(host, atlas));
-        ProceduralAssets.RegisterSounds(host, sounds.GetAwaiter().GetResult());
-        host.Log.Info($"painted {atlas.Regions.Count} sprites and synthesised {SoundRecipes.Names.Count} sounds in {clock.ElapsedMilliseconds} ms");
+        ProceduralAssets.RegisterSounds(host, sounds);
+        host.Log.Info($"painted {atlas.Regions.Count} sprites and synthesised {SoundRecipes.Names.Count} sounds, ready {paintClock!.ElapsedMilliseconds} ms after the start");
     }
 
     private void CloseLayers()

@@ -40,11 +40,18 @@ public sealed partial class RaylibApp : IDisposable
     /// <summary>Frame time, draw calls and triangles of every frame so far.</summary>
     public FrameLog Frames { get; } = new();
 
-    /// <summary>Opens the window and everything that needs it. Call <see cref="DisplayCheck.Problem()"/> first.</summary>
+    /// <summary>Tells when the game first takes input (its menu is up); the frame log notes the boot time then.</summary>
+    public Func<bool>? InteractiveWhen { get; set; }
+
+    /// <summary>
+    /// Opens the window and everything that needs it, and registers the procedural assets, made on
+    /// worker threads while the window opens. Call <see cref="DisplayCheck.Problem()"/> first.
+    /// </summary>
     public void Open()
     {
         if (open) return;
         if (options.InputScript != null) script = LoadScript(options.InputScript);
+        StartAssets();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
@@ -64,6 +71,7 @@ public sealed partial class RaylibApp : IDisposable
         UpdateScreen();
         renderer = new RaylibRenderer();
         OpenLayers();
+        RegisterAssets();
     }
 
     /// <summary>
@@ -103,6 +111,7 @@ public sealed partial class RaylibApp : IDisposable
             // The frame-rate wait happens inside EndDrawing; with no cap, the buffer swap counts too.
             RL.EndDrawing();
             Frames.Add((timer.Now - start) * 1000.0, (stepped - start) * 1000.0, uiSeconds * 1000.0, renderer!.Stats);
+            if (Frames.InteractiveAfterMs == null && InteractiveWhen?.Invoke() == true) Frames.MarkInteractive(ProcessMemory.SinceStartMilliseconds());
             FrameCount++;
         }
         host.NotifyQuit();

@@ -1,3 +1,4 @@
+using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Mathematics;
 
 namespace Stormgrow.Engine.UI;
@@ -10,7 +11,23 @@ public sealed class RawImage : Graphic
 {
     public const int NoTexture = -1;
 
+    private Texture2D? texture;
+
     public int TextureId { get; set; } = NoTexture;
+
+    /// <summary>
+    /// The texture itself, for textures made at run time that the backend has not seen: it uploads
+    /// them on first use. Setting it also sets <see cref="TextureId"/>.
+    /// </summary>
+    public Texture2D? Texture
+    {
+        get => texture;
+        set
+        {
+            texture = value;
+            TextureId = value?.Id ?? NoTexture;
+        }
+    }
 
     /// <summary>Part of the texture shown, in 0..1 coordinates with the top-left origin.</summary>
     public Rect UvRect { get; set; } = new(0, 0, 1, 1);

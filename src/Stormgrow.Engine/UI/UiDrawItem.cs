@@ -51,6 +51,9 @@ public readonly struct UiDrawItem
     /// <summary>Raw images: the texture id and the part of it shown (top-left origin).</summary>
     public int TextureId { get; init; }
 
+    /// <summary>Raw images: the texture object when the image holds one (see <see cref="RawImage.Texture"/>).</summary>
+    public Texture2D? Texture { get; init; }
+
     public Rect UvRect { get; init; }
 
     public string? Text { get; init; }

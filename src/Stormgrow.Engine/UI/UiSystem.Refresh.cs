@@ -192,6 +192,7 @@ public sealed partial class UiSystem
                     ClipRect = clip,
                     PixelScale = pixelScale,
                     TextureId = raw.TextureId,
+                    Texture = raw.Texture,
                     UvRect = raw.UvRect,
                 });
                 break;

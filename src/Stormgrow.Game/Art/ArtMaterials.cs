@@ -20,7 +20,16 @@ public static class ArtMaterials
     public const string Spark = "Spark";
     public const string Shield = "Shield";
     public const string SeeThrough = "SeeThrough";
+    public const string Backdrop = "Backdrop";
     public const int GroundCount = 5;
+
+    /// <summary>
+    /// The land under the city and the sky dome come after the solid world: most of their pixels are
+    /// hidden behind roads and buildings, and drawn last the depth test throws those away unshaded.
+    /// </summary>
+    public const int BackdropQueue = Material.GeometryQueue + 100;
+
+    public const int SkyQueue = Material.GeometryQueue + 450;
 
     public static string Ground(int index) => "Ground_" + index;
 
@@ -37,7 +46,8 @@ public static class ArtMaterials
         Register(resources, new Material(Unlit, Color.White, RenderMode.Unlit));
         Register(resources, new Material(Shadow, new Color(0f, 0f, 0.05f, 0.28f), RenderMode.Transparent));
         Register(resources, new Material(Glow, Color.White, RenderMode.Additive));
-        Register(resources, new Material(Sky, Color.White, RenderMode.Unlit) { RenderQueue = 1000 });
+        Register(resources, new Material(Sky, Color.White, RenderMode.Unlit) { RenderQueue = SkyQueue });
+        Register(resources, new Material(Backdrop, Color.White) { RenderQueue = BackdropQueue });
         Register(resources, new Material(Water, new Color(1f, 1f, 1f, 0.85f), RenderMode.Transparent));
         Register(resources, new Material(Particle, Color.White, RenderMode.Transparent));
         Register(resources, new Material(Spark, Color.White, RenderMode.Additive));

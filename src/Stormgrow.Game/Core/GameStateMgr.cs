@@ -29,6 +29,21 @@ public sealed class GameStateMgr : Singleton<GameStateMgr>
         _ => [],
     };
 
+    /// <summary>The main menu takes input: its windows are open and the loading screen has gone.</summary>
+    public bool MenuIsUp
+    {
+        get
+        {
+            if (curState != GameState.Main) return false;
+            var windows = WindowMgr.Instance;
+            foreach (string name in WindowsOf(GameState.Main))
+                if (!windows.IsOpen(name)) return false;
+            foreach (string name in WindowsOf(GameState.Loading))
+                if (windows.IsOpen(name)) return false;
+            return true;
+        }
+    }
+
     public void SwitchState(GameState state)
     {
         if (state == curState) Log.Error("The Same State, Please Check Code");

@@ -4,6 +4,7 @@ using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Enemies;
 
@@ -38,12 +39,18 @@ public sealed class EnemyDirTips : ScreenTipBase
         toHero = rival.Transform;
         uicamera = uiCamera;
         var tint = ToolMgr.HexToColor(color);
+        var outline = UiKit.OutlineFor(tint);
         if (txtName != null)
         {
             txtName.Content = name;
             txtName.Color = tint;
+            txtName.OutlineColor = outline;
         }
-        if (txtLevel != null) txtLevel.Color = tint;
+        if (txtLevel != null)
+        {
+            txtLevel.Color = tint;
+            txtLevel.OutlineColor = outline;
+        }
         if (imgArrow != null) imgArrow.Color = tint;
         RefreshUI(level);
         GameObject.SetActive(true);
@@ -67,6 +74,16 @@ public sealed class EnemyDirTips : ScreenTipBase
         t.LocalPosition = Vector3.Transform(new Vector3(offset, 0f), undo);
         t.Rotation = Quaternion.Identity;
     }
+
+    // Along the top and bottom the name below the arrow is what needs the room.
+    protected override float HalfSpan(bool horizontalSide)
+    {
+        float name = txtName?.GameObject.GetComponent<RectTransform>()?.Size.X ?? 0f;
+        return horizontalSide ? MathF.Max(width, name) / 2f : width / 2f;
+    }
+
+    // The name beside a side tip reaches this far in; a tip on the next side must not meet it.
+    protected override float CornerClear => LabelsAside + HalfSpan(true);
 
     /// <summary>Shows a new level ("Lv." and the number).</summary>
     public void RefreshUI(int level)

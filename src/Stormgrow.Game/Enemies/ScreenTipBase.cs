@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stormgrow.Engine;
+using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
@@ -30,6 +31,12 @@ public abstract class ScreenTipBase : Behaviour
     public float topMargin;
     public readonly List<Line2D> screenLines = new(4);
 
+    /// <summary>Shared with the other tips of the window so they keep apart; none: the tip sits where its line leaves the screen.</summary>
+    public TipSpread? spread;
+
+    // Screen pixels per canvas unit, read when the border is laid out.
+    private float pixelScale = 1f;
+
     // Reused every frame for the player-to-target segment.
     private readonly Line2D probe = new(Vector3.Zero, Vector3.Zero);
 
@@ -47,7 +54,7 @@ public abstract class ScreenTipBase : Behaviour
     {
         mainCamera = Camera.Main;
         var screen = EngineHost.Current.Screen;
-        float w = screen.Width, h = screen.Height, scale = PixelsPerUnit(), d = width / 2f * scale;
+        float w = screen.Width, h = screen.Height, scale = pixelScale = PixelsPerUnit(), d = width / 2f * scale;
         float low = MathF.Min(d + bottomMargin * scale, h / 2f), high = MathF.Max(h - d - topMargin * scale, low);
         screenLines.Clear();
         screenLines.Add(new Line2D(new Vector3(d, low, 0f), new Vector3(d, high, 0f)));
@@ -92,6 +99,7 @@ public abstract class ScreenTipBase : Behaviour
         for (int i = 0; i < screenLines.Count; i++)
         {
             if (probe.Intersection(screenLines[i], out var crossing) != Line2D.CROSS) continue;
+            if (spread != null) crossing = Spread(crossing);
             Transform.LocalPosition = ToLocal(crossing);
             visible?.SetActive(true);
             AfterPlace();
@@ -101,6 +109,23 @@ public abstract class ScreenTipBase : Behaviour
         visible?.SetActive(false);
         AfterPlace();
     }
+
+    // The nearest spot on the border not taken by another tip or covering an avoided panel.
+    private Vector3 Spread(Vector3 crossing)
+    {
+        Vector3 low = screenLines[0].point1, high = screenLines[1].point2;
+        var border = Rect.FromMinMax(new Vector2(low.X, low.Y), new Vector2(high.X, high.Y));
+        float half = width / 2f * pixelScale;
+        var along = new Vector2(HalfSpan(horizontalSide: true), HalfSpan(horizontalSide: false)) * pixelScale;
+        var at = spread!.Claim(border, new Vector2(crossing.X, crossing.Y), along, new Vector2(half, half), CornerClear * pixelScale);
+        return new Vector3(at, 0f);
+    }
+
+    /// <summary>Canvas units the tip needs either side of its centre along a side of the border.</summary>
+    protected virtual float HalfSpan(bool horizontalSide) => width / 2f;
+
+    /// <summary>Canvas units a spread tip keeps from the border's corners; none by default.</summary>
+    protected virtual float CornerClear => 0f;
 
     /// <summary>Strictly inside the inset border.</summary>
     public bool InScreen(Vector3 point)

@@ -14,7 +14,8 @@ public sealed class EXPProxy : Behaviour
 {
     public const float RiseSeconds = 0.9f;
     public const float FadeDelay = 0.45f;
-    public static readonly Vector3 Rise = new(0f, 1.2f, 0f);
+    /// <summary>How far the text rises, in canvas units before its scale.</summary>
+    public static readonly Vector3 Rise = new(0f, 90f, 0f);
 
     private Transform? root;
     private Text? label;

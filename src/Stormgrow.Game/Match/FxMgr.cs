@@ -5,6 +5,7 @@ using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Match;
 
@@ -68,16 +69,33 @@ public sealed class FxMgr : Singleton<FxMgr>
         return go;
     }
 
+    /// <summary>
+    /// A "+n" over a world point. It is drawn by the UI, on the lowest layer above the 3D view; the
+    /// world scale callers ask for (8 per item level, 30 for a kill) becomes a text size.
+    /// </summary>
     public GameObject? FlyText(int value, Vector3 position, float scale)
     {
-        var go = ObjectPool.Instance.Get(PoolPath, FlyTextKey, true);
+        var canvas = UIRootTwoD.HasInstance ? UIRootTwoD.Instance.normalCanvas : null;
+        var go = canvas != null
+            ? ObjectPool.Instance.Get(PoolPath, FlyTextKey, canvas.Transform, true)
+            : ObjectPool.Instance.Get(PoolPath, FlyTextKey, true);
         if (go == null) return null;
-        go.Transform.Position = position;
-        go.Transform.LocalScale = new Vector3(scale);
+        go.Transform.LocalScale = new Vector3(TextScale(scale));
+        var anchor = go.GetComponent<WorldAnchor>();
+        if (anchor != null)
+        {
+            anchor.Target = null;
+            anchor.Offset = position;
+            anchor.Place();
+        }
+        else go.Transform.Position = position;
         var label = go.Transform.Find(FlyTextLabel)?.GameObject.GetComponent<Text>();
         if (label != null) label.Content = "+" + value.ToString(CultureInfo.InvariantCulture);
         return go;
     }
+
+    // 30 (a kill) is the text's own size; small objects give smaller texts, big ones larger, within reason.
+    private static float TextScale(float scale) => Math.Clamp(scale / 30f, 0.7f, 1.4f);
 
     private void OnFxPlay(object[] args) =>
         PlayFx((FxType)args[0], (Vector3)args[1], Convert.ToSingle(args[2], CultureInfo.InvariantCulture));

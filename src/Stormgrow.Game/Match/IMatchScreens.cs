@@ -10,6 +10,9 @@ public interface IMatchScreens
     /// <summary>Lets go of the stick as on pointer up.</summary>
     void ReleaseStick();
 
+    /// <summary>Steering began from the keys or a pad: like a first touch it starts the clock and hides the guide.</summary>
+    void SteeringStarted();
+
     /// <summary>Shows or hides the pause button.</summary>
     void SetPauseActive(bool active);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
@@ -15,6 +16,8 @@ namespace Stormgrow.Game.Screens;
 public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
 {
     public const float TransitionSeconds = 2f;
+
+    private static readonly Color TitleGold = new(1f, 0.82f, 0.2f, 1f);
 
     /// <summary>
     /// Opens the screen, stops the music and plays the transition sound; after 2 s of game time runs
@@ -47,12 +50,9 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
         var info = root.AddComponent<WindowInfo>();
         info.windowType = WindowType.System;
         AddScrollingBackground(root);
-        var label = UiFactory.Rect("Text", root.Transform).AddComponent<Text>();
-        label.Content = "Loading...";
-        label.FontSize = 48;
-        label.Alignment = TextAnchor.MiddleCenter;
-        label.OutlineDistance = 2f;
-        UiFactory.Stretch(label.RectTransform);
+        UiKit.Icon("Logo", root.Transform, "tornado", new Vector2(0f, 170f), new Vector2(260f, 260f));
+        UiKit.Label("Title", root.Transform, "STORMGROW", 96, new Vector2(0f, -20f), new Vector2(700f, 120f), color: TitleGold);
+        UiKit.Label("Text", root.Transform, "Loading...", 48, new Vector2(0f, -150f), new Vector2(600f, 80f)).OutlineDistance = 3f;
         root.AddComponent<LoadingWindow>();
         return root;
     });
@@ -62,7 +62,7 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
         var bg = UiFactory.FullScreen("BG", root.Transform);
         var texture = StripeTexture();
         var image = bg.AddComponent<RawImage>();
-        image.TextureId = texture.Id;
+        image.Texture = texture;
         image.UvRect = new Rect(0, 0, 4, 7);
         var proxy = bg.AddComponent<LoadingAniProxy>();
         proxy.material = new Material("LoadingBG", Color.White, RenderMode.Unlit) { Texture = texture };

@@ -20,6 +20,9 @@ public static class CameraRig
     public const float MenuDistance = 24f;
     public const string ViewVolumeName = "ViewVolume";
 
+    /// <summary>The layer of world-space labels: drawn by the label camera only.</summary>
+    public const int LabelLayer = 5;
+
     /// <summary>
     /// How far short of the tornado the see-through volume ends. The volume covers the whole view
     /// out to its far end, so reaching the far clip would turn every building in sight see-through;
@@ -44,6 +47,7 @@ public static class CameraRig
         camera.FieldOfView = 10f;
         camera.NearClipPlane = 10f;
         camera.FarClipPlane = 400f;
+        camera.CullingMask = ~(1 << LabelLayer);
 
         var labels = new GameObject(CameraMgr.UiMainCameraName);
         labels.Transform.SetParent(main.Transform, false);
@@ -51,6 +55,8 @@ public static class CameraRig
         labelCamera.FieldOfView = 10f;
         labelCamera.ClearFlags = CameraClearFlags.Depth;
         labelCamera.Depth = 1f;
+        // Only the labels: with every layer it would draw the whole city a second time.
+        labelCamera.CullingMask = 1 << LabelLayer;
 
         AddViewVolume(main, camera);
 

@@ -9,7 +9,8 @@ namespace Stormgrow.Game.Tornado;
 /// <summary>
 /// Steering from the keyboard (arrow keys, WASD) and a gamepad's left stick, told to the player
 /// exactly like the on-screen joystick: a press sends a zero CtrlDown, every change of direction a
-/// CtrlDrag, and letting go a zero CtrlUp. Stays quiet while the mouse joystick is in use.
+/// CtrlDrag, and letting go a zero CtrlUp; a press also counts as the first touch of the match.
+/// Stays quiet while the mouse joystick is in use.
 /// </summary>
 public sealed class DesktopSteering : Behaviour
 {
@@ -56,6 +57,7 @@ public sealed class DesktopSteering : Behaviour
             if (input.PointerHeld) return;
             isDown = true;
             Send.Instance.BaseSendMsg(SendType.CtrlDown, ZeroArgs);
+            if (Match.BattleMgr.HasInstance) Match.BattleMgr.Instance.Screens?.SteeringStarted();
         }
         if (dir == lastDir) return;
         lastDir = dir;

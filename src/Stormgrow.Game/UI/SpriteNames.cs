@@ -30,6 +30,12 @@ public static class SpriteNames
         ["Snowflake"] = "snowflake",
         ["hourglass"] = "clock",
         ["Coin"] = "coin",
+        ["Coin_Small"] = "coin_small",
+        ["Coin_Medium"] = "coin_pair",
+        ["CoinInGame"] = "coin_sparkle",
+        ["Coin_Bag"] = "coin_bag",
+        ["Coin_Ingot"] = "gold_bar",
+        ["Coin_Chest"] = "chest_closed",
         ["Diamond"] = "diamond",
         ["Btn_3"] = "btn_green",
         ["Btn_5"] = "btn_gray",
@@ -42,10 +48,12 @@ public static class SpriteNames
 
     /// <summary>
     /// The painted icon for a map object (a task row, a screen-edge pointer): objects have no icon of
-    /// their own in the atlas, so each family shows its nearest glyph and the rest a star.
+    /// their own in the atlas, so each family shows its nearest glyph and the rest a star. The gold-mine
+    /// objects are painted one by one: a coin level asks for several of them side by side.
     /// </summary>
     public static string ForItem(string itemName)
     {
+        if (Map.TryGetValue(itemName, out string? painted)) return painted;
         if (itemName.StartsWith("Coin", StringComparison.Ordinal) || itemName == "Special_MoneyBox") return "coin";
         if (itemName == "Shop") return "shop";
         if (itemName.StartsWith("House", StringComparison.Ordinal) || itemName is "Apartment" or "Tower" or "Skyscraper" or "Kiosk" or "BusStop" or "Special_Arch")

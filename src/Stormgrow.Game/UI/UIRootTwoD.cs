@@ -85,7 +85,9 @@ public sealed class UIRootTwoD : SingletonComponent<UIRootTwoD>
             layer.Transform.SetParent(root.Transform, false);
             layer.AddComponent<RectTransform>();
             layer.AddComponent<Canvas>().SortingOrder = i * 100;
-            layer.AddComponent<CanvasScaler>();
+            // The whole reference screen fits in any window: a landscape window scales by its height
+            // instead of blowing the portrait layout up past the bottom edge.
+            layer.AddComponent<CanvasScaler>().ScreenMatchMode = ScreenMatchMode.Expand;
         }
         root.AddComponent<UIRootTwoD>();
         return root;

@@ -26,6 +26,19 @@ public static partial class UiKit
 
     public static readonly Color Cream = new(1f, 0.97f, 0.88f, 1f);
 
+    /// <summary>
+    /// The outline that keeps text of a colour readable over the city and the dark panels: the usual
+    /// ink for bright colours, cream for dark ones (ink round dark blue would be dark on dark).
+    /// </summary>
+    public static Color OutlineFor(Color text)
+    {
+        float luminance = 0.2126f * text.R + 0.7152f * text.G + 0.0722f * text.B;
+        return luminance < DarkText ? Cream : Ink;
+    }
+
+    // Below this relative luminance a colour counts as dark.
+    private const float DarkText = 0.3f;
+
     /// <summary>A window's root object (full screen, with its settings) and its "Root" child.</summary>
     public static (GameObject Window, Transform Root) Window(string className, Action<WindowInfo>? configure = null)
     {

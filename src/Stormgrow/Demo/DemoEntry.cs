@@ -11,4 +11,7 @@ public sealed class DemoEntry : IGameEntry
         var (objects, funnel) = DemoCity.Build(host, options.Seed ?? 1234);
         DemoHud.Build(host, objects, 500, funnel);
     }
+
+    /// <summary>The demo takes input from its first frame.</summary>
+    public bool IsInteractive() => true;
 }

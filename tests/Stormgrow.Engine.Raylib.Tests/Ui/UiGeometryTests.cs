@@ -81,6 +81,41 @@ public class UiGeometryTests
     }
 
     [Theory]
+    [InlineData(true, 0, 0.6f)]
+    [InlineData(true, 1, 0.3f)]
+    [InlineData(false, 0, 0.5f)]
+    [InlineData(true, 0, 0.05f)]
+    public void A_sliced_bar_keeps_its_caps_and_is_cut_at_the_fill_line(bool horizontal, int origin, float amount)
+    {
+        // A 200 × 40 bar of a sprite with 16-pixel caps on every side (a quarter of a 64-pixel sprite).
+        var size = new Vector2(200, 40);
+        var border = new Vector4(16, 16, 16, 16);
+        var fraction = new Vector4(0.25f, 0.25f, 0.25f, 0.25f);
+        var bar = new List<UiVertex>();
+        UiGeometry.SlicedBar(FullUv, size, border, fraction, horizontal, origin, amount, bar);
+        var whole = new List<UiVertex>();
+        UiGeometry.Sliced(FullUv, size, border, fraction, true, whole);
+
+        Assert.Equal(amount, Area(bar), 4);
+        var along = bar.Select(x => horizontal ? x.Position.X : x.Position.Y).ToArray();
+        Assert.Equal(origin == 1 ? (1f - amount, 1f) : (0f, amount), (along.Min(), along.Max()));
+        // Inside the kept part every vertex maps the sprite exactly as the full nine-slice does there:
+        // the start cap is not squeezed.
+        foreach (var v in bar.Where(v => whole.Any(w => w.Position == v.Position)))
+            Assert.Equal(whole.First(w => w.Position == v.Position).Uv, v.Uv);
+    }
+
+    [Fact]
+    public void A_sliced_bar_cut_inside_a_cap_shows_that_part_of_the_cap()
+    {
+        var bar = new List<UiVertex>();
+        // 8 of the 16 cap pixels of a 200-wide bar: the cut falls halfway through the left cap.
+        UiGeometry.SlicedBar(FullUv, new Vector2(200, 40), new Vector4(16, 16, 16, 16), new Vector4(0.25f, 0.25f, 0.25f, 0.25f), true, 0, 0.04f, bar);
+        Assert.Equal(0.125f, bar.Max(v => v.Uv.X), 4);
+        Assert.Equal(0.04f, bar.Max(v => v.Position.X), 4);
+    }
+
+    [Theory]
     [InlineData("Half", 0, 0.5f, true)]
     [InlineData("Half", 3, 0.5f, false)]
     [InlineData("Half", 1, 1f, true)]

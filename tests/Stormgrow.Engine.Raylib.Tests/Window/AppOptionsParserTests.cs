@@ -10,7 +10,7 @@ public class AppOptionsParserTests
         var o = AppOptionsParser.Parse(
             ["--width", "720", "--height=1280", "--fullscreen", "--data-dir", "/tmp/d", "--mute", "--seed", "-3",
              "--frames=300", "--seconds", "120", "--screenshot", "a.png", "--screenshot-every=10", "--input", "s.txt", "--bench",
-             "--autoplay"], out string? error);
+             "--bench-from=200", "--autoplay"], out string? error);
         Assert.Null(error);
         Assert.Equal(new AppOptions
         {
@@ -26,6 +26,7 @@ public class AppOptionsParserTests
             ScreenshotEvery = 10,
             InputScript = "s.txt",
             Bench = true,
+            BenchFrom = 200,
             Autoplay = true,
         }, o);
     }
@@ -47,6 +48,7 @@ public class AppOptionsParserTests
     [InlineData("option --height must be between 64 and 16384, not 10", "--height", "10")]
     [InlineData("option --frames must be between 1 and 2147483647, not 0", "--frames", "0")]
     [InlineData("option --seed needs a whole number, not '99999999999'", "--seed", "99999999999")]
+    [InlineData("option --bench-from must be between 0 and 2147483647, not -1", "--bench-from", "-1")]
     [InlineData("option --mute takes no value", "--mute=yes")]
     [InlineData("option --seconds must be between 1 and 86400, not 0", "--seconds", "0")]
     [InlineData("option --seconds needs a whole number, not '1.5'", "--seconds", "1.5")]
@@ -63,7 +65,7 @@ public class AppOptionsParserTests
     public void Help_is_an_option_and_the_usage_lists_every_option()
     {
         Assert.True(AppOptionsParser.Parse(["--help"], out _)!.Help);
-        foreach (var name in new[] { "--width", "--height", "--fullscreen", "--data-dir", "--mute", "--seed", "--frames", "--seconds", "--screenshot", "--screenshot-every", "--input", "--bench", "--help" })
+        foreach (var name in new[] { "--width", "--height", "--fullscreen", "--data-dir", "--mute", "--seed", "--frames", "--seconds", "--screenshot", "--screenshot-every", "--input", "--bench", "--bench-from", "--help" })
             Assert.Contains(name, AppOptions.Usage);
     }
 }

@@ -120,6 +120,17 @@ public sealed class DrawListTests : IDisposable
         host.Step(UiTestKit.Dt);
         var rawItem = ItemOf(raw);
         Assert.Equal((UiDrawKind.RawImage, 7, 0.5f), (rawItem.Kind, rawItem.TextureId, rawItem.UvRect.Width));
+        Assert.Null(rawItem.Texture);
+
+        // A texture made at run time travels with the item, so the backend can upload it.
+        var stripes = new Texture2D("stripes", 4, 4);
+        raw.Texture = stripes;
+        host.Step(UiTestKit.Dt);
+        rawItem = ItemOf(raw);
+        Assert.Same(stripes, rawItem.Texture);
+        Assert.Equal(stripes.Id, rawItem.TextureId);
+        raw.Texture = null;
+        Assert.Equal(RawImage.NoTexture, raw.TextureId);
     }
 
     [Fact]

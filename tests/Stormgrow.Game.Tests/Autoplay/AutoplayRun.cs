@@ -17,6 +17,7 @@ public sealed class AutoplayRun : IDisposable
     [
         "btn_green", "btn_gray", SpriteNames.ToAtlas(GameTimeProxy.PlainBackground), SpriteNames.ToAtlas(GameTimeProxy.IceBackground),
         SpriteNames.ToAtlas(UICurvedAnimation.StarSprite), "coin", "home", "shop", "star",
+        "coin_small", "coin_pair", "coin_sparkle", "coin_bag", "gold_bar", "chest_closed",
     ];
 
     public AutoplayRun(int seed, float dt)

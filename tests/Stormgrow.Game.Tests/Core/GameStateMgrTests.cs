@@ -28,6 +28,21 @@ public sealed class GameStateMgrTests : IDisposable
         Assert.Equal(GameState.Main, GameStateMgr.Instance.preState);
     }
 
+    [Fact]
+    public void The_menu_is_up_after_boot_and_not_while_loading_or_in_a_match()
+    {
+        Assert.True(GameStateMgr.Instance.MenuIsUp);
+        GameStateMgr.Instance.SwitchState(GameState.Loading);
+        Assert.False(GameStateMgr.Instance.MenuIsUp);
+        GameStateMgr.Instance.SwitchState(GameState.Main);
+        Assert.True(GameStateMgr.Instance.MenuIsUp);
+        // A loading screen still on top of the menu hides it.
+        WindowMgr.Instance.OpenWindow<LoadingWindow>();
+        Assert.False(GameStateMgr.Instance.MenuIsUp);
+        GameStateMgr.Instance.SwitchState(GameState.Battle);
+        Assert.False(GameStateMgr.Instance.MenuIsUp);
+    }
+
     public static TheoryData<GameState, string[]> StateWindows => new()
     {
         { GameState.None, [] },

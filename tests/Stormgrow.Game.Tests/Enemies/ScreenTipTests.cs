@@ -32,7 +32,7 @@ public sealed class ScreenTipTests : IDisposable
 
     private float H => host.Screen.Height;
 
-    private EnemyDirTips DirTip(Vector3 rivalAt, float bottomMargin = 0f, float topMargin = 0f)
+    private EnemyDirTips DirTip(Vector3 rivalAt, float bottomMargin = 0f, float topMargin = 0f, TipSpread? spread = null)
     {
         var go = new GameObject("EnemyDir");
         go.AddComponent<RectTransform>().SizeDelta = new Vector2(60f, 60f);
@@ -44,6 +44,7 @@ public sealed class ScreenTipTests : IDisposable
         var tip = go.AddComponent<EnemyDirTips>();
         tip.bottomMargin = bottomMargin;
         tip.topMargin = topMargin;
+        tip.spread = spread;
         var rival = new GameObject("Rival");
         rival.Transform.Position = rivalAt;
         tip.SetData(player, rival, null, "Mei", 3, "#00FF00");
@@ -171,6 +172,100 @@ public sealed class ScreenTipTests : IDisposable
         // A player inside the margin shows no arrow: the border starts above it.
         Assert.False(below.InScreen(new Vector3(W / 2f, Inset + 90f, 0f)));
     }
+
+    [Theory]
+    [InlineData(1000f, 0f, 0f, 1f)]
+    [InlineData(0f, 1000f, 1f, 0f)]
+    [InlineData(-1000f, 990f, 1f, -1f)]
+    public void Rivals_in_nearly_the_same_direction_get_tips_that_do_not_overlap(float x, float y, float stepX, float stepY)
+    {
+        var spread = new TipSpread();
+        var tips = new List<EnemyDirTips>();
+        for (int i = 0; i < 4; i++) tips.Add(DirTip(new Vector3(x + stepX * i * 5f, y + stepY * i * 5f, 0f), spread: spread));
+        host.Step(1f / 60f);
+
+        var at = tips.Select(ScreenOf).ToList();
+        for (int i = 0; i < at.Count; i++)
+        {
+            Assert.True(tips[i].arrowGo!.ActiveSelf);
+            Assert.True(tips[i].InScreen(new Vector3(at[i], 0f)) || OnBorder(at[i]), $"tip {i} at {at[i]} is off the border");
+            for (int j = 0; j < i; j++)
+            {
+                // Tips are 60 wide; along the top and bottom the 160-wide name needs the room.
+                var d = Vector2.Abs(at[i] - at[j]);
+                Assert.True(d.X >= 60f - 0.01f || d.Y >= 60f - 0.01f, $"tips {j} at {at[j]} and {i} at {at[i]} overlap");
+            }
+        }
+        // The first tip keeps the spot where its line leaves the screen; the others made room around it.
+        var alone = DirTip(new Vector3(x, y, 0f));
+        host.Step(1f / 60f);
+        Assert.Equal(ScreenOf(alone), at[0]);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1f, 1f)]
+    [InlineData(0f, 1f)]
+    public void A_spread_rival_tip_keeps_clear_of_the_corners_where_two_sides_names_would_meet(float cornerX, float cornerY)
+    {
+        // A rival far out along the line from the player through a corner of the border.
+        var screenCorner = new Vector3(cornerX == 0f ? Inset : W - Inset, cornerY == 0f ? Inset : H - Inset, 10f);
+        var rivalAt = Camera.Main!.ScreenToWorldPoint(screenCorner) * 10f;
+        var alone = DirTip(rivalAt);
+        var corner = ScreenOf(alone);
+        Assert.Equal(screenCorner.X, corner.X, 1);
+        Assert.Equal(screenCorner.Y, corner.Y, 1);
+
+        var tip = DirTip(rivalAt, spread: new TipSpread());
+        var at = ScreenOf(tip);
+        // Spread, it slides along one side as far as its labels reach in (70 aside plus half the
+        // name's box), and no further.
+        float reach = 70f + MathF.Max(60f, tip.txtName!.RectTransform.Size.X) / 2f;
+        Assert.True(OnBorder(at), $"tip at {at} is off the border");
+        Assert.Equal(reach, MathF.Abs(at.X - corner.X) + MathF.Abs(at.Y - corner.Y), 1);
+    }
+
+    [Fact]
+    public void Tips_stay_off_an_avoided_panel_by_sliding_along_the_border()
+    {
+        // A board on the right side across the middle of the screen, like the ranking board on the left.
+        var board = new GameObject("Board");
+        var rect = board.AddComponent<RectTransform>();
+        board.Transform.SetParent(container, false);
+        rect.SizeDelta = new Vector2(200f, 300f);
+        rect.AnchoredPosition = new Vector2(W / 2f - 100f, 0f);
+        var spread = new TipSpread();
+        spread.avoid.Add(rect);
+
+        var tip = DirTip(new Vector3(1000f, 0f, 0f), spread: spread);
+        var at = ScreenOf(tip);
+        Assert.Equal(W - Inset, at.X, 2);
+        // Below or above the board, with the tip's own half height clear of it.
+        Assert.True(at.Y <= H / 2f - 150f - 30f + 0.01f || at.Y >= H / 2f + 150f + 30f - 0.01f, $"tip at {at} covers the board");
+        Assert.Equal(180f, MathF.Abs(at.Y - H / 2f), 1);
+
+        // With the board hidden the tip goes back to where its line leaves the screen.
+        board.SetActive(false);
+        host.Step(1f / 60f);
+        Assert.Equal(H / 2f, ScreenOf(tip).Y, 2);
+    }
+
+    [Theory]
+    [InlineData(30f, 500f)]
+    [InlineData(300f, 930f)]
+    [InlineData(510f, 100f)]
+    [InlineData(200f, 30f)]
+    [InlineData(30f, 930f)]
+    public void A_border_point_survives_the_trip_along_the_perimeter_and_back(float x, float y)
+    {
+        var border = Engine.Mathematics.Rect.FromMinMax(new Vector2(30f, 30f), new Vector2(510f, 930f));
+        var back = TipSpread.AtPerimeter(border, TipSpread.ToPerimeter(border, new Vector2(x, y)));
+        Assert.Equal(x, back.X, 3);
+        Assert.Equal(y, back.Y, 3);
+    }
+
+    private bool OnBorder(Vector2 p) =>
+        MathF.Abs(p.X - Inset) < 0.01f || MathF.Abs(p.X - (W - Inset)) < 0.01f || MathF.Abs(p.Y - Inset) < 0.01f || MathF.Abs(p.Y - (H - Inset)) < 0.01f;
 
     public void Dispose() => host.Dispose();
 }

@@ -11,6 +11,8 @@ public sealed class FakeMatchScreens(Func<int> frame) : IMatchScreens
 
     public void ReleaseStick() => Calls.Add(("stick up", frame()));
 
+    public void SteeringStarted() => Calls.Add(("steering", frame()));
+
     public void SetPauseActive(bool active) => Calls.Add(("pause button " + (active ? "on" : "off"), frame()));
 
     public void OpenResult(int star, string time) => Calls.Add(($"result {star} {time}", frame()));

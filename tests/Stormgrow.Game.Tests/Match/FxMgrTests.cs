@@ -54,17 +54,27 @@ public sealed class FxMgrTests : IDisposable
     public void AFloatingTextShowsItsValueRisesFadesAndReturnsItselfToThePool()
     {
         var at = new Vector3(1f, 2f, 3f);
+        var eye = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        eye.Transform.Position = new Vector3(0f, 2f, -10f);
+        eye.AddComponent<Camera>();
         Send.SendMsg(SendType.FlyText, 7, at, 8f);
         var text = Active(FxMgr.FlyTextKey);
         Assert.NotNull(text);
         var label = text.Transform.Find(FxMgr.FlyTextLabel)!.GameObject.GetComponent<Text>()!;
         Assert.Equal("+7", label.Content);
-        Assert.Equal(at, text.Transform.Position);
-        Assert.Equal(new Vector3(8f), text.Transform.LocalScale);
+        // Drawn by the UI: on a canvas, kept over the world point by its anchor.
+        Assert.NotNull(text.GetComponentInParent<Canvas>());
+        var anchor = text.GetComponent<WorldAnchor>()!;
+        Assert.Equal(at, anchor.Offset);
+        var screen = eye.GetComponent<Camera>()!.WorldToScreenPoint(at);
+        var placed = game.Host.Ui.LocalToScreenPoint((RectTransform)text.Transform.Parent!, new Vector2(text.Transform.LocalPosition.X, text.Transform.LocalPosition.Y));
+        Assert.Equal(screen.X, placed.X, 1);
+        Assert.Equal(screen.Y, placed.Y, 1);
+        float small = text.Transform.LocalScale.X;
 
         game.Wait(0.7f);
         var root = text.Transform.Find("Root")!;
-        Assert.True(root.LocalPosition.Y > 0.5f);
+        Assert.True(root.LocalPosition.Y > 30f);
         Assert.True(label.Color.A < 1f);
 
         game.Wait(0.3f);
@@ -73,6 +83,8 @@ public sealed class FxMgrTests : IDisposable
         Send.SendMsg(SendType.FlyText, 12, Vector3.Zero, 30f);
         Assert.Same(text, Active(FxMgr.FlyTextKey));
         Assert.Equal("+12", label.Content);
+        // A kill's text is larger than a small object's.
+        Assert.True(text.Transform.LocalScale.X > small, $"{text.Transform.LocalScale.X} after {small}");
         Assert.Equal(Vector3.Zero, root.LocalPosition);
         Assert.Equal(1f, label.Color.A);
     }

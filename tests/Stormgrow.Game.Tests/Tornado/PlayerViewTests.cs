@@ -145,6 +145,8 @@ public sealed class PlayerViewTests : TornadoTestHost
 
         public void ReleaseStick() => Calls.Add("release");
 
+        public void SteeringStarted() => Calls.Add("steering");
+
         public void SetPauseActive(bool active) => Calls.Add("pause " + active);
 
         public void OpenResult(int star, string time) => Calls.Add("result");

@@ -8,8 +8,10 @@ public sealed class SpriteNamesTests
     // name as a sprite logged an error every match.
     [Theory]
     [InlineData("Coin", "coin")]
-    [InlineData("Coin_Medium", "coin")]
-    [InlineData("CoinInGame", "coin")]
+    [InlineData("Coin_Medium", "coin_pair")]
+    [InlineData("CoinInGame", "coin_sparkle")]
+    [InlineData("Coin_Ingot", "gold_bar")]
+    [InlineData("Coin_Chest", "chest_closed")]
     [InlineData("Special_MoneyBox", "coin")]
     [InlineData("Shop", "shop")]
     [InlineData("House", "home")]

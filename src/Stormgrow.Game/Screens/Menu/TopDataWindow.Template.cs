@@ -22,10 +22,12 @@ public sealed partial class TopDataWindow
         var heart = UiKit.Icon("Image", hearts.Transform, "heart", new Vector2(-96f, 2f), new Vector2(100f, 100f));
         UiKit.Label("txtMoney", heart.Transform, "5", 40, new Vector2(0f, 4f), new Vector2(80f, 60f));
         UiKit.Label("txtMoney", hearts.Transform, "FULL", 36, new Vector2(22f, 2f), new Vector2(150f, 60f), color: UiKit.Cream);
-        var saved = UiKit.Image(UiKit.Node("img", hearts.Transform, new Vector2(108f, -40f), new Vector2(64f, 64f)), "btn_round_green");
+        // The saved-lives badge sits on the panel's upper right corner, clear of the diamond counter
+        // beside it and the name panel below.
+        var saved = UiKit.Image(UiKit.Node("img", hearts.Transform, new Vector2(100f, 30f), new Vector2(54f, 54f)), "btn_round_green");
         UiKit.Button(saved);
-        UiKit.Icon("Icon", saved.Transform, "heart", new Vector2(-20f, 20f), new Vector2(34f, 34f));
-        UiKit.Label("Tet", saved.Transform, "1", 30, new Vector2(4f, 2f), new Vector2(56f, 50f));
+        UiKit.Icon("Icon", saved.Transform, "heart", new Vector2(-17f, 17f), new Vector2(28f, 28f));
+        UiKit.Label("Tet", saved.Transform, "1", 26, new Vector2(3f, 1f), new Vector2(48f, 44f));
         var diamond = Counter(root, "IncomeBg (2)", new Vector2(504f, -26f), 138f, "diamond");
         Counted(diamond);
 

@@ -4,6 +4,7 @@ using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Tornado;
+using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Screens.Play;
 
@@ -63,7 +64,9 @@ public sealed class NameItem
 
     private static void Tint(Text? text, Color color)
     {
-        if (text != null) text.Color = color;
+        if (text == null) return;
+        text.Color = color;
+        text.OutlineColor = UiKit.OutlineFor(color);
     }
 
     private static void Fade(Text? text, float alpha)

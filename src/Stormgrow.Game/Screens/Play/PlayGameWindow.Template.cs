@@ -67,7 +67,8 @@ public sealed partial class PlayGameWindow
 
     private static void BuildKillCaption(Transform root)
     {
-        var caption = Label("txtKill", root, "Kill", 72, new Vector2(0f, 260f), new Vector2(600f, 100f));
+        // Below the tornado: above it the ranking board fills the left half of the screen.
+        var caption = Label("txtKill", root, "Kill", 72, new Vector2(0f, -170f), new Vector2(600f, 100f));
         var animator = caption.GameObject.AddComponent<Animator>();
         animator.AddState(new AnimationClip(KillState)
             .Scale(string.Empty,
@@ -109,7 +110,8 @@ public sealed partial class PlayGameWindow
 
     private static void BuildTaskTip(Transform root)
     {
-        var tip = Node("TaskTip", root, new Vector2(0f, 120f), new Vector2(640f, 90f));
+        // Below the tornado: above it the ranking board and the rival tips take the room.
+        var tip = Node("TaskTip", root, new Vector2(0f, -220f), new Vector2(640f, 90f));
         Image(tip, "panel_dark", new Color(1f, 1f, 1f, 0.8f));
         Label("txt", tip.Transform, "Eat what is not above your level!", 34, Vector2.Zero, new Vector2(620f, 80f));
         tip.AddComponent<CanvasGroup>();
@@ -129,12 +131,20 @@ public sealed partial class PlayGameWindow
         ice.AddComponent<EdgeIceProxy>();
     }
 
-    // One button per power-up kind along the bottom, in kind order from Bigger.
+    /// <summary>
+    /// The power-ups used during a match, in kind order from Bigger. Lightning and Chrono act only
+    /// at the start (they are picked before the match), so the bar has no button for them.
+    /// </summary>
+    private static readonly IReadOnlyList<PropType> InMatchKinds = [PropType.Bigger, PropType.Magnet, PropType.Compass, PropType.Freeze];
+
+    private const float PropSpacing = 160f;
+
+    // One button per in-match power-up along the bottom, centred as a row.
     private static void BuildPropGroup(Transform root)
     {
         var group = Node("PropGroup", root, new Vector2(0f, 40f), new Vector2(720f, 140f), Bottom);
-        var kinds = new[] { PropType.Bigger, PropType.Magnet, PropType.Compass, PropType.Freeze, PropType.Lightning, PropType.Chrono };
-        for (int i = 0; i < kinds.Length; i++) BuildPropButton(group.Transform, kinds[i], new Vector2(-300f + 120f * i, 0f));
+        float first = -PropSpacing * (InMatchKinds.Count - 1) / 2f;
+        for (int i = 0; i < InMatchKinds.Count; i++) BuildPropButton(group.Transform, InMatchKinds[i], new Vector2(first + PropSpacing * i, 0f));
     }
 
     private static void BuildPropButton(Transform group, PropType kind, Vector2 position)
@@ -213,9 +223,7 @@ public sealed partial class PlayGameWindow
         PropType.Bigger => "bigger",
         PropType.Magnet => "magnet",
         PropType.Compass => "compass",
-        PropType.Freeze => "snowflake",
-        PropType.Lightning => "lightning",
-        _ => "clock",
+        _ => "snowflake",
     };
 
     private static Action<float>? TextAlpha(Transform t)

@@ -34,6 +34,7 @@ public sealed partial class PlayGameWindow
         killAnim?.Play(KillState);
         txtKill.Content = EnemyMgr.Instance.KillEnemyDesc;
         txtKill.Color = Core.ToolMgr.HexToColor(args.Length > 1 ? args[1] as string : null);
+        txtKill.OutlineColor = UiKit.OutlineFor(txtKill.Color);
     }
 
     /// <summary>Only while the compass runs: a pointer to a task object.</summary>
@@ -75,6 +76,7 @@ public sealed partial class PlayGameWindow
         var go = EngineObject.Instantiate(template, root);
         var tip = go?.GetComponent<T>();
         if (tip == null) return null;
+        tip.spread = tipSpread;
         list.Add(tip);
         return tip;
     }

@@ -23,6 +23,12 @@ public sealed partial class PlayGameWindow
         }
         IsDrag = true;
         Send.SendMsg(SendType.CtrlDown, ctrlDir);
+        OnSteeringStarted();
+    }
+
+    // A touch or a key press: the clock starts with the first one, the guide gives way to the hint.
+    private void OnSteeringStarted()
+    {
         gameTimeProxy?.StartMove();
         if (guideGo.IsAlive() && guideGo.ActiveSelf) ShowTaskTip();
         guideGo?.SetActive(false);

@@ -52,6 +52,9 @@ public sealed partial class PlayGameWindow : BaseWindowWrapper<PlayGameWindow>, 
     public readonly List<ScreenEdgeTips> screenEdgeTips = new();
     public readonly List<EnemyDirTips> enemyDirTips = new();
 
+    /// <summary>Keeps all the tips apart from one another and off the ranking board and the hint.</summary>
+    public readonly TipSpread tipSpread = new();
+
     private Tween? taskTipTimer;
 
     /// <summary>Seconds of a match of the current level mode.</summary>
@@ -84,6 +87,9 @@ public sealed partial class PlayGameWindow : BaseWindowWrapper<PlayGameWindow>, 
         if (tasks != null) taskGroupPanel = new TaskGroupPanel(tasks, this);
         var names = Transform.Find("Root/NameGroup");
         if (names != null) nameGroupPanel = new NameGroupPanel(names);
+        if (names is RectTransform board) tipSpread.avoid.Add(board);
+        // The first-levels hint spans the screen for a few seconds; the tips step round it meanwhile.
+        if (taskTipGo?.Transform is RectTransform hint) tipSpread.avoid.Add(hint);
         joystickProxy?.InitCtrl();
         uiDirPrefab?.SetActive(false);
         enemyDirPrefab?.SetActive(false);
@@ -160,6 +166,12 @@ public sealed partial class PlayGameWindow : BaseWindowWrapper<PlayGameWindow>, 
     }
 
     void IMatchScreens.ReleaseStick() => OnCtrlUp();
+
+    // The keys only count while the match is on screen, not from a window above it.
+    void IMatchScreens.SteeringStarted()
+    {
+        if (GameObject.ActiveInHierarchy) OnSteeringStarted();
+    }
 
     void IMatchScreens.OpenResult(int star, string time) => PlayLinks.OpenResult(star, time);
 

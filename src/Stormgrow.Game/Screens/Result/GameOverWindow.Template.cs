@@ -14,6 +14,8 @@ public sealed partial class GameOverWindow
     public static Template CreateTemplate() => new("Win_GameOverWindow", static () =>
     {
         var (window, root) = PopupKit.Window(nameof(GameOverWindow), static info => info.openAnimType = OpenAnimType.ScaleAndAlpha);
+        // A card under everything, so the stars and the coin line do not float over the busy menu or city.
+        UiKit.Panel("Card", root, "panel_white", UiKit.Center, new Vector2(0f, 95f), new Vector2(640f, 620f)).RaycastTarget = false;
         UiKit.Panel("Ribbon", root, "panel_header", UiKit.Center, new Vector2(0f, 430f), new Vector2(620f, 130f)).RaycastTarget = false;
         UiKit.Label("Title", root, "Level Complete!", 60, new Vector2(0f, 436f), new Vector2(580f, 100f));
 
@@ -22,11 +24,12 @@ public sealed partial class GameOverWindow
 
         BuildStars(root);
 
-        var coins = UiKit.Panel("coinBG", root, "panel_dark", UiKit.Center, new Vector2(0f, -30f), new Vector2(420f, 120f));
+        // The time line stays hidden, so the coin line sits right under the stars.
+        var coins = UiKit.Panel("coinBG", root, "panel_dark", UiKit.Center, new Vector2(0f, 40f), new Vector2(420f, 120f));
         UiKit.Icon("Icon", coins.Transform, "coin", new Vector2(-130f, 0f), new Vector2(90f, 90f));
         UiKit.Label("Tet", coins.Transform, "x0", 56, new Vector2(40f, 0f), new Vector2(126f, 90f), color: UiKit.Cream);
 
-        UiKit.CaptionButton("UIBtnBase", root, "btn_green", "Continue", new Vector2(0f, -300f), new Vector2(400f, 130f));
+        UiKit.CaptionButton("UIBtnBase", root, "btn_green", "Continue", new Vector2(0f, -140f), new Vector2(400f, 130f));
         window.AddComponent<GameOverWindow>();
         return window;
     });

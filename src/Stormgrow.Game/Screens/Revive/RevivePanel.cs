@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
@@ -44,11 +45,15 @@ public sealed class RevivePanel
         WindowMgr.Instance.CloseWindow<ReviveWindow>();
     }
 
+    private static readonly Color StormDisc = new(0.22f, 0.3f, 0.52f, 1f);
+
     /// <summary>The panel's template "Revive": a skull card with the video button.</summary>
     public static GameObject Build(Transform parent)
     {
         var card = PopupKit.Card(parent, "Revive", "Swallowed!", new Vector2(0f, 40f), new Vector2(620f, 660f));
-        UiKit.Icon("Icon", card, "tornado", new Vector2(0f, 100f), new Vector2(220f, 220f));
+        // The tornado glyph is white; a dark disc keeps it visible on the light card.
+        UiKit.Icon("Disc", card, "circle", new Vector2(0f, 100f), new Vector2(250f, 250f), StormDisc);
+        UiKit.Icon("Icon", card, "tornado", new Vector2(0f, 100f), new Vector2(200f, 200f));
         UiKit.Body("Tet", card, "Watch a video to come back", 34, new Vector2(0f, -60f), new Vector2(520f, 70f));
         UiKit.CaptionButton("Btn_AD", card, "btn_yellow", "Revive", new Vector2(0f, -200f), new Vector2(400f, 130f), "video");
         return card.GameObject;

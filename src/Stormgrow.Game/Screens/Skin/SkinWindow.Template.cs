@@ -63,13 +63,14 @@ public sealed partial class SkinWindow
     {
         var cell = UiFactory.Rect("UISkin");
         ((RectTransform)cell.Transform).SizeDelta = CellSize;
-        UiKit.Button(UiKit.Image(cell, "panel_blue"));
+        // A dark neutral face: the blue, white and gold tornado tints all stand out on it.
+        UiKit.Button(UiKit.Image(cell, "panel_dark"));
         var frame = UiKit.Icon("SelectBg", cell.Transform, "glow", Vector2.Zero, CellSize + new Vector2(40f, 40f), new Color(1f, 0.85f, 0.2f, 1f));
         frame.PreserveAspect = false;
         frame.GameObject.SetActive(false);
         UiKit.Icon("img", cell.Transform, SkinIcons.TintedIcon, new Vector2(0f, 22f), new Vector2(130f, 130f));
         UiKit.Label("Tet", cell.Transform, string.Empty, 20, new Vector2(0f, -82f), new Vector2(170f, 40f));
-        var locked = UiKit.Icon("NoSkinBg", cell.Transform, "panel_white", Vector2.Zero, CellSize, new Color(0.05f, 0.08f, 0.2f, 0.55f));
+        var locked = UiKit.Icon("NoSkinBg", cell.Transform, "panel_white", Vector2.Zero, CellSize, new Color(0.05f, 0.08f, 0.2f, 0.4f));
         UiKit.Icon("Lock", locked.Transform, "lock", new Vector2(0f, 18f), new Vector2(80f, 80f));
         var check = UiKit.Icon("check", cell.Transform, "check", new Vector2(62f, 80f), new Vector2(64f, 64f));
         check.GameObject.SetActive(false);

@@ -24,9 +24,9 @@ public sealed partial class SpinWindow
             info.mask = true;
         });
         // A card behind the roll keeps it readable over the match.
-        UiKit.Panel("Card", root, "panel_blue", UiKit.Center, new Vector2(0f, 40f), new Vector2(740f, 900f)).RaycastTarget = false;
+        UiKit.Panel("Card", root, "panel_blue", UiKit.Center, new Vector2(0f, 40f), new Vector2(700f, 900f)).RaycastTarget = false;
         BuildIntro(root);
-        var mask = UiKit.Panel("Mask", root, "panel_dark", UiKit.Center, new Vector2(0f, 40f), new Vector2(720f, 220f));
+        var mask = UiKit.Panel("Mask", root, "panel_dark", UiKit.Center, new Vector2(0f, 40f), new Vector2(660f, 220f));
         mask.GameObject.AddComponent<RectMask2D>();
         var highlight = UiKit.Icon("Highlight", mask.Transform, "glow", Vector2.Zero, new Vector2(170f, 240f), new Color(1f, 0.85f, 0.3f, 0.85f));
         highlight.PreserveAspect = false;
@@ -51,8 +51,12 @@ public sealed partial class SpinWindow
     private static void BuildIntro(Transform root)
     {
         var intro = UiKit.Node("PR_second", root, new Vector2(0f, 330f), new Vector2(620f, 200f));
-        UiKit.Icon("Rim", intro.Transform, "wheel_rim", new Vector2(0f, 0f), new Vector2(180f, 180f), new Color(1f, 1f, 1f, 0.9f));
-        UiKit.Label("Tet", intro.Transform, "Lucky Roll!", 72, new Vector2(0f, 0f), new Vector2(600f, 120f), color: new Color(1f, 0.9f, 0.35f, 1f));
+        // A soft glow behind the banner; a ring drawn through the letters read as a crossing-out.
+        var glow = UiKit.Icon("Rim", intro.Transform, "glow", Vector2.Zero, new Vector2(560f, 200f), new Color(1f, 0.9f, 0.4f, 0.45f));
+        glow.PreserveAspect = false;
+        UiKit.Icon("CoinLeft", intro.Transform, "coin", new Vector2(-250f, 0f), new Vector2(80f, 80f));
+        UiKit.Icon("CoinRight", intro.Transform, "diamond", new Vector2(250f, 0f), new Vector2(80f, 80f));
+        UiKit.Label("Tet", intro.Transform, "Lucky Roll!", 72, new Vector2(0f, 0f), new Vector2(420f, 120f), color: new Color(1f, 0.9f, 0.35f, 1f));
         var proxy = intro.AddComponent<AniEventProxy>();
         var animator = intro.AddComponent<Animator>();
         animator.UseUnscaledTime = true;

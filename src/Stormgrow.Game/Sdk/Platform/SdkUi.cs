@@ -28,7 +28,8 @@ public static class SdkUi
         go.AddComponent<RectTransform>();
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
-        if (!pixelUnits) go.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
+        // Like the game's layers: the reference screen always fits, so the forms stay whole in landscape.
+        if (!pixelUnits) go.AddComponent<CanvasScaler>().ScreenMatchMode = ScreenMatchMode.Expand;
         return canvas;
     }
 

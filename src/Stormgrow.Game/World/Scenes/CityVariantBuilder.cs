@@ -10,7 +10,8 @@ namespace Stormgrow.Game.World.Scenes;
 
 /// <summary>
 /// One city variant: the land and the scenery around the 100 × 100 play area, generated from the
-/// theme's fixed seed and merged into one mesh per quarter so the camera culls what it cannot see.
+/// theme's fixed seed and merged into one mesh per block of a few streets, so the camera culls what
+/// it cannot see.
 /// Tower blocks tall enough to hide the tornado stay out of the merge: each is a "Rood/Model" and
 /// "Rood/Transparency" pair that turns see-through while the camera's view volume touches it.
 /// </summary>
@@ -20,6 +21,14 @@ public static class CityVariantBuilder
     public const float OuterHalf = 96f;
     private const float Cell = 9f;
     private const int TowerFloors = 3;
+
+    // The ring is 21 × 21 lots; scenery is merged per block of 3 × 3 lots (27 units, a few streets),
+    // small enough that the narrow match camera culls most of the ring.
+    private const int LotsPerSide = (int)(OuterHalf * 2 / Cell);
+    private const int LotsPerBlock = 3;
+    private const int BlocksPerSide = (LotsPerSide + LotsPerBlock - 1) / LotsPerBlock;
+
+    private sealed record Block(PartList Parts, List<Tower> Towers);
 
     private readonly record struct Tower(Vector3 At, float Width, float Depth, int Floors, Color Wall, Color Roof, float Yaw);
 
@@ -33,11 +42,22 @@ public static class CityVariantBuilder
         new("City_Harbour", Palette.Hex(0xB7C4A0), CityStyle.Harbour, 67),
     ];
 
-    public static GameObject Build(GameObject parent, CityTheme theme, Material lit, Material water, Material seeThrough)
+    /// <summary>
+    /// The variant's object; its land and scenery are made when it is first shown (see
+    /// <see cref="CityVariantDress"/>), so a boot builds only the variant its level needs.
+    /// </summary>
+    public static GameObject Build(GameObject parent, CityTheme theme, Material lit, Material backdrop, Material water, Material seeThrough)
     {
         var go = Node.Child(parent, theme.Name);
+        go.AddComponent<CityVariantDress>().Set(theme, lit, backdrop, water, seeThrough);
+        return go;
+    }
+
+    /// <summary>Adds the land, the sea where the theme has one, the scenery blocks and the tower blocks.</summary>
+    public static void Dress(GameObject go, CityTheme theme, Material lit, Material backdrop, Material water, Material seeThrough)
+    {
         var land = MeshCache.Get("city:land:" + theme.Name, () => MeshFactory.Plane(new Vector2(SkyDome.Radius * 2f), 1, theme.Land));
-        Node.Drawn(go, "Land", land, lit, new Vector3(0, -0.06f, 0));
+        Node.Drawn(go, "Land", land, backdrop, new Vector3(0, -0.06f, 0));
         if (theme.Style is CityStyle.Beach or CityStyle.Harbour)
         {
             // From the shore out to the sky.
@@ -45,15 +65,16 @@ public static class CityVariantBuilder
             var sea = MeshCache.Get("city:sea", () => MeshFactory.Plane(new Vector2(SkyDome.Radius * 2f, depth), 1, Palette.Water));
             Node.Drawn(go, "Sea", sea, water, new Vector3(0, 0.02f, PlayHalf + 10f + depth * 0.5f));
         }
-        for (int quarter = 0; quarter < 4; quarter++)
+        var blocks = new SortedDictionary<int, Block>();
+        for (int quarter = 0; quarter < 4; quarter++) Quarter(theme, quarter, blocks);
+        foreach (var (key, block) in blocks)
         {
-            var towers = new List<Tower>();
-            var parts = Quarter(theme, quarter, towers);
-            var mesh = MeshCache.Get($"city:{theme.Name}:{quarter}", () => parts.Count == 0 ? new Mesh("Empty") : parts.Build(theme.Name + "_" + quarter));
-            var scenery = mesh.VertexCount > 0 ? Node.Drawn(go, "Scenery_" + (quarter + 1), mesh, lit) : Node.Child(go, "Scenery_" + (quarter + 1));
-            for (int i = 0; i < towers.Count; i++) AddTower(scenery, "Tower_" + (i + 1), towers[i], lit, seeThrough);
+            int bx = key / BlocksPerSide, bz = key % BlocksPerSide;
+            var mesh = MeshCache.Get($"city:{theme.Name}:{bx}:{bz}", () => block.Parts.Count == 0 ? new Mesh("Empty") : block.Parts.Build($"{theme.Name}_{bx}_{bz}"));
+            string name = $"Scenery_{bx}_{bz}";
+            var scenery = mesh.VertexCount > 0 ? Node.Drawn(go, name, mesh, lit) : Node.Child(go, name);
+            for (int i = 0; i < block.Towers.Count; i++) AddTower(scenery, "Tower_" + (i + 1), block.Towers[i], lit, seeThrough);
         }
-        return go;
     }
 
     private static void AddTower(GameObject parent, string name, Tower t, Material lit, Material seeThrough)
@@ -76,23 +97,23 @@ public static class CityVariantBuilder
         go.AddComponent<BuildingTransparency>();
     }
 
-    // Cells of the ring around the play area; quarter 0 is +z (far side), then +x, -z, -x.
-    private static PartList Quarter(CityTheme theme, int quarter, List<Tower> towers)
+    // Lots of the ring around the play area, dressed quarter by quarter (0 is +z, the far side, then
+    // +x, -z, -x) so each quarter keeps its own random sequence; each lot goes into the block it lies in.
+    private static void Quarter(CityTheme theme, int quarter, SortedDictionary<int, Block> blocks)
     {
         var random = new Random(theme.Seed * 7 + quarter);
-        var p = new PartList();
-        int n = (int)(OuterHalf * 2 / Cell);
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < LotsPerSide; i++)
         {
-            for (int j = 0; j < n; j++)
+            for (int j = 0; j < LotsPerSide; j++)
             {
                 float x = -OuterHalf + (i + 0.5f) * Cell, z = -OuterHalf + (j + 0.5f) * Cell;
                 if (MathF.Max(MathF.Abs(x), MathF.Abs(z)) < PlayHalf + 6f || QuarterOf(x, z) != quarter) continue;
+                int key = i / LotsPerBlock * BlocksPerSide + j / LotsPerBlock;
+                if (!blocks.TryGetValue(key, out var block)) blocks[key] = block = new Block(new PartList(), new List<Tower>());
                 var at = new Vector3(x + Jitter(random), 0, z + Jitter(random));
-                Dress(p, towers, theme.Style, at, random, MathF.Max(MathF.Abs(x), MathF.Abs(z)));
+                Dress(block.Parts, block.Towers, theme.Style, at, random, MathF.Max(MathF.Abs(x), MathF.Abs(z)));
             }
         }
-        return p;
     }
 
     private static int QuarterOf(float x, float z) =>

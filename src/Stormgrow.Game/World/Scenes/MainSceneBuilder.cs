@@ -45,9 +45,10 @@ public static class MainSceneBuilder
         var levelRoot = Node.Child(go, "LevelRoot");
         var water = ArtMaterials.Require(resources, ArtMaterials.Water);
         var seeThrough = ArtMaterials.Require(resources, ArtMaterials.SeeThrough);
+        var backdrop = ArtMaterials.Require(resources, ArtMaterials.Backdrop);
+        // All hidden: the match shows its level's variant, which dresses itself then.
         foreach (var theme in CityVariantBuilder.Themes)
-            CityVariantBuilder.Build(levelRoot, theme, lit, water, seeThrough).SetActive(false);
-        levelRoot.Transform.GetChild(0).GameObject.SetActive(true);
+            CityVariantBuilder.Build(levelRoot, theme, lit, backdrop, water, seeThrough).SetActive(false);
 
         SkyDome.Build(go, ArtMaterials.Require(resources, ArtMaterials.Sky));
         var showRange = Node.Child(go, "ShowRange");

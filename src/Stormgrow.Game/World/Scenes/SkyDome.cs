@@ -12,10 +12,25 @@ public static class SkyDome
     public const float Radius = 240f;
     public const float TurnSeconds = 240f;
 
+    public const int CloudCount = 14;
+
+    /// <summary>
+    /// The shell is one mesh; each cloud is its own child of the turning dome sharing one mesh, so the
+    /// camera culls the clouds it cannot see and draws the rest in one instanced batch.
+    /// </summary>
     public static GameObject Build(GameObject parent, Material sky)
     {
         var go = Node.Child(parent, "Sky");
         var dome = Node.Drawn(go, "Dome", DomeMesh, sky);
+        var random = new Random(7);
+        for (int i = 0; i < CloudCount; i++)
+        {
+            float a = i / (float)CloudCount * MathF.Tau + (float)random.NextDouble() * 0.3f;
+            float d = Radius * (0.7f + (float)random.NextDouble() * 0.15f);
+            var at = new Vector3(MathF.Cos(a) * d, 45f + (float)random.NextDouble() * 40f, MathF.Sin(a) * d);
+            // The row runs along the ring, each puff long toward the centre.
+            Node.Drawn(dome, "Cloud_" + (i + 1), CloudMesh, sky, at, new Vector3(0, -a * 57.3f - 90f, 0));
+        }
         var clip = new AnimationClip("Turn", AnimationWrapMode.Loop);
         var keys = new Keyframe<Vector3>[5];
         for (int i = 0; i < keys.Length; i++) keys[i] = new Keyframe<Vector3>(TurnSeconds * i / 4f, new Vector3(0, 90f * i, 0));
@@ -36,19 +51,15 @@ public static class SkyDome
         var normals = shell.Normals;
         for (int i = 0; i < normals.Length; i++) normals[i] = -normals[i];
         shell.MarkChanged();
-        var parts = new List<MeshPart> { new(shell, Matrix4x4.Identity, Color.White) };
-        var random = new Random(7);
-        for (int i = 0; i < 14; i++)
-        {
-            float a = i / 14f * MathF.Tau + (float)random.NextDouble() * 0.3f;
-            float d = Radius * (0.7f + (float)random.NextDouble() * 0.15f);
-            var at = new Vector3(MathF.Cos(a) * d, 45f + (float)random.NextDouble() * 40f, MathF.Sin(a) * d);
-            for (int k = 0; k < 3; k++)
-            {
-                var puff = at + new Vector3((k - 1) * 11f, k == 1 ? 4f : 0f, 0);
-                parts.Add(MeshPart.At(Unit.Sphere, puff, new Vector3(0, -a * 57.3f, 0), new Vector3(12f, 6f, 9f), Palette.White));
-            }
-        }
-        return MeshFactory.Combine(parts, "SkyDome");
+        return shell;
+    });
+
+    /// <summary>Three white puffs in a row along x, the middle one a little higher, each long along z.</summary>
+    public static Mesh CloudMesh => MeshCache.Get("sky:cloud", () =>
+    {
+        var parts = new List<MeshPart>();
+        for (int k = 0; k < 3; k++)
+            parts.Add(MeshPart.At(Unit.Sphere, new Vector3((k - 1) * 11f, k == 1 ? 4f : 0f, 0), Vector3.Zero, new Vector3(9f, 6f, 12f), Palette.White));
+        return MeshFactory.Combine(parts, "Cloud");
     });
 }

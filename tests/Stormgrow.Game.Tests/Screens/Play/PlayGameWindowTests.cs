@@ -95,6 +95,20 @@ public sealed class PlayGameWindowTests : IDisposable
     }
 
     [Fact]
+    public void Steering_from_the_keys_starts_the_clock_and_hides_the_guide_like_a_first_touch()
+    {
+        var p = Play(level: 1);
+        Assert.True(p.Active("Root/guide"));
+        p.Game.Host.Input.SetKey(Engine.Input.Key.W, true);
+        p.Game.Step();
+        Assert.True(p.Clock.IsRunning);
+        Assert.False(p.Active("Root/guide"));
+        Assert.True(p.Active("Root/TaskTip"));
+        p.Game.Wait(2f);
+        Assert.Equal("02:57", p.Time);
+    }
+
+    [Fact]
     public void On_the_first_levels_the_stick_stays_hidden_while_touching_still_steers_and_the_guide_gives_way_to_the_hint()
     {
         var p = Play(level: 1);

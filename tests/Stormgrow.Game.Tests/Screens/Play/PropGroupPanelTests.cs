@@ -22,7 +22,7 @@ public sealed class PropGroupPanelTests : IDisposable
     {
         var p = Play();
         Assert.Equal(
-            [PropType.Bigger, PropType.Magnet, PropType.Compass, PropType.Freeze, PropType.Lightning, PropType.Chrono],
+            [PropType.Bigger, PropType.Magnet, PropType.Compass, PropType.Freeze],
             p.Window.propGroupPanel!.propViews.Select(v => v.propType));
 
         var bigger = View(p, PropType.Bigger);
@@ -40,6 +40,16 @@ public sealed class PropGroupPanelTests : IDisposable
         Assert.True(compass.lockGo!.ActiveSelf);
         Assert.False(compass.unlockGo!.ActiveSelf);
         Assert.Equal("LV7", compass.txtUnlockLevel!.Content);
+    }
+
+    [Fact]
+    public void The_bar_has_a_button_for_every_in_match_power_up_of_the_table_and_none_for_the_pre_game_ones()
+    {
+        var p = Play();
+        var inMatch = PropMgr.Instance.propDic.Values.Where(i => !i.refProp.IsPreProp).Select(i => i.PropType).Order();
+        Assert.Equal(inMatch, p.Window.propGroupPanel!.propViews.Select(v => v.propType));
+        Assert.Null(p.Window.propGroupPanel.Find(PropType.Lightning));
+        Assert.Null(p.Window.propGroupPanel.Find(PropType.Chrono));
     }
 
     [Fact]

@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Stormgrow.Bench.Boot;
+using Stormgrow.Engine;
+using Stormgrow.Engine.Raylib.Renderer;
+using Stormgrow.Engine.Raylib.Text;
+using Stormgrow.Engine.Raylib.Ui;
+using Stormgrow.Engine.Raylib.Window;
+using Stormgrow.Engine.Rendering;
+using Stormgrow.Game.Tornado;
+using RL = Raylib_cs.Raylib;
+
+namespace Stormgrow.Bench.Render;
+
+/// <summary>
+/// The real match view against a bare raylib loop, in one window and one run. The game boots as the
+/// executable boots it (shipped content, painted atlas, synthesised sounds), starts a match of the
+/// given level, grows the player to the top level and parks it near the far-left corner, where the
+/// widest camera sees the most city. Ours is the whole frame: engine step, culling, batching, the
+/// 3D draw, blob shadows, particles and the HUD. The bare loop draws the meshes that were visible at
+/// the start, grouped once, with their blend modes.
+/// Runs alternate so that load from elsewhere on the machine hits both alike. Needs a display.
+/// </summary>
+public static class MatchRenderComparison
+{
+    private const int Width = 540, Height = 960;
+    public const int BusiestLevel = 59;
+    private const int RoundFrames = 30;
+    private static readonly Vector3 Corner = new(-38f, 0f, 38f);
+
+    public static int Run(string[] args)
+    {
+        int level = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : BusiestLevel;
+        int frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 300;
+        string? shots = args.Length > 2 ? args[2] : null;
+        string? problem = DisplayCheck.Problem();
+        if (problem != null)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        RL.InitWindow(Width, Height, "Stormgrow match render bench");
+        RL.SetTargetFPS(0);
+        string data = Path.Combine(Path.GetTempPath(), "stormgrow-render-match-" + Environment.ProcessId);
+        try
+        {
+            Compare(level, frames, data, shots);
+        }
+        finally
+        {
+            RL.CloseWindow();
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+        return 0;
+    }
+
+    private static void Compare(int level, int frames, string data, string? shots)
+    {
+        using var host = GameBoot.NewHost(data, level, Width, Height);
+        using var textures = new TextureCache();
+        textures.Register(GameBoot.RegisterAssets(host));
+        GameBoot.BootToMenu(host);
+        GameBoot.StartMatch(host);
+        var player = PlayerMgr.Instance.playerView!;
+        player.SetLevel(PlayerView.MaxLevel);
+        // Let the camera back off to the top level's view while the player stands at the corner.
+        for (int i = 0; i < 180; i++)
+        {
+            Park(player);
+            host.Step(GameBoot.FrameSeconds);
+        }
+
+        using var fonts = FontCache.Create(host.Log);
+        var ui = new UiRenderer(fonts, textures, host.Log);
+        using var drawer = new SceneDrawer(textures);
+        using var renderer = new RaylibRenderer();
+        using var bare = new BareInstancedLoop();
+        using var gpuMeshes = new GpuMeshCache();
+        var camera = host.Renders.Cameras.OrderBy(c => c.Depth).First(c => c.CompareTag(Camera.MainCameraTag));
+        var visible = new List<RenderItem>();
+        host.Renders.CollectVisible(camera, visible);
+        // In queue order, as the renderer draws them.
+        foreach (var group in visible.GroupBy(v => (v.Mesh, v.Material)).OrderBy(g => g.Key.Material.RenderQueue))
+            bare.Add(gpuMeshes.Get(group.Key.Mesh)!, group.Key.Material.Color, group.Select(v => v.LocalToWorld).ToList(), Blend(group.Key.Material.RenderMode));
+        var t = camera.Transform;
+        var pass = new CameraPass(t.Position, t.Rotation, WorldConversion.ToGlView(camera.ViewMatrix), WorldConversion.ToGlProjection(camera.ProjectionMatrix),
+            0, 0, Width, Height, CameraClear.SolidColor, camera.BackgroundColor);
+        var light = SceneDrawer.Lighting(host.Render);
+
+        var ours = new List<double>();
+        var reference = new List<double>();
+        long ourTriangles = 0;
+        int ourDraws = 0, ourInstances = 0;
+        // Short alternating rounds, so a change of load on a busy machine hits both sides alike.
+        int rounds = 1 + Math.Max(1, frames / RoundFrames);
+        for (int round = 0; round < rounds; round++)
+        {
+            // The first round of each warms caches and the JIT and is not counted.
+            bool last = round == rounds - 1;
+            var o = Ours(host, player, drawer, renderer, ui, RoundFrames, last && shots != null ? Path.Combine(shots, "ours.png") : null);
+            var b = bare.Run(pass, light, RoundFrames, last && shots != null ? Path.Combine(shots, "bare.png") : null);
+            if (round == 0) continue;
+            ours.AddRange(o);
+            reference.AddRange(b);
+            ourTriangles = renderer.Stats.Triangles;
+            ourDraws = renderer.Stats.DrawCalls;
+            ourInstances = renderer.Stats.Instances;
+        }
+
+        double ourMedian = Median(ours), bareMedian = Median(reference);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"level {level}: {visible.Count} visible renderers, {ours.Count} frames each at {Width}x{Height}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"ours: median {ourMedian:0.00} ms ({1000 / ourMedian:0} fps), p95 {Percentile(ours, 0.95):0.00} ms, {ourDraws} mesh draws, {ourInstances} instances, {ourTriangles} triangles a frame"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"bare: median {bareMedian:0.00} ms ({1000 / bareMedian:0} fps), p95 {Percentile(reference, 0.95):0.00} ms, {bare.DrawCallsPerFrame} draw calls, {bare.TrianglesPerFrame} triangles a frame"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio ours / bare: {ourMedian / bareMedian:0.00}"));
+    }
+
+    private static List<double> Ours(EngineHost host, PlayerView player, SceneDrawer drawer, RaylibRenderer renderer, UiRenderer ui, int frames, string? screenshot)
+    {
+        var times = new List<double>(frames);
+        var sw = new Stopwatch();
+        for (int f = 0; f < frames; f++)
+        {
+            sw.Restart();
+            // Held at the corner, so both loops look at the same place.
+            Park(player);
+            host.Step(GameBoot.FrameSeconds);
+            RL.BeginDrawing();
+            renderer.BeginFrame();
+            RL.ClearBackground(Raylib_cs.Color.Black);
+            drawer.Draw(host, renderer, 1f, 1f);
+            ui.Draw(host.Ui, Width, Height);
+            if (screenshot != null && f == frames - 1) ScreenCapture.Save(screenshot, out _);
+            RL.EndDrawing();
+            times.Add(sw.Elapsed.TotalMilliseconds);
+        }
+        return times;
+    }
+
+    private static Raylib_cs.BlendMode? Blend(RenderMode mode) => mode switch
+    {
+        RenderMode.Transparent => Raylib_cs.BlendMode.Alpha,
+        RenderMode.Additive => Raylib_cs.BlendMode.Additive,
+        _ => null,
+    };
+
+    // Where the player's own movement puts the tornado, its pick-up root and the camera rig.
+    private static void Park(PlayerView player)
+    {
+        player.Tran.Position = Corner;
+        if (player.itemRoot != null) player.itemRoot.Position = Corner;
+        if (player.cameraRoot != null) player.cameraRoot.Position = Corner;
+    }
+
+    private static double Median(List<double> values) => Percentile(values, 0.5);
+
+    private static double Percentile(List<double> values, double p)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * p))];
+    }
+}
