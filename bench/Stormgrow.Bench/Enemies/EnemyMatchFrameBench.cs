@@ -204,6 +204,8 @@ public class EnemyMatchFrameBench
     {
         public void ReleaseStick() { }
 
+        public void SteeringStarted() { }
+
         public void SetPauseActive(bool active) { }
 
         public void OpenResult(int star, string time) { }

@@ -121,7 +121,7 @@ public sealed partial class EnemyMgr
             return null;
         }
         go.Transform.Position = position;
-        var view = ViewOf(go);
+        var view = ViewOf(go, fresh: isInit);
         var strength = GetStrength();
         view.SetData(name, level, color, strength);
         if (isInit && strength == EnemStrength.Hard) view.AddExp(ToolMgr.Instance.Range(30, 50));
@@ -186,12 +186,14 @@ public sealed partial class EnemyMgr
         for (int i = 0; i < enemyViews.Count; i++) enemyViews[i].TrySpring(centre);
     }
 
-    // A rival object back from the pool comes with the view it had, so a replacement makes no new one.
-    private EnemyView ViewOf(GameObject go)
+    // A rival of the starting roster gets a new view (the start may make garbage); a replacement in
+    // the middle of the match takes over the view its pooled object had, renewed, and makes none.
+    private EnemyView ViewOf(GameObject go, bool fresh)
     {
         for (int i = 0; i < madeViews.Count; i++)
         {
             if (madeViews[i].go != go) continue;
+            if (fresh) return madeViews[i] = new EnemyView(go);
             madeViews[i].Renew();
             return madeViews[i];
         }
