@@ -23,6 +23,10 @@ public sealed partial class AutoplayBot
     // The stick is turned again only when the wanted direction moves by more than about 3 degrees.
     private static readonly float SameDirection = MathF.Cos(3f * MathF.PI / 180f);
 
+    /// <summary>Unscaled seconds a match may stand held with no window up before the bot pauses and resumes it.</summary>
+    public const float PausedSeconds = 2f;
+
+    private float pausedFor;
     private bool holding;
     private Vector2 heldStick;
     private float nextPropLook;
@@ -38,13 +42,24 @@ public sealed partial class AutoplayBot
     private void Play(float dt)
     {
         var player = PlayerMgr.Instance.playerView;
-        if (!WindowMgr.Instance.IsOpen(nameof(PlayGameWindow)) || player == null || !player.go.ActiveSelf || WorldMgr.Instance.IsPause)
+        if (!WindowMgr.Instance.IsOpen(nameof(PlayGameWindow)) || player == null || !player.go.ActiveSelf)
         {
             LetGo();
             return;
         }
         var window = PlayGameWindow.Instance;
         if (window == null) return;
+        if (WorldMgr.Instance.IsPause)
+        {
+            // Held with no window up (one was closed without its own button): pause and resume, as a player would.
+            LetGo();
+            pausedFor += EngineHost.Current.Time.UnscaledDeltaTime;
+            if (pausedFor < PausedSeconds) return;
+            pausedFor = 0f;
+            Press(nameof(PlayGameWindow), "Pause", window.btnPause);
+            return;
+        }
+        pausedFor = 0f;
         if (now >= nextPropLook)
         {
             nextPropLook = now + PropLookSeconds;

@@ -131,7 +131,7 @@ public sealed partial class EnemyView
         Tran.LocalScale = Vector3.One;
         if (collider != null) collider.Enabled = true;
         movement.RefreshMode();
-        var type = (Data.TornadoType)ToolMgr.Instance.Range(1, 6);
+        var type = IdleModelOr((Data.TornadoType)ToolMgr.Instance.Range(1, 6));
         var colorTypes = ColorMgr.Instance.colorTypes;
         string colorType = colorTypes[ToolMgr.Instance.Range(0, colorTypes.Count)];
         string modelName = ModelName(type);
@@ -173,5 +173,22 @@ public sealed partial class EnemyView
             ColorKeys[(type, colorType)] = key;
         }
         return key;
+    }
+
+    private static string ModelName(Data.TornadoType type) => string.Format(CultureInfo.InvariantCulture, "{0}_Tornado", type);
+
+    // A model of the drawn kind waiting in the pool is used; failing that, the next kind that has
+    // one waiting. Otherwise every kind would in time keep a pooled model per rival on screen, and a
+    // long session would go on making models (each is seven growth levels of meshes and effects).
+    private static Data.TornadoType IdleModelOr(Data.TornadoType drawn)
+    {
+        var pool = ObjectPool.Instance;
+        const int kinds = (int)Data.TornadoType.E;
+        for (int step = 0; step < kinds; step++)
+        {
+            var type = (Data.TornadoType)(((int)drawn - 1 + step) % kinds + 1);
+            if (pool.HasIdle(ModelName(type))) return type;
+        }
+        return drawn;
     }
 }

@@ -129,10 +129,15 @@ public sealed partial class GameTimeProxy : Behaviour
         isPaused = true;
     }
 
-    /// <summary>Starts the countdown again unless it runs, the freeze or a death holds it.</summary>
+    /// <summary>Starts the countdown again unless it runs, the freeze or a death holds it, or the time is up.</summary>
+    /// <remarks>
+    /// A clock that ran out stays out until it is reset or given time: the retry after a lost clock
+    /// ends the running power-ups before the clock is reset, and a resume at zero then reported the
+    /// time over again, offering the time a second time and charging a second heart.
+    /// </remarks>
     public void ResumeCountdown()
     {
-        if (IsRunning || isFrozen || isDeathHeld) return;
+        if (IsRunning || isFrozen || isDeathHeld || currentTime <= 0f) return;
         countdownCoroutine = StartRoutine(Countdown());
     }
 

@@ -120,19 +120,20 @@ public sealed class Ledger
 
     private void Check(State now)
     {
-        string at = "at " + run.Elapsed.ToString("F1", System.Globalization.CultureInfo.InvariantCulture) + " s (level " + now.Level + ", pressed [" + string.Join(", ", pressesThisFrame) + "])";
-        if (now.Hearts < 0 || now.Hearts > LevelMgr.Instance.maxHeartNum) Faults.Add(at + ": hearts " + now.Hearts);
+        // Only a fault spells out where it happened.
+        string At() => "at " + run.Elapsed.ToString("F1", System.Globalization.CultureInfo.InvariantCulture) + " s (level " + now.Level + ", pressed [" + string.Join(", ", pressesThisFrame) + "])";
+        if (now.Hearts < 0 || now.Hearts > LevelMgr.Instance.maxHeartNum) Faults.Add(At() + ": hearts " + now.Hearts);
         if (now.Hearts < last.Hearts && !pressesThisFrame.Any(p => HeartCosts.Contains(p)))
-            Faults.Add(at + ": hearts " + last.Hearts + " -> " + now.Hearts + " without a loss");
-        if (now.Gold < 0 || now.Diamonds < 0) Faults.Add(at + ": gold " + now.Gold + ", diamonds " + now.Diamonds);
+            Faults.Add(At() + ": hearts " + last.Hearts + " -> " + now.Hearts + " without a loss");
+        if (now.Gold < 0 || now.Diamonds < 0) Faults.Add(At() + ": gold " + now.Gold + ", diamonds " + now.Diamonds);
         if (pressesThisFrame.Any(p => Rewards.Contains(p))) lastReward = run.Elapsed;
         bool rewarded = run.Elapsed - lastReward <= RewardSeconds;
         // The bot buys nothing, so nothing may be spent.
-        if (now.Gold < last.Gold || now.Diamonds < last.Diamonds) Faults.Add(at + ": spent gold " + last.Gold + " -> " + now.Gold + ", diamonds " + last.Diamonds + " -> " + now.Diamonds);
+        if (now.Gold < last.Gold || now.Diamonds < last.Diamonds) Faults.Add(At() + ": spent gold " + last.Gold + " -> " + now.Gold + ", diamonds " + last.Diamonds + " -> " + now.Diamonds);
         if ((now.Gold > last.Gold || now.Diamonds > last.Diamonds) && !rewarded)
-            Faults.Add(at + ": gold " + last.Gold + " -> " + now.Gold + ", diamonds " + last.Diamonds + " -> " + now.Diamonds + " with no reward");
+            Faults.Add(At() + ": gold " + last.Gold + " -> " + now.Gold + ", diamonds " + last.Diamonds + " -> " + now.Diamonds + " with no reward");
         foreach (var prop in PropMgr.Instance.propDic.Values)
-            if (prop.Prop < 0) Faults.Add(at + ": " + prop.PropType + " stock " + prop.Prop);
+            if (prop.Prop < 0) Faults.Add(At() + ": " + prop.PropType + " stock " + prop.Prop);
     }
 
     private readonly record struct State(int Level, int Hearts, int Gold, int Diamonds)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Enemies;
 using Stormgrow.Game.Match;
@@ -273,5 +274,27 @@ public sealed class EnemyRosterTests
         Assert.Equal(0, seen.data.exp);
         Assert.Equal(4, unseen.data.exp);
         Assert.Equal(4, unseen.data.Score);
+    }
+    // Each rival drew its model kind afresh, and a kind with none waiting was made new, so a long
+    // session kept making models until every kind had one pooled per rival on screen.
+    [Fact]
+    public void Replaced_rivals_reuse_the_pooled_models_instead_of_making_one_of_every_kind()
+    {
+        using var host = new EnemyTestHost(level: 1);
+        host.StartMatch();
+        Send.SendMsg(SendType.AddEnemy);
+        host.Step();
+
+        for (int kill = 0; kill < 60; kill++)
+        {
+            var victim = host.Roster.enemyViews[kill % EnemyMgr.EnemyCount];
+            host.Roster.OnKillEnemy(victim.data);
+            host.Wait(EnemyView.DeathTime + 0.1f);
+        }
+
+        int models = host.Host.Scenes.AllRoots().SelectMany(r => r.GetComponentsInChildren<Transform>(true))
+            .Count(t => t.GameObject.Name.EndsWith("_Tornado(Clone)", StringComparison.Ordinal));
+        // The six on the map, the player's own and at most one shrinking away.
+        Assert.InRange(models, EnemyMgr.EnemyCount + 1, EnemyMgr.EnemyCount + 2);
     }
 }

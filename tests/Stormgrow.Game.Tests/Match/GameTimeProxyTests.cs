@@ -205,4 +205,24 @@ public sealed class GameTimeProxyTests : IDisposable
         Assert.True(m.Clock.IsRunning);
         Assert.Equal("00:58", m.Shown);
     }
+    // A retry after the clock ran out ends the running power-ups (the freeze's end resumes the clock)
+    // before the clock is reset; resuming at zero reported the time over a second time.
+    [Fact]
+    public void AClockThatRanOutIsNotResumedByTheEndOfAPowerUpOrAnUnpause()
+    {
+        var m = Open();
+        m.Clock.currentTime = 0.5f;
+        m.Clock.StartMove();
+        m.Game.Wait(0.6f);
+        Assert.Equal(new[] { "revive time over" }, m.Screens.Names);
+
+        Send.SendMsg(SendType.UsePropOver, PropType.Freeze);
+        m.Clock.SetPause(false);
+        m.Clock.ResumeCountdown();
+        m.Game.Wait(0.5f);
+
+        Assert.Equal(new[] { "revive time over" }, m.Screens.Names);
+        Assert.False(m.Clock.IsRunning);
+        Assert.Equal("00:00", m.Shown);
+    }
 }
