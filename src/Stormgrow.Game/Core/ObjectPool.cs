@@ -77,7 +77,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     }
 
     /// <summary>Whether a copy of template <paramref name="name"/> waits idle in the pool.</summary>
-    public bool HasIdle(string name) => poolDic.TryGetValue(name + Clone, out var list) && list.Count > 0;
+    public bool HasIdle(string name) => poolDic.TryGetValue(CloneName(name), out var list) && list.Count > 0;
 
     /// <summary>Takes the object back as idle under its current name and deactivates it.</summary>
     public GameObject? Recycle(GameObject? go, bool isResetParent)

@@ -28,14 +28,15 @@ public sealed partial class EnemyMgr
     }
 
     // A death brings a replacement at once while the dead rival still shrinks: one more rival
-    // object and a model of whatever type it draws. Built here, at the start, rather than then;
-    // later matches find them in the pool.
+    // object and one more model. Built here, at the start, rather than then; later matches find
+    // them in the pool. Any kind of model will do, as a replacement takes whichever waits.
     private static void PrewarmReplacement()
     {
         var pool = ObjectPool.Instance;
         pool.Prewarm(EnemyCategory, EnemyTemplate, 1);
         for (var type = Data.TornadoType.A; type <= Data.TornadoType.E; type++)
-            pool.Prewarm(EnemyView.TornadoCategory, EnemyView.ModelName(type), 1);
+            if (pool.HasIdle(EnemyView.ModelName(type))) return;
+        pool.Prewarm(EnemyView.TornadoCategory, EnemyView.ModelName(Data.TornadoType.A), 1);
     }
 
     /// <summary>Releases every rival at once (no shrink, no count, no replacement).</summary>

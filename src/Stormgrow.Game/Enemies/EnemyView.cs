@@ -175,8 +175,6 @@ public sealed partial class EnemyView
         return key;
     }
 
-    private static string ModelName(Data.TornadoType type) => string.Format(CultureInfo.InvariantCulture, "{0}_Tornado", type);
-
     // A model of the drawn kind waiting in the pool is used; failing that, the next kind that has
     // one waiting. Otherwise every kind would in time keep a pooled model per rival on screen, and a
     // long session would go on making models (each is seven growth levels of meshes and effects).
