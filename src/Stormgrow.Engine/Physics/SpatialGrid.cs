@@ -13,6 +13,7 @@ internal sealed class SpatialGrid
     private const int CoordinateLimit = 1 << 20;
 
     private readonly List<int>?[] buckets = new List<int>?[BucketCount];
+    private bool bucketsMade;
     private readonly List<int> oversized = new();
     private int[] stamps = new int[64];
     private int stamp;
@@ -32,13 +33,23 @@ internal sealed class SpatialGrid
             oversized.Add(c.id);
             return;
         }
+        MakeBuckets();
         usedMinX = Math.Min(usedMinX, c.cellMinX);
         usedMinZ = Math.Min(usedMinZ, c.cellMinZ);
         usedMaxX = Math.Max(usedMaxX, c.cellMaxX);
         usedMaxZ = Math.Max(usedMaxZ, c.cellMaxZ);
         for (int x = c.cellMinX; x <= c.cellMaxX; x++)
             for (int z = c.cellMinZ; z <= c.cellMaxZ; z++)
-                (buckets[Bucket(x, z)] ??= new List<int>(8)).Add(c.id);
+                buckets[Bucket(x, z)]!.Add(c.id);
+    }
+
+    // Every bucket at once on the first insert: a collider that walks into a cell no one used
+    // before then costs nothing in the middle of play (about 350 KB for the whole grid).
+    private void MakeBuckets()
+    {
+        if (bucketsMade) return;
+        bucketsMade = true;
+        for (int i = 0; i < BucketCount; i++) buckets[i] = new List<int>(8);
     }
 
     public void Remove(Collider c)

@@ -10,6 +10,17 @@ public static class DOVirtual
         return EngineHost.Current.Tweens.To(() => from, onUpdate, to, duration);
     }
 
+    /// <summary>
+    /// Calls <paramref name="callback"/> once after <paramref name="delay"/> seconds of scaled time;
+    /// killing it first cancels the call. Unlike <see cref="DelayedCall"/> it can be kept and
+    /// <see cref="Tweener.Restart"/>ed for the next time, so a repeated wait makes no new objects.
+    /// </summary>
+    public static Tweener<float> Timer(float delay, Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        return EngineHost.Current.Tweens.To(static () => 0f, static _ => { }, 1f, delay).SetEase(Ease.Linear).OnComplete(callback);
+    }
+
     /// <summary>Calls <paramref name="callback"/> once after <paramref name="delay"/> seconds; killing it first cancels the call.</summary>
     public static Sequence DelayedCall(float delay, Action callback, bool ignoreTimeScale = true)
     {

@@ -13,6 +13,7 @@ public abstract partial class Tween
 {
     internal float duration;
     internal int loops = 1;
+    internal int loopsSetting = 1;
     internal LoopType loopType;
     internal float delay;
     internal bool unscaled;
@@ -27,6 +28,8 @@ public abstract partial class Tween
     internal Action? onKill;
 
     internal bool killed;
+    // Whether the engine's list holds the tween; a killed one leaves it at the next compaction.
+    internal bool listed;
     internal bool paused;
     internal bool started;
     internal bool completed;

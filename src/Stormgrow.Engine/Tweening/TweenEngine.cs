@@ -60,7 +60,17 @@ public sealed partial class TweenEngine
 
     public Sequence Sequence() => new(this);
 
-    internal void Add(Tween tween) => tweens.Add(tween);
+    internal void Add(Tween tween)
+    {
+        tweens.Add(tween);
+        tween.listed = true;
+    }
+
+    /// <summary>A restarted tween plays again; one still in the list (killed this frame) is not added twice.</summary>
+    internal void Relist(Tween tween)
+    {
+        if (!tween.listed) Add(tween);
+    }
 
     internal void NoteRemoval() => removals++;
 
@@ -102,6 +112,7 @@ public sealed partial class TweenEngine
         {
             var t = tweens[i];
             if (IsRoot(t)) tweens[w++] = t;
+            else t.listed = false;
         }
         tweens.RemoveRange(w, tweens.Count - w);
         removals = 0;

@@ -38,6 +38,7 @@ public static class TweenSettingsExtensions
     public static T SetLoops<T>(this T tween, int loops, LoopType loopType = LoopType.Restart) where T : Tween
     {
         tween.loops = loops < 0 ? -1 : Math.Max(1, loops);
+        tween.loopsSetting = tween.loops;
         tween.loopType = loopType;
         return tween;
     }

@@ -10,6 +10,8 @@ public sealed class Tweener<T> : Tweener where T : struct
     private readonly ITweenMath<T> math;
     private T startValue;
     private T endValue;
+    // The end as given; a relative end becomes absolute in endValue when the tween starts.
+    private T endSetting;
     private T change;
     private bool fromSet;
 
@@ -20,6 +22,7 @@ public sealed class Tweener<T> : Tweener where T : struct
         this.setter = setter ?? throw new ArgumentNullException(nameof(setter));
         this.math = math ?? throw new ArgumentNullException(nameof(math));
         this.endValue = endValue;
+        endSetting = endValue;
     }
 
     public T StartValue => startValue;
@@ -52,6 +55,46 @@ public sealed class Tweener<T> : Tweener where T : struct
         return this;
     }
 
+    /// <summary>
+    /// A new end (and, when <paramref name="duration"/> is not negative, a new length) for a kept
+    /// tween: the start is taken again from the getter when it next starts. Meant to be followed by
+    /// <see cref="Tweener.Restart"/>.
+    /// </summary>
+    public Tweener<T> ChangeEndValue(T endValue, float duration = -1f)
+    {
+        this.endValue = endValue;
+        endSetting = endValue;
+        fromSet = false;
+        SetDuration(duration);
+        return this;
+    }
+
+    /// <summary>
+    /// Fixed start and end values (and, when <paramref name="duration"/> is not negative, a new
+    /// length). A tween that is playing goes on from where it is in time toward the new values.
+    /// </summary>
+    public Tweener<T> ChangeValues(T startValue, T endValue, float duration = -1f)
+    {
+        this.startValue = startValue;
+        this.endValue = endValue;
+        endSetting = endValue;
+        fromSet = true;
+        IsRelative = false;
+        SetDuration(duration);
+        change = math.Difference(startValue, endValue);
+        return this;
+    }
+
+    private void SetDuration(float value)
+    {
+        if (value >= 0f) duration = value;
+    }
+
+    private protected override void OnRestart()
+    {
+        if (!fromSet) endValue = endSetting;
+    }
+
     private bool CanChangeValues()
     {
         if (!started && !killed) return true;
@@ -64,7 +107,7 @@ public sealed class Tweener<T> : Tweener where T : struct
         if (!fromSet)
         {
             startValue = getter();
-            if (IsRelative) endValue = math.Add(startValue, endValue);
+            endValue = IsRelative ? math.Add(startValue, endSetting) : endSetting;
         }
         change = math.Difference(startValue, endValue);
     }

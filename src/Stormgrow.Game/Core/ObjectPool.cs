@@ -25,6 +25,9 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     // Idle objects, so a second recycle of the same object cannot put it in a list twice.
     private readonly HashSet<GameObject> idle = new();
 
+    // name + "(Clone)" by template name, made once: objects are taken mid-match.
+    private readonly Dictionary<string, string> cloneNames = new(StringComparer.Ordinal);
+
     public Transform? poolTrans;
 
     /// <summary>Makes the scene object "Pool" that holds the idle objects.</summary>
@@ -46,7 +49,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     /// <summary>An active copy of template <paramref name="name"/> under <paramref name="parentTrans"/>; null when the template cannot be loaded.</summary>
     public GameObject? GetGO(string? path, string name, Transform? parentTrans, bool isResetPos)
     {
-        string key = name + Clone;
+        string key = CloneName(name);
         var go = TakeIdle(key);
         if (go != null)
         {
@@ -74,7 +77,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     }
 
     /// <summary>Whether a copy of template <paramref name="name"/> waits idle in the pool.</summary>
-    public bool HasIdle(string name) => poolDic.TryGetValue(name + Clone, out var list) && list.Count > 0;
+    public bool HasIdle(string name) => poolDic.TryGetValue(CloneName(name), out var list) && list.Count > 0;
 
     /// <summary>Takes the object back as idle under its current name and deactivates it.</summary>
     public GameObject? Recycle(GameObject? go, bool isResetParent)
@@ -100,12 +103,39 @@ public sealed class ObjectPool : Singleton<ObjectPool>
         return go;
     }
 
+    /// <summary>
+    /// Makes copies of template <paramref name="name"/> until at least <paramref name="idle"/> wait
+    /// idle, so that taking one later (in the middle of play) builds nothing. Returns how many were made.
+    /// </summary>
+    public int Prewarm(string? path, string name, int idle)
+    {
+        int have = poolDic.TryGetValue(CloneName(name), out var list) ? list.Count : 0;
+        int made = 0;
+        for (; have + made < idle; made++)
+        {
+            var go = GetGO(path, name, ValidPoolTrans(), true);
+            if (go == null) break;
+            Recycle(go, true);
+        }
+        return made;
+    }
+
     public void Clear()
     {
         poolDic.Clear();
         GODic.Clear();
         allPoolDic.Clear();
         idle.Clear();
+    }
+
+    private string CloneName(string name)
+    {
+        if (!cloneNames.TryGetValue(name, out var key))
+        {
+            key = name + Clone;
+            cloneNames[name] = key;
+        }
+        return key;
     }
 
     // Oldest first; copies destroyed while idle (a scene switch took them) are dropped.

@@ -49,6 +49,13 @@ public static class Util
         AddMissingComponent<LangProxy>(label.GameObject).SetData(key, args);
     }
 
+    /// <summary>Shows the text <paramref name="source"/> makes, again after every language change.</summary>
+    public static void SetText(Text? label, Func<string> source)
+    {
+        if (!label.IsAlive()) return;
+        AddMissingComponent<LangProxy>(label.GameObject).SetSource(source);
+    }
+
     /// <summary>Puts the sprite "Atlas/{pack}/{name}" on the image (none when missing, which is logged); optionally at native size.</summary>
     public static void SetSprite(Image? image, string name, string pack, bool nativeSize)
     {

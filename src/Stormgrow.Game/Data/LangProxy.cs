@@ -17,6 +17,9 @@ public sealed class LangProxy : Component
     public object?[] objs = [];
     public bool hasInit;
 
+    // Set instead of a key by owners that cache their texts.
+    private Func<string>? source;
+
     protected override void Awake() => InitProxy();
 
     protected override void OnDestroy()
@@ -28,8 +31,17 @@ public sealed class LangProxy : Component
     public void SetData(string key, params object?[]? args)
     {
         InitProxy();
+        source = null;
         baseKey = key ?? string.Empty;
         objs = args ?? [];
+        Apply();
+    }
+
+    /// <summary>Shows what <paramref name="text"/> returns, now and after every language change.</summary>
+    public void SetSource(Func<string> text)
+    {
+        InitProxy();
+        source = text ?? throw new ArgumentNullException(nameof(text));
         Apply();
     }
 
@@ -48,6 +60,11 @@ public sealed class LangProxy : Component
 
     private void Apply()
     {
+        if (source != null)
+        {
+            if (txt.IsAlive()) txt.Content = source();
+            return;
+        }
         if (baseKey.Length == 0 || !txt.IsAlive()) return;
         txt.Content = RefLanguage.GetValueParam(baseKey, objs);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
@@ -23,6 +24,19 @@ public sealed partial class EnemyMgr
             string color = GetColor();
             AddEnemy(position, name, 1, color, true);
         }
+        PrewarmReplacement();
+    }
+
+    // A death brings a replacement at once while the dead rival still shrinks: one more rival
+    // object and one more model. Built here, at the start, rather than then; later matches find
+    // them in the pool. Any kind of model will do, as a replacement takes whichever waits.
+    private static void PrewarmReplacement()
+    {
+        var pool = ObjectPool.Instance;
+        pool.Prewarm(EnemyCategory, EnemyTemplate, 1);
+        for (var type = Data.TornadoType.A; type <= Data.TornadoType.E; type++)
+            if (pool.HasIdle(EnemyView.ModelName(type))) return;
+        pool.Prewarm(EnemyView.TornadoCategory, EnemyView.ModelName(Data.TornadoType.A), 1);
     }
 
     /// <summary>Releases every rival at once (no shrink, no count, no replacement).</summary>
@@ -108,7 +122,7 @@ public sealed partial class EnemyMgr
             return null;
         }
         go.Transform.Position = position;
-        var view = new EnemyView(go);
+        var view = ViewOf(go, fresh: isInit);
         var strength = GetStrength();
         view.SetData(name, level, color, strength);
         if (isInit && strength == EnemStrength.Hard) view.AddExp(ToolMgr.Instance.Range(30, 50));
@@ -173,6 +187,23 @@ public sealed partial class EnemyMgr
         for (int i = 0; i < enemyViews.Count; i++) enemyViews[i].TrySpring(centre);
     }
 
+    // A rival of the starting roster gets a new view (the start may make garbage); a replacement in
+    // the middle of the match takes over the view its pooled object had, renewed, and makes none.
+    private EnemyView ViewOf(GameObject go, bool fresh)
+    {
+        for (int i = 0; i < madeViews.Count; i++)
+        {
+            if (madeViews[i].go != go) continue;
+            if (fresh) return madeViews[i] = new EnemyView(go);
+            madeViews[i].Renew();
+            return madeViews[i];
+        }
+        madeViews.RemoveAll(static v => !v.go.IsAlive);
+        var view = new EnemyView(go);
+        madeViews.Add(view);
+        return view;
+    }
+
     private void Forget(EnemyView view)
     {
         enemyViews.Remove(view);
@@ -183,10 +214,13 @@ public sealed partial class EnemyMgr
     // Every copy of a used entry is left out, so duplicates in a pool only make an entry likelier.
     private static string PickUnused(List<string> pool, List<string> used)
     {
-        var free = new List<string>(pool.Count);
+        var free = FreeEntries;
+        free.Clear();
         foreach (var entry in pool)
             if (!used.Contains(entry)) free.Add(entry);
         if (free.Count == 0) throw new InvalidOperationException("Every entry of the pool is in use");
-        return free[ToolMgr.Instance.Range(0, free.Count)];
+        string pick = free[ToolMgr.Instance.Range(0, free.Count)];
+        free.Clear();
+        return pick;
     }
 }

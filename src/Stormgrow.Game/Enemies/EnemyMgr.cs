@@ -24,6 +24,12 @@ public sealed partial class EnemyMgr : Singleton<EnemyMgr>
     public readonly List<string> enemyColors = BuildColorPool();
     public readonly List<string> usedNames = new();
     public readonly List<string> usedColors = new();
+
+    // Every view made in this run, living or back in the pool with its object.
+    private readonly List<EnemyView> madeViews = new();
+
+    // The scratch list of a name or colour pick; picks run one at a time on the game thread.
+    private static readonly List<string> FreeEntries = new();
     public Rect largeRect = new(-40f, -20f, 40f, 60f);
     public Rect smallRect = new(-15f, -15f, 15f, 15f);
 

@@ -41,7 +41,7 @@ public sealed partial class EnemyView
         if (collider != null) collider.Enabled = false;
         movement.StopMovement();
         Tweens.Kill(Tran);
-        tween = Tran.DOScale(0f, DeathTime).OnComplete(ClearData);
+        tween = Tran.DOScale(ref shrink, Vector3.Zero, DeathTime).OnComplete(clearData);
     }
 
     /// <summary>Immediate release: held objects are finished off, the model and the rival go back to the pool.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Data;
 
 namespace Stormgrow.Game.Enemies;
 
@@ -37,7 +38,7 @@ public sealed partial class EnemyView
     {
         if (collider != null) collider.Radius = data.Radius * 0.5f;
         Tip?.RefreshUI(data.level);
-        Util.SetText(txtLevel, "Lv{0}", data.level);
+        Util.SetText(txtLevel, levelText);
         if (imgFill != null) imgFill.FillAmount = data.GetExpPercent();
         for (int i = 0; i < itemList.Count; i++) itemList[i].SetActive(i == data.level - 1);
         moveSpeed = data.MoveSpeed;
@@ -45,6 +46,8 @@ public sealed partial class EnemyView
         movement.speed = moveSpeed * 0.5f;
         if (uiTran != null) uiTran.LocalScale = new Vector3(data.level * uiScaleMul + 1f);
     }
+
+    private string LevelText() => LevelLabels.Rival(data.level);
 
     /// <summary>The growth data's callback after every gain.</summary>
     public void OnAddExp(bool levelUp, int amount)

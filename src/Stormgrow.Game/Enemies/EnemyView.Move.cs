@@ -92,7 +92,7 @@ public sealed partial class EnemyView
         Tweens.Kill(Tran);
         // A rival with no speed would never arrive; it still gets there, slowly.
         float speed = MathF.Max(moveSpeed * EscapeSpeedMul, 0.1f);
-        tween = Tran.DOMove(target, Vector3.Distance(Tran.Position, target) / speed).SetEase(Ease.Linear).OnComplete(OnPushDone);
+        tween = Tran.DOMove(ref push, target, Vector3.Distance(Tran.Position, target) / speed).SetEase(Ease.Linear).OnComplete(onPushDone);
     }
 
     /// <summary>The player came back at <paramref name="centre"/>: a rival within 25 units is thrown out to 25 units.</summary>
@@ -104,7 +104,7 @@ public sealed partial class EnemyView
         isMoving = false;
         var dir = distance < 0.3f ? Vector3.UnitZ : AwayFrom(centre);
         Tweens.Kill(Tran);
-        tween = Tran.DOMove(centre + dir * springDistance, duration).OnComplete(OnPushDone);
+        tween = Tran.DOMove(ref push, centre + dir * springDistance, duration).SetEase(Ease.OutQuad).OnComplete(onPushDone);
     }
 
     private void OnPushDone()

@@ -58,10 +58,24 @@ public sealed partial class EnemyView
     private float followCooldownLeft;
     public Tween? tween;
 
+    // The flight and the death shrink are kept and restarted, with their completions made once,
+    // so neither makes garbage in a match.
+    private Tweener<Vector3>? push;
+    private Tweener<Vector3>? shrink;
+    private readonly Action onPushDone;
+    private readonly Action clearData;
+    private readonly Func<string> levelText;
+    private readonly Action onMovementCompleted;
+    private readonly Action<GameObject, GameObject> onContact;
+    private readonly Action<bool, int> onAddExp;
+
     public EnemyView(GameObject go)
     {
         this.go = go;
         Tran = go.Transform;
+        onPushDone = OnPushDone;
+        clearData = ClearData;
+        levelText = LevelText;
         itemRoot = Tran.Find("itemRoot");
         uiTran = Tran.Find("UI");
         imgFill = Tran.Find("UI/Canvas/Progess")?.GetComponent<Image>();
@@ -70,13 +84,46 @@ public sealed partial class EnemyView
         data = Util.AddMissingComponent<TornadoData>(go);
         triggerProxy = Util.AddMissingComponent<TriggerProxy>(go);
         movement = Util.AddMissingComponent<MovementAgent>(go);
-        movement.onMovementCompleted = OnMovementCompleted;
-        triggerProxy.EnterGO = OnContact;
-        data.AddExpAction = OnAddExp;
+        onMovementCompleted = OnMovementCompleted;
+        onContact = OnContact;
+        onAddExp = OnAddExp;
+        Hook();
+        // Made with the view (at match start) and stopped: a first flight or death mid-match makes none.
+        push = Tran.DOMove(Tran.Position, duration).Stopped();
+        shrink = Tran.DOScale(Vector3.Zero, DeathTime).Stopped();
         InitView();
     }
 
     public TornadoData data { get; }
+
+    /// <summary>
+    /// A new life for the view of a rival object back from the pool: everything a new view would
+    /// start with, without the garbage of one.
+    /// </summary>
+    internal void Renew()
+    {
+        movementRadius = 7f;
+        targetPosition = Vector3.Zero;
+        expTime = 0f;
+        checkPlayerDisTime = 0f;
+        checkPlayerDisInterval = 1f;
+        Tip = null;
+        duration = 0.75f;
+        springDistance = 25f;
+        isFollow = false;
+        followCooldownLeft = 0f;
+        tween = null;
+        Hook();
+        InitView();
+    }
+
+    // The release unhooks these (see ClearData); a new life hooks them again.
+    private void Hook()
+    {
+        movement.onMovementCompleted = onMovementCompleted;
+        triggerProxy.EnterGO = onContact;
+        data.AddExpAction = onAddExp;
+    }
 
     /// <summary>Fresh looks for a new life: full size, body on, a random path style, model and colour scheme.</summary>
     private void InitView()
@@ -101,10 +148,32 @@ public sealed partial class EnemyView
             variant.Find(ShieldPath)?.GameObject.SetActive(false);
             itemList.Add(variant.GameObject);
         }
-        ColorMgr.Instance.ApplyColor(model, string.Format(CultureInfo.InvariantCulture, "{0}_{1}", type, colorType));
+        ColorMgr.Instance.ApplyColor(model, ColorKey(type, colorType));
     }
 
-    private static string ModelName(Data.TornadoType type) => string.Format(CultureInfo.InvariantCulture, "{0}_Tornado", type);
+    // Names made once: a replacement rival picks its look mid-match.
+    private static readonly Dictionary<Data.TornadoType, string> ModelNames = new();
+    private static readonly Dictionary<(Data.TornadoType, string), string> ColorKeys = new();
+
+    internal static string ModelName(Data.TornadoType type)
+    {
+        if (!ModelNames.TryGetValue(type, out var name))
+        {
+            name = string.Format(CultureInfo.InvariantCulture, "{0}_Tornado", type);
+            ModelNames[type] = name;
+        }
+        return name;
+    }
+
+    private static string ColorKey(Data.TornadoType type, string colorType)
+    {
+        if (!ColorKeys.TryGetValue((type, colorType), out var key))
+        {
+            key = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", type, colorType);
+            ColorKeys[(type, colorType)] = key;
+        }
+        return key;
+    }
 
     // A model of the drawn kind waiting in the pool is used; failing that, the next kind that has
     // one waiting. Otherwise every kind would in time keep a pooled model per rival on screen, and a

@@ -17,7 +17,11 @@ public sealed class BattleMgr : Singleton<BattleMgr>
 
     public BattleState battleState = BattleState.Wait;
 
-    private Tween? reviveTimer;
+    // Kept for every death of the player (a new timer each time would allocate mid-match).
+    private Tweener<float>? reviveTimer;
+    private readonly Action openRevive;
+
+    public BattleMgr() => openRevive = OpenRevive;
 
     /// <summary>The match clock of the play window; it registers itself when it is built.</summary>
     public GameTimeProxy? Clock { get; internal set; }
@@ -46,13 +50,11 @@ public sealed class BattleMgr : Singleton<BattleMgr>
         var screens = RequireScreens("OnPlayerDied");
         screens?.ReleaseStick();
         screens?.SetPauseActive(false);
-        reviveTimer?.Kill();
-        reviveTimer = ToolMgr.Instance.Timer(ReviveDelay, () =>
-        {
-            reviveTimer = null;
-            RequireScreens("OpenRevive")?.OpenRevive(false);
-        });
+        if (reviveTimer == null) reviveTimer = DOVirtual.Timer(ReviveDelay, openRevive);
+        else reviveTimer.Restart();
     }
+
+    private void OpenRevive() => RequireScreens("OpenRevive")?.OpenRevive(false);
 
     /// <summary>The screens, or null with an error logged when none are installed.</summary>
     public IMatchScreens? RequireScreens(string caller)
@@ -70,6 +72,5 @@ public sealed class BattleMgr : Singleton<BattleMgr>
     private void OnMatchEnd(object[] args)
     {
         reviveTimer?.Kill();
-        reviveTimer = null;
     }
 }

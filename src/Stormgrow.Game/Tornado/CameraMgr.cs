@@ -35,6 +35,13 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     private (float Start, float End)? menuFog;
     private bool findShowRange;
 
+    // One zoom tween per camera, restarted for every change of view (a new one each time would
+    // allocate mid-match); remade only when the camera is another one.
+    private Tweener<float>? mainZoom;
+    private Tweener<float>? uiZoom;
+    private Camera? mainZoomCamera;
+    private Camera? uiZoomCamera;
+
     public void Init()
     {
         InitMsg();
@@ -176,17 +183,24 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     {
         fieldTween?.Kill();
         fieldTween2?.Kill();
-        fieldTween = null;
-        fieldTween2 = null;
-        if (m_camera != null)
-        {
-            var cam = m_camera;
-            fieldTween = DOVirtual.Float(cam.FieldOfView, fov, duration, v => cam.FieldOfView = v);
-        }
-        if (m_uiCamera != null)
-        {
-            var cam = m_uiCamera;
-            fieldTween2 = DOVirtual.Float(cam.FieldOfView, fov, duration, v => cam.FieldOfView = v);
-        }
+        fieldTween = Zoom(ref mainZoom, ref mainZoomCamera, m_camera, fov, duration);
+        fieldTween2 = Zoom(ref uiZoom, ref uiZoomCamera, m_uiCamera, fov, duration);
     }
+
+    // From the lens the camera has now to fov, on the scaled clock with the default ease.
+    private static Tweener<float>? Zoom(ref Tweener<float>? kept, ref Camera? keptFor, Camera? cam, float fov, float duration)
+    {
+        if (cam == null) return null;
+        if (kept == null || keptFor != cam)
+        {
+            keptFor = cam;
+            kept = LensTween(cam, fov, duration);
+        }
+        kept.ChangeValues(cam.FieldOfView, fov, duration).Restart();
+        return kept;
+    }
+
+    // Apart from Zoom, whose every call would otherwise make the closure over the camera.
+    private static Tweener<float> LensTween(Camera cam, float fov, float duration) =>
+        Tweens.To(() => cam.FieldOfView, v => cam.FieldOfView = v, fov, duration);
 }

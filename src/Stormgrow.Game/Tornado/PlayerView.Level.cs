@@ -1,9 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Tweening;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Data;
 using Stormgrow.Game.Match;
 
 namespace Stormgrow.Game.Tornado;
@@ -11,6 +11,10 @@ namespace Stormgrow.Game.Tornado;
 // Experience, levels, and everything that follows the level: colliders, speed, model, label, camera.
 public sealed partial class PlayerView
 {
+    // Kept and restarted on every level or Bigger change, so a level-up makes no new tween.
+    private Tweener<Vector3>? bodyScale;
+    private Tweener<Vector3>? labelScale;
+
     /// <summary>The tornado data's experience callback: every gain also scores as many points.</summary>
     public void OnAddExp(bool upgraded, int exp)
     {
@@ -52,7 +56,7 @@ public sealed partial class PlayerView
 
     public void RefreshLevel()
     {
-        if (txtLevel != null) txtLevel.Content = string.Format(CultureInfo.InvariantCulture, "Lv{0}", GetViewLevel());
+        if (txtLevel != null) txtLevel.Content = LevelLabels.Player(GetViewLevel());
         if (rotateProxy != null) rotateProxy.Speed = data.itemAngleSpeed * 3f;
         RefreshExp();
         RefreshTornado();
@@ -94,7 +98,7 @@ public sealed partial class PlayerView
     public void RefreshScale()
     {
         if (uiRoot == null) return;
-        uiRoot.DOScale(GetViewLevel() * uiScaleMul + 1f, 0.25f);
+        uiRoot.DOScale(ref labelScale, new Vector3(GetViewLevel() * uiScaleMul + 1f), 0.25f);
     }
 
     /// <summary>
@@ -142,6 +146,6 @@ public sealed partial class PlayerView
     private void PlayBiggerScale(float scale)
     {
         tween?.Kill();
-        tween = Tran.DOScale(scale, 0.25f);
+        tween = Tran.DOScale(ref bodyScale, new Vector3(scale), 0.25f);
     }
 }

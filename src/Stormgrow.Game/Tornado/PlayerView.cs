@@ -73,6 +73,7 @@ public sealed partial class PlayerView
 
     private Vector3 lean;
     private float swayTime;
+    private readonly List<ItemProxy> held = new();
 
     public PlayerView(GameObject go)
     {
@@ -97,6 +98,9 @@ public sealed partial class PlayerView
         }
         data = go.GetComponent<TornadoData>() ?? go.AddComponent<TornadoData>();
         data.AddExpAction = OnAddExp;
+        // Made with the view and stopped: the first level-up of a run makes no tween.
+        bodyScale = Tran.DOScale(Vector3.One, 0.25f).Stopped();
+        labelScale = uiRoot?.DOScale(Vector3.One, 0.25f).Stopped();
         go.SetActive(false);
     }
 
@@ -242,11 +246,20 @@ public sealed partial class PlayerView
         World.ColorMgr.Instance.ApplyColor(tornadoGo, PlayerMgr.Instance.SkinColor());
     }
 
-    // Every held piece vanishes at once (death, match end).
+    // Every held piece vanishes at once (death, match end), through a list kept for it: a death
+    // comes mid-match. A release from inside another one gets a list of its own.
     private void AbsorbHeldItems()
     {
         if (itemRoot == null) return;
-        var pieces = itemRoot.GetComponentsInChildren<ItemProxy>(true);
-        foreach (var piece in pieces) piece.AbsorbItem();
+        var pieces = held.Count == 0 ? held : new List<ItemProxy>();
+        itemRoot.GameObject.GetComponentsInChildren(true, pieces);
+        try
+        {
+            for (int i = 0; i < pieces.Count; i++) pieces[i].AbsorbItem();
+        }
+        finally
+        {
+            pieces.Clear();
+        }
     }
 }

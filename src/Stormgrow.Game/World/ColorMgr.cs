@@ -55,11 +55,14 @@ public sealed class ColorMgr : Singleton<ColorMgr>
     public void ApplyColor(GameObject model, string colorName)
     {
         if (!colorMap.TryGetValue(colorName, out var set)) return;
-        var parts = new List<Transform>();
-        for (int i = 0; i < model.Transform.ChildCount; i++)
-            parts.AddRange(ToolMgr.Instance.FindAllChildWithSelf(model.Transform.GetChild(i).GameObject));
-        foreach (var part in parts)
-            if (set.TryGetValue(part.Name, out var entry)) ApplyPart(part.GameObject, entry);
+        // Walked in place (a replacement rival is dressed mid-match): every part below the model, each before its children.
+        for (int i = 0; i < model.Transform.ChildCount; i++) ApplyTree(model.Transform.GetChild(i), set);
+    }
+
+    private static void ApplyTree(Transform part, Dictionary<string, TornadoFxColor> set)
+    {
+        if (set.TryGetValue(part.Name, out var entry)) ApplyPart(part.GameObject, entry);
+        for (int i = 0; i < part.ChildCount; i++) ApplyTree(part.GetChild(i), set);
     }
 
     private static void ApplyPart(GameObject part, TornadoFxColor entry)

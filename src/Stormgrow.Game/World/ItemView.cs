@@ -1,8 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Data;
 using Stormgrow.Game.Items;
 
 namespace Stormgrow.Game.World;
@@ -176,7 +176,7 @@ public sealed partial class ItemView
 
     private void SetLabel()
     {
-        if (txtLevel != null) txtLevel.Content = string.Format(CultureInfo.InvariantCulture, "Lv {0}", Level);
+        if (txtLevel != null) txtLevel.Content = LevelLabels.Item(Level);
     }
 
     private void PlaceAtRecord()

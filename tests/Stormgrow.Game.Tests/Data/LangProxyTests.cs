@@ -12,7 +12,8 @@ public sealed class LangProxyTests : TableTestHost
     {
         WriteTable("language", "texts\nKey\tCN\tDE\tZH_TW\tES\tFR\tID\tIT\tJA\tKO\tPT\tRU\tTH\tTR\tVI\n"
             + "Play\t开始\tSpielen\n"
-            + "Level {0}\t第{0}关\n");
+            + "Level {0}\t第{0}关\n"
+            + "Lv{0}\t等级{0}\n");
         RefDataMgr.Instance.LoadGeneric(RefLanguage.cacheMap);
     }
 
@@ -36,6 +37,27 @@ public sealed class LangProxyTests : TableTestHost
         Assert.Equal("开始", label.Content);
         LanguageMgr.Instance.CurLang = SystemLanguage.English;
         Assert.Equal("Play", label.Content);
+    }
+
+    // The rivals' label: made once per level and language, shown again by the proxy on a change.
+    [Fact]
+    public void ASourceFollowsTheLanguageWithLabelsMadeOncePerLevelAndLanguage()
+    {
+        var label = Label("Lv1");
+        Util.SetText(label, static () => LevelLabels.Rival(3));
+        Assert.Equal("Lv3", label.Content);
+        Assert.Same(label.Content, LevelLabels.Rival(3));
+
+        LanguageMgr.Instance.CurLang = SystemLanguage.ChineseSimplified;
+        Assert.Equal("等级3", label.Content);
+        Assert.Same(label.Content, LevelLabels.Rival(3));
+        Assert.Equal("Lv3", LevelLabels.Player(3));
+        Assert.Equal("Lv 3", LevelLabels.Item(3));
+
+        // A key set later takes over from the source.
+        label.GameObject.GetComponent<LangProxy>()!.SetData("Level {0}", 2);
+        LanguageMgr.Instance.CurLang = SystemLanguage.English;
+        Assert.Equal("Level 2", label.Content);
     }
 
     [Fact]

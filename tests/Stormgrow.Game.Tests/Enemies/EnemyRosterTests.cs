@@ -168,6 +168,48 @@ public sealed class EnemyRosterTests
         Assert.Empty(host.Errors);
     }
 
+    // The view stays with its pooled object: a later replacement on that object must start as new.
+    [Fact]
+    public void A_rival_object_back_from_the_pool_brings_its_view_back_as_a_fresh_life_that_flees_and_dies_again()
+    {
+        using var host = new EnemyTestHost(level: 3);
+        host.StartMatch();
+        Send.SendMsg(SendType.AddEnemy);
+        var roster = host.Roster;
+        var victim = host.Rival(2, new Vector3(50f, 0f, 50f));
+        victim.isFollow = true;
+        victim.expTime = 3f;
+        victim.Escape(new Vector3(45f, 0f, 50f));
+        Send.SendMsg(SendType.KillEnemy, victim.data);
+        host.Wait(0.6f);
+        Assert.False(victim.go.ActiveSelf);
+
+        // The first replacement took the object made at the start; the next one takes the victim's.
+        Send.SendMsg(SendType.KillEnemy, host.Rival(0, new Vector3(-50f, 0f, 50f)).data);
+        var again = roster.enemyViews[^1];
+        Assert.Same(victim, again);
+        Assert.True(again.go.ActiveSelf);
+        Assert.False(again.isFollow);
+        Assert.Equal(0f, again.expTime);
+        Assert.Null(again.tween);
+        Assert.Equal(Vector3.One, again.Tran.LocalScale);
+        Assert.True(again.collider!.Enabled);
+        Assert.NotNull(again.tornadoRoot);
+        Assert.Equal("Lv" + again.data.level, again.txtLevel!.Content);
+
+        again.movement.StopMovement();
+        again.Escape(again.Tran.Position + new Vector3(1f, 0f, 0f));
+        Assert.NotNull(again.tween);
+        host.Wait(10f);
+        Assert.Null(again.tween);
+
+        Send.SendMsg(SendType.KillEnemy, again.data);
+        host.Wait(0.6f);
+        Assert.False(again.go.ActiveSelf);
+        Assert.Equal(0f, again.Tran.LocalScale.X, 3);
+        Assert.Empty(host.Errors);
+    }
+
     [Fact]
     public void Silent_removal_frees_the_rival_without_count_or_replacement_and_clearing_keeps_the_count()
     {

@@ -68,6 +68,8 @@ public static class ItemTemplateBuilder
         var label = Node.Child(go, "Level", new Vector3(0, height, 0));
         var labelRoot = Node.Child(label, "Root");
         var txt = Node.Child(labelRoot, "txtLevel");
+        // Made here rather than by the text's first wake, which comes with the first shake mid-match.
+        txt.AddComponent<RectTransform>();
         var text = txt.AddComponent<Text>();
         text.Content = $"Lv {level}";
         text.FontSize = 28;
