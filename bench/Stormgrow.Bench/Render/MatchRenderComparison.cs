@@ -90,6 +90,7 @@ public static class MatchRenderComparison
         var light = SceneDrawer.Lighting(host.Render);
 
         var ours = new List<double>();
+        var world = new List<double>();
         var reference = new List<double>();
         long ourTriangles = 0;
         int ourDraws = 0, ourInstances = 0;
@@ -101,25 +102,31 @@ public static class MatchRenderComparison
             bool last = round == rounds - 1;
             var o = Ours(host, player, drawer, renderer, ui, RoundFrames, last && shots != null ? Path.Combine(shots, "ours.png") : null);
             var b = bare.Run(pass, light, RoundFrames, last && shots != null ? Path.Combine(shots, "bare.png") : null);
+            // The same frame without the HUD: what the renderer costs over the bare loop for the same meshes.
+            var w = Ours(host, player, drawer, renderer, null, RoundFrames, null);
             if (round == 0) continue;
             ours.AddRange(o);
+            world.AddRange(w);
             reference.AddRange(b);
             ourTriangles = renderer.Stats.Triangles;
             ourDraws = renderer.Stats.DrawCalls;
             ourInstances = renderer.Stats.Instances;
         }
 
-        double ourMedian = Median(ours), bareMedian = Median(reference);
+        double ourMedian = Median(ours), worldMedian = Median(world), bareMedian = Median(reference);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"level {level}: {visible.Count} visible renderers, {ours.Count} frames each at {Width}x{Height}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"ours: median {ourMedian:0.00} ms ({1000 / ourMedian:0} fps), p95 {Percentile(ours, 0.95):0.00} ms, {ourDraws} mesh draws, {ourInstances} instances, {ourTriangles} triangles a frame"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bare: median {bareMedian:0.00} ms ({1000 / bareMedian:0} fps), p95 {Percentile(reference, 0.95):0.00} ms, {bare.DrawCallsPerFrame} draw calls, {bare.TrianglesPerFrame} triangles a frame"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio ours / bare: {ourMedian / bareMedian:0.00}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"ours without the HUD: median {worldMedian:0.00} ms ({1000 / worldMedian:0} fps), p95 {Percentile(world, 0.95):0.00} ms"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"ratio ours / bare: {ourMedian / bareMedian:0.00} with the HUD, {worldMedian / bareMedian:0.00} without"));
     }
 
-    private static List<double> Ours(EngineHost host, PlayerView player, SceneDrawer drawer, RaylibRenderer renderer, UiRenderer ui, int frames, string? screenshot)
+    private static List<double> Ours(EngineHost host, PlayerView player, SceneDrawer drawer, RaylibRenderer renderer, UiRenderer? ui, int frames, string? screenshot)
     {
         var times = new List<double>(frames);
         var sw = new Stopwatch();
@@ -133,7 +140,7 @@ public static class MatchRenderComparison
             renderer.BeginFrame();
             RL.ClearBackground(Raylib_cs.Color.Black);
             drawer.Draw(host, renderer, 1f, 1f);
-            ui.Draw(host.Ui, Width, Height);
+            ui?.Draw(host.Ui, Width, Height);
             if (screenshot != null && f == frames - 1) ScreenCapture.Save(screenshot, out _);
             RL.EndDrawing();
             times.Add(sw.Elapsed.TotalMilliseconds);
