@@ -65,6 +65,41 @@ public sealed class LocalAnalyticsServiceTests : IDisposable
     }
 
     [Fact]
+    public void AWatchedAdRecordsEachImpressionOnceAndIsNotKeptAlive()
+    {
+        AnalyticsManager.InstantiateGameAnalytics();
+        var ad = new PaidAd();
+        AnalyticsManager.WatchAdImpressions(ad);
+        AnalyticsManager.WatchAdImpressions(ad);
+        ad.Pay(1200);
+        Assert.Single(AnalyticsManager.Service!.Journal.Records, r => r.Kind == "impression");
+
+        var gone = WatchAndDrop();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive, "the analytics service keeps every ad it ever watched");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference WatchAndDrop()
+    {
+        var ad = new PaidAd();
+        AnalyticsManager.WatchAdImpressions(ad);
+        return new WeakReference(ad);
+    }
+
+    private sealed class PaidAd : ILocalPaidAd
+    {
+        public string UnitId => "unit";
+
+        public LocalAdFormat Format => LocalAdFormat.Rewarded;
+
+        public event Action<LocalAdValue>? Paid;
+
+        public void Pay(long micros) => Paid?.Invoke(new LocalAdValue(micros, "USD"));
+    }
+
+    [Fact]
     public void WithoutTheServiceEventsAreReportedLostNotSent()
     {
         SDKBundle.TrackCustomEvent("lost", new List<object?> { 1 });

@@ -9,12 +9,13 @@ namespace QuarnGames.Platform;
 
 /// <summary>
 /// Appends one JSON object per line — time, kind, name, fields — to a file in the data folder and
-/// keeps the latest records in memory. A file that cannot be written is reported once; records are
-/// still kept in memory, so the services go on working.
+/// keeps the latest records in memory: the file is the record, memory holds a short tail, so a long
+/// session does not grow with its events. A file that cannot be written is reported once; records
+/// are still kept in memory, so the services go on working.
 /// </summary>
 public sealed class JsonLinesJournal
 {
-    private const int MaxKept = 2048;
+    private const int MaxKept = 128;
 
     private readonly List<JournalRecord> records = new();
     private bool warned;

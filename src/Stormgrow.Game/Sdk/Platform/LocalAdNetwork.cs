@@ -15,7 +15,11 @@ public sealed class LocalAdNetwork
     private static LocalAdNetwork? current;
 
     private readonly Queue<bool> scriptedFills = new();
+    // Only the latest loads are kept for inspection; a long session asks for thousands.
+    private const int MaxKeptRequests = 256;
+
     private readonly List<LocalAdRequest> requests = new();
+    private readonly Dictionary<LocalAdFormat, int> requestCounts = new();
     private Random random;
 
     static LocalAdNetwork() => EngineHost.RegisterReset(static () => current = null);
@@ -53,7 +57,7 @@ public sealed class LocalAdNetwork
 
     public bool IsInitialized { get; private set; }
 
-    /// <summary>Every load asked for, oldest first.</summary>
+    /// <summary>The latest loads asked for (at most 256), oldest first.</summary>
     public IReadOnlyList<LocalAdRequest> Requests => requests;
 
     /// <summary>The ad on screen, if any.</summary>
@@ -67,7 +71,8 @@ public sealed class LocalAdNetwork
 
     public void Reseed(int seed) => random = new Random(seed);
 
-    public int CountRequests(LocalAdFormat format) => requests.Count(r => r.Format == format);
+    /// <summary>Every load of the format asked for since the network was made.</summary>
+    public int CountRequests(LocalAdFormat format) => requestCounts.GetValueOrDefault(format);
 
     public void Initialize(Action onComplete)
     {
@@ -89,7 +94,9 @@ public sealed class LocalAdNetwork
 
     internal void Load(LocalAdFormat format, string unitId, Action<LocalAdError?> completion)
     {
+        if (requests.Count == MaxKeptRequests) requests.RemoveAt(0);
         requests.Add(new LocalAdRequest(format, unitId, EngineHost.Current.Time.UnscaledTime));
+        requestCounts[format] = CountRequests(format) + 1;
         LocalDelay.After(LoadDelay, () => completion(DecideLoad(unitId)));
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Globalization;
 using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Scene;
@@ -13,7 +14,8 @@ public sealed class LocalAnalyticsService : Behaviour
 {
     public const string FileName = "analytics.jsonl";
 
-    private readonly HashSet<ILocalPaidAd> watched = new();
+    // Weak, so a watched ad is not kept alive by its watcher once the ad handler drops it.
+    private readonly ConditionalWeakTable<ILocalPaidAd, object> watched = new();
 
     public JsonLinesJournal Journal { get; } = new(FileName);
 
@@ -64,7 +66,7 @@ public sealed class LocalAnalyticsService : Behaviour
     /// <summary>Records the revenue of every impression of this ad (once per ad, however often asked).</summary>
     public void WatchImpressions(ILocalPaidAd ad)
     {
-        if (!watched.Add(ad)) return;
+        if (!watched.TryAdd(ad, ad)) return;
         ad.Paid += value => Record("impression", SnakeCase(ad.Format.ToString()), new Dictionary<string, object?>
         {
             ["unitId"] = ad.UnitId,
