@@ -48,6 +48,8 @@ public static class Program
         try
         {
             using var app = new RaylibApp(host, options);
+            // An unsaved run remembers no window either.
+            if (saved) app.WindowStatePath = Path.Combine(host.Application.PersistentDataPath, WindowStateFile.FileName);
             app.Open();
             entry.Setup(host, options);
             app.InteractiveWhen = entry.IsInteractive;
