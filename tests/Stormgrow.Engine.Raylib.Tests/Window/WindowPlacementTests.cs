@@ -19,6 +19,7 @@ public class WindowPlacementTests
         { "mostly on the second screen goes there", new(800, 600, false, 1600, 100), [Left, Right], new(800, 600, false, 1920, 100) },
         { "too small to use: the least size", new(10, 5, false, 100, 100), [Left], new(64, 64, false, 100, 100) },
         { "full screen kept, windowed place fitted", new(540, 900, true, 2200, 60), [Left], new(540, 900, true, 690, 90) },
+        { "at the end of the number range", new(540, 960, false, int.MaxValue, int.MinValue), [Left], new(540, 960, false, 690, 60) },
         { "no screens known: size only", new(10, 960, false, 7, 8), [], new(64, 960, false, 7, 8) },
     };
 

@@ -37,6 +37,35 @@ public sealed class WindowStateFileTests : IDisposable
     }
 
     [Fact]
+    public void Whatever_a_damaged_file_holds_the_window_still_lands_on_the_screen()
+    {
+        var screen = new MonitorArea(0, 0, 1280, 1024);
+        var random = new Random(22);
+        byte[] good = "{\"width\":540,\"height\":960,\"fullscreen\":false,\"x\":-2147483648,\"y\":2147483647}"u8.ToArray();
+        for (int i = 0; i < 3000; i++)
+        {
+            var bytes = good.ToList();
+            for (int edits = random.Next(1, 4); edits > 0 && bytes.Count > 0; edits--)
+            {
+                int at = random.Next(bytes.Count);
+                switch (random.Next(3))
+                {
+                    case 0: bytes[at] = (byte)random.Next(256); break;
+                    case 1: bytes.RemoveAt(at); break;
+                    default: bytes.Insert(at, (byte)"-0123456789e.,:{}[]\"x"[random.Next(21)]); break;
+                }
+            }
+            File.WriteAllBytes(FilePath, [.. bytes]);
+            if (WindowStateFile.Load(FilePath) is not WindowState loaded) continue;
+            var fitted = WindowPlacement.Fit(loaded, [screen]);
+            Assert.InRange(fitted.Width, AppOptionsParser.MinWindowSize, screen.Width);
+            Assert.InRange(fitted.Height, AppOptionsParser.MinWindowSize, screen.Height);
+            Assert.InRange(fitted.X!.Value, 0, screen.Width - fitted.Width);
+            Assert.InRange(fitted.Y!.Value, 0, screen.Height - fitted.Height);
+        }
+    }
+
+    [Fact]
     public void A_position_without_both_coordinates_is_dropped()
     {
         File.WriteAllText(FilePath, "{\"width\":540,\"height\":960,\"fullscreen\":true,\"x\":5}");
