@@ -4,7 +4,8 @@
 #   tools/package.sh              linux-x64, win-x64, osx-x64 and osx-arm64
 #   tools/package.sh linux-x64    only the platforms named
 # Symbols stay in, so a crash log names files and lines.
-# The Linux build also carries a desktop entry, the icon at every size and install-desktop-entry.sh.
+# The Linux build also carries a desktop entry, the icon at every size and install-desktop-entry.sh;
+# the Windows executable carries the icon and opens no console window.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -28,9 +29,14 @@ for rid in "${rids[@]}"; do
   name=Stormgrow-$version-$rid
   dir=$work/$name
   echo "package: $name"
+  extra=()
+  if [[ $rid == win-* ]]; then
+    # The executable carries the icon, so Explorer and the taskbar show it.
+    dotnet run -c Release --project tools/Stormgrow.Icons -- --ico "$work/stormgrow.ico" >/dev/null
+    extra=(-p:StormgrowIcon="$work/stormgrow.ico")
+  fi
   dotnet publish src/Stormgrow -c Release -r "$rid" --self-contained -nologo -v quiet \
-    -p:PublishDocumentationFiles=false \
-    -p:PublishReferencesDocumentationFiles=false -o "$dir"
+    -p:PublishDocumentationFiles=false -p:PublishReferencesDocumentationFiles=false "${extra[@]}" -o "$dir"
   case $rid in
     linux-*)
       dotnet run -c Release --project tools/Stormgrow.Icons -- "$dir/icons/hicolor" >/dev/null
