@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Stormgrow.Demo;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Platform;
@@ -25,6 +26,11 @@ public static class Program
             Console.Out.WriteLine(AppOptions.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.Out.WriteLine(VersionLine());
+            return 0;
+        }
         string? problem = DisplayCheck.Problem();
         if (problem != null)
         {
@@ -42,6 +48,8 @@ public static class Program
         try
         {
             using var app = new RaylibApp(host, options);
+            // An unsaved run remembers no window either.
+            if (saved) app.WindowStatePath = Path.Combine(host.Application.PersistentDataPath, WindowStateFile.FileName);
             app.Open();
             entry.Setup(host, options);
             app.InteractiveWhen = entry.IsInteractive;
@@ -74,9 +82,14 @@ public static class Program
         }
         host.Application.PersistentDataPath = folder.Path;
         host.Log.OpenFile(Path.Combine(folder.Path, LogFileName));
+        // Each run's lines start with what was run, so a log sent in says which build wrote it.
+        host.Log.Info($"{VersionLine()} ({RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})");
         host.Store.AttachFile(Path.Combine(folder.Path, SaveFileName));
         return true;
     }
+
+    /// <summary>"Stormgrow 1.0.0": the name and the version set for the whole build.</summary>
+    public static string VersionLine() => $"{RaylibApp.Title} {ApplicationInfo.ProductVersion}";
 
     /// <summary>An unsaved run keeps nothing: the temporary folder that stood in for the data folder goes.</summary>
     private static void RemoveScratchFolder(string path)

@@ -33,6 +33,14 @@ public sealed partial class Shape
     public Shape Translate(float dx, float dy) =>
         new(new Rect(Bounds.X + dx, Bounds.Y + dy, Bounds.Width, Bounds.Height), (x, y) => distance(x - dx, y - dy));
 
+    /// <summary>Scales the shape about the origin, distances with it, so a design drawn once paints at any size.</summary>
+    public Shape Scale(float factor)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(factor);
+        var scaled = new Rect(Bounds.X * factor, Bounds.Y * factor, Bounds.Width * factor, Bounds.Height * factor);
+        return new Shape(scaled, (x, y) => distance(x / factor, y / factor) * factor);
+    }
+
     public Shape Union(Shape other) =>
         new(Enclose(Bounds, other.Bounds), (x, y) => MathF.Min(distance(x, y), other.distance(x, y)));
 

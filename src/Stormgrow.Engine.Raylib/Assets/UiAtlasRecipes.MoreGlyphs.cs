@@ -30,16 +30,7 @@ public static partial class UiAtlasRecipes
             var left = Shape.Polyline([new(22, 30), new(14, 40), new(22, 50), new(14, 60), new(22, 68)], 5);
             return phone.Union(left).Union(left.Rotate(48, 48, 180).Translate(0, -1));
         });
-        yield return Glyph("tornado", () =>
-        {
-            var swirl = Shape.Ellipse(50, 20, 34, 8).Stroke(7);
-            (float X, float Y, float Rx)[] rings = [(46, 35, 27), (50, 49, 20), (45, 61, 14), (49, 71, 9), (46, 80, 5)];
-            foreach (var (x, y, rx) in rings)
-            {
-                swirl = swirl.Union(Shape.Ellipse(x, y, rx, rx * 0.28f + 2).Stroke(7));
-            }
-            return swirl;
-        });
+        yield return Glyph("tornado", () => TornadoSwirl(7));
         yield return Glyph("shop", () =>
         {
             var basket = Shape.Polygon([new(24, 30), new(84, 30), new(74, 62), new(32, 62)]).Expand(3);
@@ -71,6 +62,18 @@ public static partial class UiAtlasRecipes
             }
             return Shape.Polyline(points, 11);
         });
+    }
+
+    /// <summary>The funnel as stacked rings narrowing downwards, on a 96-pixel square; the app icon draws it too.</summary>
+    internal static Shape TornadoSwirl(float stroke)
+    {
+        var swirl = Shape.Ellipse(50, 20, 34, 8).Stroke(stroke);
+        (float X, float Y, float Rx)[] rings = [(46, 35, 27), (50, 49, 20), (45, 61, 14), (49, 71, 9), (46, 80, 5)];
+        foreach (var (x, y, rx) in rings)
+        {
+            swirl = swirl.Union(Shape.Ellipse(x, y, rx, rx * 0.28f + 2).Stroke(stroke));
+        }
+        return swirl;
     }
 
     private static Shape Speaker() => Shape.Polygon([new(16, 38), new(30, 38), new(50, 20), new(50, 76), new(30, 58), new(16, 58)]).Expand(3);

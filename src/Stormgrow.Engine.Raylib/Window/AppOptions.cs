@@ -12,6 +12,9 @@ public sealed record AppOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>--width or --height was given: that size is for this run, and the remembered window state stays as it was.</summary>
+    public bool SizeGiven { get; init; }
+
     public string? DataDir { get; init; }
 
     public bool Mute { get; init; }
@@ -53,11 +56,14 @@ public sealed record AppOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Print the game's version and exit.</summary>
+    public bool ShowVersion { get; init; }
+
     public const string Usage = """
         Usage: Stormgrow [options]
 
-          --width N           window width in pixels (default 540)
-          --height N          window height in pixels (default 960)
+          --width N           window width in pixels (default: as last left, else 540)
+          --height N          window height in pixels (default: as last left, else 960)
           --fullscreen        start in full screen
           --data-dir DIR      folder for the save, log and analytics files
                               (default $XDG_DATA_HOME/stormgrow, else ~/.local/share/stormgrow)
@@ -75,6 +81,7 @@ public sealed record AppOptions
           --cheats            show the developer button that opens the cheat window
           --demo              show the renderer's demo scene instead of the game
           --autoplay          let a bot play the game unattended (menus, matches, power-ups)
+          --version           print the game's version
           --help              this text
 
         Exit codes: 0 success, 2 usage or environment error (for example no display).

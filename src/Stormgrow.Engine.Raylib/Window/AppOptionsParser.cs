@@ -36,6 +36,9 @@ public static class AppOptionsParser
                 case "--help" or "-h" when inline == null:
                     options = options with { Help = true };
                     continue;
+                case "--version" when inline == null:
+                    options = options with { ShowVersion = true };
+                    continue;
                 case "--fullscreen" when inline == null:
                     options = options with { Fullscreen = true };
                     continue;
@@ -54,10 +57,13 @@ public static class AppOptionsParser
                 case "--autoplay" when inline == null:
                     options = options with { Autoplay = true };
                     continue;
-                case "--width" or "--height" or "--frames" or "--seconds" or "--bench-from" or "--seed" or "--data-dir" or "--screenshot" or "--screenshot-every" or "--input":
+                case "--width" or "--height":
+                    options = options with { SizeGiven = true };
+                    break;
+                case "--frames" or "--seconds" or "--bench-from" or "--seed" or "--data-dir" or "--screenshot" or "--screenshot-every" or "--input":
                     break;
                 default:
-                    error = inline != null && name is "--help" or "--fullscreen" or "--mute" or "--bench" or "--cheats" or "--demo" or "--autoplay"
+                    error = inline != null && name is "--help" or "--version" or "--fullscreen" or "--mute" or "--bench" or "--cheats" or "--demo" or "--autoplay"
                         ? $"option {name} takes no value"
                         : $"unknown option '{arg}'";
                     return null;

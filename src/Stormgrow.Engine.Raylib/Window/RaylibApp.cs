@@ -52,12 +52,9 @@ public sealed partial class RaylibApp : IDisposable
         if (open) return;
         if (options.InputScript != null) script = LoadScript(options.InputScript);
         StartAssets();
+        StartIcons();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
-        RL.SetConfigFlags(flags);
-        RL.InitWindow(options.Width, options.Height, Title);
-        if (!RL.IsWindowReady()) throw new AppStartException("the window could not be opened");
+        OpenWindow();
         // Escape is the game's "back" key, not a way out.
         RL.SetExitKey(KeyboardKey.Null);
         ApplyFrameRate();
@@ -113,7 +110,9 @@ public sealed partial class RaylibApp : IDisposable
             Frames.Add((timer.Now - start) * 1000.0, (stepped - start) * 1000.0, uiSeconds * 1000.0, renderer!.Stats);
             if (Frames.InteractiveAfterMs == null && InteractiveWhen?.Invoke() == true) Frames.MarkInteractive(ProcessMemory.SinceStartMilliseconds());
             FrameCount++;
+            if (FrameCount % WindowSampleFrames == 0) SampleWindowed();
         }
+        RememberWindow();
         host.NotifyQuit();
         if (!host.Store.FlushIfDirty()) host.Log.Error($"the save could not be written: {host.Store.LastFlushError}");
         return exit;

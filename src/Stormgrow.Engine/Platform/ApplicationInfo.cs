@@ -24,7 +24,11 @@ public sealed class ApplicationInfo
     /// <summary>The device language, from the user's UI culture at start (settable for tests).</summary>
     public SystemLanguage SystemLanguage { get; set; } = SystemLanguages.FromCulture(CultureInfo.CurrentUICulture);
 
-    public string Version { get; set; } = DefaultVersion();
+    /// <summary>The game's version, <see cref="ProductVersion"/> unless a test sets another.</summary>
+    public string Version { get; set; } = ProductVersion;
+
+    /// <summary>The version our assemblies were built with (the one set for the whole build).</summary>
+    public static string ProductVersion { get; } = BuiltVersion();
 
     /// <summary>Whether the loop keeps running at full speed while the window is unfocused.</summary>
     public bool RunInBackground { get; set; }
@@ -47,16 +51,16 @@ public sealed class ApplicationInfo
         FocusChanged?.Invoke(hasFocus);
     }
 
-    private static string DefaultVersion()
+    private static string BuiltVersion()
     {
-        var assembly = Assembly.GetEntryAssembly();
-        string? informational = assembly?.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        var assembly = typeof(ApplicationInfo).Assembly;
+        string? informational = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
         if (!string.IsNullOrEmpty(informational))
         {
             // Drop the "+commit" build metadata the SDK appends.
             int plus = informational.IndexOf('+', StringComparison.Ordinal);
             return plus > 0 ? informational[..plus] : informational;
         }
-        return assembly?.GetName().Version?.ToString(3) ?? "0.0.0";
+        return assembly.GetName().Version?.ToString(3) ?? "0.0.0";
     }
 }

@@ -16,6 +16,7 @@ public class AppOptionsParserTests
         {
             Width = 720,
             Height = 1280,
+            SizeGiven = true,
             Fullscreen = true,
             DataDir = "/tmp/d",
             Mute = true,
@@ -50,6 +51,7 @@ public class AppOptionsParserTests
     [InlineData("option --seed needs a whole number, not '99999999999'", "--seed", "99999999999")]
     [InlineData("option --bench-from must be between 0 and 2147483647, not -1", "--bench-from", "-1")]
     [InlineData("option --mute takes no value", "--mute=yes")]
+    [InlineData("option --version takes no value", "--version=2")]
     [InlineData("option --seconds must be between 1 and 86400, not 0", "--seconds", "0")]
     [InlineData("option --seconds needs a whole number, not '1.5'", "--seconds", "1.5")]
     [InlineData("option --screenshot-every must be between 1 and 86400, not -10", "--screenshot", "a.png", "--screenshot-every", "-10")]
@@ -65,7 +67,19 @@ public class AppOptionsParserTests
     public void Help_is_an_option_and_the_usage_lists_every_option()
     {
         Assert.True(AppOptionsParser.Parse(["--help"], out _)!.Help);
-        foreach (var name in new[] { "--width", "--height", "--fullscreen", "--data-dir", "--mute", "--seed", "--frames", "--seconds", "--screenshot", "--screenshot-every", "--input", "--bench", "--bench-from", "--help" })
+        foreach (var name in new[] { "--width", "--height", "--fullscreen", "--data-dir", "--mute", "--seed", "--frames", "--seconds", "--screenshot", "--screenshot-every", "--input", "--bench", "--bench-from", "--version", "--help" })
             Assert.Contains(name, AppOptions.Usage);
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false, "--width", "800")]
+    [InlineData(true, false, false, "--height=600")]
+    [InlineData(false, true, false, "--fullscreen")]
+    [InlineData(false, false, true, "--version")]
+    public void Size_full_screen_and_version_are_told_apart(bool sizeGiven, bool fullscreen, bool version, params string[] args)
+    {
+        var o = AppOptionsParser.Parse(args, out _)!;
+        Assert.Equal((sizeGiven, fullscreen, version), (o.SizeGiven, o.Fullscreen, o.ShowVersion));
     }
 }

@@ -27,6 +27,14 @@ public sealed class SettingsWindowTests : IDisposable
     }
 
     [Fact]
+    public void TheWindowShowsTheRunningVersion()
+    {
+        game.Host.Application.Version = "4.5.6";
+        var settings = OpenSettings();
+        Assert.Equal("Version 4.5.6", settings.txtVersion!.Content);
+    }
+
+    [Fact]
     public void MusicSwitchFlipsTheSettingAndItsIcon()
     {
         var settings = OpenSettings();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stormgrow.Engine;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
@@ -15,6 +16,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     public Button? btnMusic;
     public Image? imgSound;
     public Image? imgMusic;
+    public Text? txtVersion;
 
     protected override void InitCtrl()
     {
@@ -23,6 +25,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         btnMusic = Util.GetChildControl<Button>(GameObject, "Root/BG/BG (1)");
         imgSound = Util.GetChildControl<Image>(GameObject, "Root/BG/BG/Img");
         imgMusic = Util.GetChildControl<Image>(GameObject, "Root/BG/BG (1)/Img");
+        txtVersion = Util.GetChildControl<Text>(GameObject, "Root/BG/Version");
     }
 
     protected override void InitMsg()
@@ -49,7 +52,11 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         var settings = SettingsMgr.Instance;
         SpriteNames.Set(imgSound, settings.OpenSound ? "UI_btn_sound_on" : "UI_btn_sound_off");
         SpriteNames.Set(imgMusic, settings.OpenMusic ? "sound03" : "sound03_off");
+        if (txtVersion.IsAlive()) txtVersion.Content = VersionText(EngineHost.Current.Application.Version);
     }
+
+    /// <summary>The line under the switches that tells a player which build they run.</summary>
+    public static string VersionText(string version) => "Version " + version;
 
     private void OnBtnMusic()
     {
@@ -86,6 +93,8 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         card.GameObject.Name = "BG";
         Switch(card, "BG", "Sound", "sound_on", new Vector2(0f, 60f));
         Switch(card, "BG (1)", "Music", "music_on", new Vector2(0f, -110f));
+        var version = UiKit.Body("Version", card, string.Empty, 30, new Vector2(0f, -222f), new Vector2(500f, 44f));
+        version.Color = new Stormgrow.Engine.Mathematics.Color(0.09f, 0.13f, 0.27f, 0.55f);
         window.AddComponent<SettingWindow>();
         return window;
     });
