@@ -78,7 +78,7 @@ public sealed partial class PhysicsWorld
         return flags;
     }
 
-    // Solid colliders of objects that stand firm: no body, or a kinematic one.
+    // Solid colliders of objects that stand firm (no body, or a kinematic one) on layers the controller does not exclude.
     private void CollectObstacles(CharacterController cc, Bounds area)
     {
         obstacles.Clear();
@@ -89,7 +89,8 @@ public sealed partial class PhysicsWorld
             var c = colliders[moveIds[i]];
             if (c == null || c == cc || c.IsTrigger || c is CharacterController) continue;
             if (c.GameObject == cc.GameObject || !c.worldBounds.Intersects(area)) continue;
-            if (!LayersInteract(layer, c.GameObject.Layer)) continue;
+            int other = c.GameObject.Layer;
+            if (!LayersInteract(layer, other) || (cc.ExcludeLayers & (1u << other)) != 0) continue;
             var body = c.Body;
             if (body != null && !body.IsKinematic) continue;
             obstacles.Add(c);

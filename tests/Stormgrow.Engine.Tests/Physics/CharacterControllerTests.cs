@@ -91,6 +91,7 @@ public sealed class CharacterControllerTests : IDisposable
         Dynamic,
         Trigger,
         IgnoredLayer,
+        ExcludedLayer,
     }
 
     [Theory]
@@ -99,6 +100,7 @@ public sealed class CharacterControllerTests : IDisposable
     [InlineData(Obstacle.Dynamic, false)]
     [InlineData(Obstacle.Trigger, false)]
     [InlineData(Obstacle.IgnoredLayer, false)]
+    [InlineData(Obstacle.ExcludedLayer, false)]
     public void OnlySolidBodiesThatStandFirmBlock(Obstacle kind, bool blocks)
     {
         var box = Box("thing", new Vector3(3, 1, 0), new Vector3(1, 2, 1), trigger: kind == Obstacle.Trigger);
@@ -113,6 +115,11 @@ public sealed class CharacterControllerTests : IDisposable
             box.GameObject.Layer = 3;
             cc.GameObject.Layer = 4;
             host.Physics.IgnoreLayerCollision(3, 4);
+        }
+        if (kind == Obstacle.ExcludedLayer)
+        {
+            box.GameObject.Layer = 8;
+            cc.ExcludeLayers = 1u << 8;
         }
         cc.Move(new Vector3(6, 0, 0));
         Assert.Equal(blocks ? 2f : 6f, cc.Transform.Position.X, 3);
@@ -150,5 +157,23 @@ public sealed class CharacterControllerTests : IDisposable
         host.PhysicsSteps();
         Assert.Equal(4f, cc.Transform.Position.X, 4);
         Assert.Equal(["zone:Enter:walker"], log);
+    }
+
+    [Fact]
+    public void AnExcludedLayerStillReachesTheTriggersOfTheController()
+    {
+        var log = new List<string>();
+        var cc = Walker();
+        var trigger = cc.GameObject.AddComponent<SphereCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = 1f;
+        cc.GameObject.AddComponent<ContactProbe>().Log = log;
+        cc.ExcludeLayers = 1u << 8;
+        var crate = Box("crate", new Vector3(3, 1, 0), new Vector3(1, 2, 1));
+        crate.GameObject.Layer = 8;
+        cc.Move(new Vector3(3, 0, 0));
+        host.PhysicsSteps();
+        Assert.Equal(3f, cc.Transform.Position.X, 4);
+        Assert.Contains(log, l => l.Contains("crate", StringComparison.Ordinal));
     }
 }
