@@ -11,12 +11,16 @@ namespace Stormgrow.Game.Enemies;
 // Creating, replacing and removing rivals.
 public sealed partial class EnemyMgr
 {
-    /// <summary>Creates the match's six rivals at level 1, releasing any left from a match that was not ended.</summary>
+    /// <summary>
+    /// Creates the match's six rivals at level 1, releasing any left from a match that was not ended.
+    /// A gold-mine (coin) level has none, however it was entered: a start, a restart, a retry, a big start.
+    /// </summary>
     public void InitEnemy()
     {
         // A second start without a game over would otherwise stack a second roster, and soon run out of colours.
         if (enemyViews.Count > 0) ClearEnemy();
         KillEnemyCount = 0;
+        if (LevelMgr.Instance.LevelMode == LevelMode.Coin) return;
         for (int i = 0; i < EnemyCount; i++)
         {
             var position = GetPos(Vector3.Zero);

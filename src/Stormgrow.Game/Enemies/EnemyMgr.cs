@@ -50,9 +50,10 @@ public sealed partial class EnemyMgr : Singleton<EnemyMgr>
     /// <summary>Whether a name belongs to the bots (a player may not take it).</summary>
     public bool CheckName(string name) => enemyNames.Contains(name);
 
-    /// <summary>The frame step, run by the boot component while the world is not paused.</summary>
+    /// <summary>The frame step, run by the boot component while the world is not paused; rivals wait for the match's first touch.</summary>
     public void Update()
     {
+        if (Match.BattleMgr.Instance.WaitsForFirstTouch) return;
         for (int i = 0; i < enemyViews.Count; i++) enemyViews[i].Update();
     }
 
