@@ -152,7 +152,8 @@ public sealed partial class EnemyMgr
         Send.SendMsg(SendType.AddPTS, KillPts);
         Send.SendMsg(SendType.FxPlay, FxType.Kill, position, level + 1.4f - 1f);
         float angle = ToolMgr.GetRandomFloat(0f, MathF.PI * 2f);
-        var spot = position + ReplaceDistance * new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+        // 25 units off, kept inside the fence.
+        var spot = World.PlayArea.Clamp(position + ReplaceDistance * new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)));
         string name = GetName();
         string color = GetColor();
         AddEnemy(spot, name, level, color, false);

@@ -38,8 +38,8 @@ public sealed class MatchPlaythroughTests(ITestOutputHelper output)
         foreach (var view in roster.enemyViews)
         {
             var p = view.Tran.Position;
-            Assert.InRange(p.X, -40f, 40f);
-            Assert.InRange(p.Z, -20f, 60f);
+            Assert.InRange(p.X, -EnemyMgr.SpawnHalf, EnemyMgr.SpawnHalf);
+            Assert.InRange(p.Z, -EnemyMgr.SpawnHalf, EnemyMgr.SpawnHalf);
             Assert.True(new Vector2(p.X, p.Z).Length() > 35f, $"first spawn at {p}");
         }
 
