@@ -21,6 +21,14 @@ public sealed partial class EnemyView
         float dt = host.Time.DeltaTime;
         // On the tweening clock, like the timers it stands in for.
         if (isFollow && (followCooldownLeft -= dt * host.Tweens.TimeScale) <= 0f) isFollow = false;
+        // The look at the player comes first: a flight it starts takes over this frame's move, so the
+        // rival does not both walk and run in one frame.
+        checkPlayerDisTime += dt;
+        if (checkPlayerDisTime >= checkPlayerDisInterval)
+        {
+            CheckPlayerDis();
+            checkPlayerDisTime = 0f;
+        }
         movement.Move();
         // A wavy path bulges sideways: near the fence it is kept inside.
         if (!PlayArea.Contains(Tran.Position)) Tran.Position = PlayArea.Clamp(Tran.Position);
@@ -30,12 +38,6 @@ public sealed partial class EnemyView
         {
             expTime = 0f;
             AddExp(exp);
-        }
-        checkPlayerDisTime += dt;
-        if (checkPlayerDisTime >= checkPlayerDisInterval)
-        {
-            CheckPlayerDis();
-            checkPlayerDisTime = 0f;
         }
         if (isMoving) return;
         idleTimer += dt;

@@ -125,6 +125,24 @@ public sealed class CharacterControllerTests : IDisposable
         Assert.Equal(blocks ? 2f : 6f, cc.Transform.Position.X, 3);
     }
 
+    // Grown into a box, the controller is not shot out in one move: it leaves at the pace asked.
+    [Fact]
+    public void FoundInsideABoxItWorksItsWayOutNoFasterThanItMoves()
+    {
+        Box("crate", new Vector3(0.8f, 1, 0), new Vector3(1, 2, 4));
+        var cc = Walker();
+        var step = new Vector3(0f, 0f, 0.1f);
+        float x = cc.Transform.Position.X;
+        for (int i = 0; i < 40; i++)
+        {
+            var before = cc.Transform.Position;
+            cc.Move(step);
+            var moved = cc.Transform.Position - before;
+            Assert.True(MathF.Sqrt(moved.X * moved.X + moved.Z * moved.Z) <= 0.1f + 1e-5f, $"move {i}: {moved}");
+        }
+        Assert.True(cc.Transform.Position.X < x - 0.19f, "it never got out");
+    }
+
     [Fact]
     public void DisabledControllerDoesNotMove()
     {

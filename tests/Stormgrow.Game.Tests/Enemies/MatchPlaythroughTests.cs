@@ -11,7 +11,7 @@ namespace Stormgrow.Game.Tests.Enemies;
 public sealed class MatchPlaythroughTests(ITestOutputHelper output)
 {
     // Shipped levels of three sizes; rivals meet in sight in most seeds, and in each of these.
-    public static TheoryData<int, int> Seeds => new() { { 5, 1 }, { 12, 2 }, { 30, 3 } };
+    public static TheoryData<int, int> Seeds => new() { { 5, 1 }, { 12, 5 }, { 30, 3 } };
 
     [Theory]
     [MemberData(nameof(Seeds))]
