@@ -140,4 +140,24 @@ public sealed class MatchHoldTests : IDisposable
         Assert.Equal(m.Player.rotateProxy!.Speed, m.Player.data.itemAngleSpeed * 3f);
         Assert.True(rival.itemSpin.Speed > 100f);
     }
+
+    // A level-7 tornado zoomed in while steering stands low on the screen: the rivals' tips stay.
+    [Fact]
+    public void At_level_seven_while_steering_the_rival_tips_still_show()
+    {
+        var m = Start(9);
+        Send.SendMsg(SendType.AddEnemy);
+        m.Tap();
+        Send.SendMsg(SendType.SetPlayer, 7);
+        var at = new System.Numerics.Vector2(m.Game.Host.Screen.Width * 0.5f, m.Game.Host.Screen.Height * 0.3f);
+        m.Game.Host.Input.SetPointer(at, true);
+        m.Frame();
+        m.Game.Host.Input.SetPointer(at + new System.Numerics.Vector2(0f, 200f), true);
+        m.Wait(2f);
+        Assert.True(m.Window.IsDrag);
+        var far = EnemyMgr.Instance.enemyViews.Where(v => !EnemyMgr.IsOnScreen(v.Tran.Position)).ToList();
+        Assert.NotEmpty(far);
+        foreach (var view in far) Assert.True(view.Tip!.arrowGo!.ActiveSelf, $"{view.name}'s tip is hidden");
+        m.Game.Host.Input.SetPointer(at, false);
+    }
 }
