@@ -212,6 +212,8 @@ public class EnemyMatchFrameBench
 
         public void OpenRevive(bool isTimeOver) => Send.SendMsg(SendType.RevivePlayer);
 
+        public void CloseRevive() { }
+
         public void OpenSpin() { }
     }
 

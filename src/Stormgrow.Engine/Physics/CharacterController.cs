@@ -5,8 +5,9 @@ namespace Stormgrow.Engine.Physics;
 
 /// <summary>
 /// A vertical capsule moved by <see cref="Move"/>: it slides along solid colliders of objects that stand
-/// firm (no body, or a kinematic one) and keeps its bottom on or above the ground. Dynamic bodies and
-/// other controllers do not block it. As a collider it is solid, so triggers it overlaps report it.
+/// firm (no body, or a kinematic one) and keeps its bottom on or above the ground. Dynamic bodies,
+/// other controllers and colliders on its <see cref="ExcludeLayers"/> do not block it. As a collider it
+/// is solid, so triggers it overlaps report it.
 /// </summary>
 public sealed class CharacterController : Collider
 {
@@ -40,6 +41,9 @@ public sealed class CharacterController : Collider
         get => skinWidth;
         set => skinWidth = MathF.Max(0f, value);
     }
+
+    /// <summary>Bit n set: colliders on layer n never block this controller (triggers still see them).</summary>
+    public uint ExcludeLayers { get; set; }
 
     /// <summary>Distance moved by the last <see cref="Move"/> over that frame's delta time.</summary>
     public Vector3 Velocity { get; internal set; }

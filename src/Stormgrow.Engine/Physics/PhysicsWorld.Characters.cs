@@ -14,7 +14,8 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Collide-and-slide: the motion is cut into steps of at most half the radius so that the capsule's
     /// axis never crosses a surface, and after each step the capsule is pushed out of what it entered.
-    /// Pushing out only along the contact normal leaves the tangential part, which is the slide.
+    /// Pushing out only along the contact normal leaves the tangential part, which is the slide. The
+    /// distance covered across the ground is at most that of the motion asked for.
     /// </summary>
     internal CollisionFlags MoveCharacter(CharacterController cc, Vector3 motion)
     {
@@ -63,6 +64,8 @@ public sealed partial class PhysicsWorld
             }
         }
 
+        pos = start + KeepPace(pos - start, motion);
+
         // Contacts within the skin count, so a character standing still on a surface stays grounded.
         foreach (var o in obstacles)
             if (Narrowphase.Penetration(pos + lowOffset, pos + highOffset, r + skin, o, out var n, out _)) flags |= Classify(n);
@@ -78,7 +81,7 @@ public sealed partial class PhysicsWorld
         return flags;
     }
 
-    // Solid colliders of objects that stand firm: no body, or a kinematic one.
+    // Solid colliders of objects that stand firm (no body, or a kinematic one) on layers the controller does not exclude.
     private void CollectObstacles(CharacterController cc, Bounds area)
     {
         obstacles.Clear();
@@ -89,11 +92,23 @@ public sealed partial class PhysicsWorld
             var c = colliders[moveIds[i]];
             if (c == null || c == cc || c.IsTrigger || c is CharacterController) continue;
             if (c.GameObject == cc.GameObject || !c.worldBounds.Intersects(area)) continue;
-            if (!LayersInteract(layer, c.GameObject.Layer)) continue;
+            int other = c.GameObject.Layer;
+            if (!LayersInteract(layer, other) || (cc.ExcludeLayers & (1u << other)) != 0) continue;
             var body = c.Body;
             if (body != null && !body.IsKinematic) continue;
             obstacles.Add(c);
         }
+    }
+
+    // A move never carries the character farther across the ground than asked: grown (or found) inside
+    // something, it works its way out at its own pace rather than being shot out in one frame.
+    private static Vector3 KeepPace(Vector3 moved, Vector3 motion)
+    {
+        float across = MathF.Sqrt(moved.X * moved.X + moved.Z * moved.Z);
+        float asked = MathF.Sqrt(motion.X * motion.X + motion.Z * motion.Z);
+        if (across <= asked || across < 1e-6f) return moved;
+        float k = asked / across;
+        return new Vector3(moved.X * k, moved.Y, moved.Z * k);
     }
 
     private static CollisionFlags Classify(Vector3 normal) =>

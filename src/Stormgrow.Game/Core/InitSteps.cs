@@ -72,8 +72,12 @@ public static class InitSteps
         }),
         new(18, "PlayerMgr.Init", static () =>
         {
-            Tornado.PlayerMgr.Instance.Init();
-            Launch.Instance.SetFrameStep(FrameStep.Player, Tornado.PlayerMgr.Instance.OnUpdate);
+            var player = Tornado.PlayerMgr.Instance;
+            player.Init();
+            // The match tornado is the skin the player chose, model and colours.
+            player.SkinTornadoType = static () => SkinMgr.Instance.GetCurInfo()?.refSkin.TornadoType.ToString() ?? "A";
+            player.SkinColor = static () => SkinMgr.Instance.GetCurInfo()?.refSkin.Color ?? Tornado.PlayerMgr.DefaultSkinColor;
+            Launch.Instance.SetFrameStep(FrameStep.Player, player.OnUpdate);
             // Keys and a gamepad steer like the on-screen stick; the boot object lives for the whole run.
             Launch.Instance.GameObject.AddComponent<Tornado.DesktopSteering>();
         }),

@@ -11,12 +11,16 @@ namespace Stormgrow.Game.Enemies;
 // Creating, replacing and removing rivals.
 public sealed partial class EnemyMgr
 {
-    /// <summary>Creates the match's six rivals at level 1, releasing any left from a match that was not ended.</summary>
+    /// <summary>
+    /// Creates the match's six rivals at level 1, releasing any left from a match that was not ended.
+    /// A gold-mine (coin) level has none, however it was entered: a start, a restart, a retry, a big start.
+    /// </summary>
     public void InitEnemy()
     {
         // A second start without a game over would otherwise stack a second roster, and soon run out of colours.
         if (enemyViews.Count > 0) ClearEnemy();
         KillEnemyCount = 0;
+        if (LevelMgr.Instance.LevelMode == LevelMode.Coin) return;
         for (int i = 0; i < EnemyCount; i++)
         {
             var position = GetPos(Vector3.Zero);
@@ -148,7 +152,8 @@ public sealed partial class EnemyMgr
         Send.SendMsg(SendType.AddPTS, KillPts);
         Send.SendMsg(SendType.FxPlay, FxType.Kill, position, level + 1.4f - 1f);
         float angle = ToolMgr.GetRandomFloat(0f, MathF.PI * 2f);
-        var spot = position + ReplaceDistance * new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+        // 25 units off, kept inside the fence.
+        var spot = World.PlayArea.Clamp(position + ReplaceDistance * new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)));
         string name = GetName();
         string color = GetColor();
         AddEnemy(spot, name, level, color, false);

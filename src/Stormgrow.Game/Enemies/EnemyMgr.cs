@@ -18,6 +18,7 @@ public sealed partial class EnemyMgr : Singleton<EnemyMgr>
     public const int KillPts = 15;
     public const float ReplaceDistance = 25f;
     public const float MinSpawnDistance = 35f;
+    public const float SpawnHalf = World.PlayArea.Half - 3f;
 
     public readonly List<EnemyView> enemyViews = new();
     public readonly List<string> enemyNames = BuildNamePool();
@@ -30,7 +31,8 @@ public sealed partial class EnemyMgr : Singleton<EnemyMgr>
 
     // The scratch list of a name or colour pick; picks run one at a time on the game thread.
     private static readonly List<string> FreeEntries = new();
-    public Rect largeRect = new(-40f, -20f, 40f, 60f);
+    // The whole play area inside the fence, a few units in (the city is centred on the player's start).
+    public Rect largeRect = new(-SpawnHalf, -SpawnHalf, SpawnHalf, SpawnHalf);
     public Rect smallRect = new(-15f, -15f, 15f, 15f);
 
     // Shared by every spawn-position draw.
@@ -50,9 +52,10 @@ public sealed partial class EnemyMgr : Singleton<EnemyMgr>
     /// <summary>Whether a name belongs to the bots (a player may not take it).</summary>
     public bool CheckName(string name) => enemyNames.Contains(name);
 
-    /// <summary>The frame step, run by the boot component while the world is not paused.</summary>
+    /// <summary>The frame step, run by the boot component while the world is not paused; rivals wait for the match's first touch.</summary>
     public void Update()
     {
+        if (Match.BattleMgr.Instance.WaitsForFirstTouch) return;
         for (int i = 0; i < enemyViews.Count; i++) enemyViews[i].Update();
     }
 

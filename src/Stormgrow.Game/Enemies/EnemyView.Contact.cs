@@ -16,10 +16,10 @@ public sealed partial class EnemyView
     // Reused by every release so that a death does not allocate; the roster runs on one thread.
     private static readonly List<ItemProxy> Held = new();
 
-    /// <summary>The body's trigger entry. Only a rival the player can see eats or kills.</summary>
+    /// <summary>The body's trigger entry. Only a rival the player can see eats or kills, and only once the match has begun.</summary>
     public void OnContact(GameObject own, GameObject other)
     {
-        if (!EnemyMgr.IsOnScreen(Tran.Position)) return;
+        if (!EnemyMgr.IsOnScreen(Tran.Position) || Match.BattleMgr.Instance.WaitsForFirstTouch) return;
         var piece = other.GetComponent<ItemProxy>();
         if (piece != null)
         {

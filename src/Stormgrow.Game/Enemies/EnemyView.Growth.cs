@@ -44,6 +44,8 @@ public sealed partial class EnemyView
         moveSpeed = data.MoveSpeed;
         // Rivals move at half the speed of the table.
         movement.speed = moveSpeed * 0.5f;
+        // What it swallows swirls round the funnel as fast as round the player's.
+        if (itemSpin != null) itemSpin.Speed = data.itemAngleSpeed * 3f;
         if (uiTran != null) uiTran.LocalScale = new Vector3(data.level * uiScaleMul + 1f);
     }
 

@@ -21,19 +21,23 @@ public sealed partial class EnemyView
         float dt = host.Time.DeltaTime;
         // On the tweening clock, like the timers it stands in for.
         if (isFollow && (followCooldownLeft -= dt * host.Tweens.TimeScale) <= 0f) isFollow = false;
+        // The look at the player comes first: a flight it starts takes over this frame's move, so the
+        // rival does not both walk and run in one frame.
+        checkPlayerDisTime += dt;
+        if (checkPlayerDisTime >= checkPlayerDisInterval)
+        {
+            CheckPlayerDis();
+            checkPlayerDisTime = 0f;
+        }
         movement.Move();
+        // A wavy path bulges sideways: near the fence it is kept inside.
+        if (!PlayArea.Contains(Tran.Position)) Tran.Position = PlayArea.Clamp(Tran.Position);
         expTime += dt;
         // Unseen rivals grow on the clock; a rival on screen waits until it is out of sight.
         if (expTime >= expInterval && !EnemyMgr.IsOnScreen(Tran.Position))
         {
             expTime = 0f;
             AddExp(exp);
-        }
-        checkPlayerDisTime += dt;
-        if (checkPlayerDisTime >= checkPlayerDisInterval)
-        {
-            CheckPlayerDis();
-            checkPlayerDisTime = 0f;
         }
         if (isMoving) return;
         idleTimer += dt;
@@ -55,7 +59,7 @@ public sealed partial class EnemyView
         {
             destination = items[ToolMgr.Instance.Range(0, items.Count)].Tran.Position;
         }
-        targetPosition = new Vector3(destination.X, 0f, destination.Z);
+        targetPosition = PlayArea.Clamp(new Vector3(destination.X, 0f, destination.Z));
         idleTimer = 0f;
         isMoving = true;
         movement.MoveTo(targetPosition);
@@ -83,19 +87,19 @@ public sealed partial class EnemyView
         followCooldownLeft = FollowCooldown;
     }
 
-    /// <summary>Runs straight away from <paramref name="from"/> to 25 units beyond it.</summary>
+    /// <summary>Runs straight away from <paramref name="from"/> to 25 units beyond it, or to the fence.</summary>
     public void Escape(Vector3 from)
     {
         movement.StopMovement();
         isMoving = false;
-        var target = from + AwayFrom(from) * springDistance;
+        var target = PlayArea.Clamp(from + AwayFrom(from) * springDistance);
         Tweens.Kill(Tran);
         // A rival with no speed would never arrive; it still gets there, slowly.
         float speed = MathF.Max(moveSpeed * EscapeSpeedMul, 0.1f);
         tween = Tran.DOMove(ref push, target, Vector3.Distance(Tran.Position, target) / speed).SetEase(Ease.Linear).OnComplete(onPushDone);
     }
 
-    /// <summary>The player came back at <paramref name="centre"/>: a rival within 25 units is thrown out to 25 units.</summary>
+    /// <summary>The player came back at <paramref name="centre"/>: a rival within 25 units is thrown out to 25 units (the fence stops it).</summary>
     public void TrySpring(Vector3 centre)
     {
         float distance = Vector3.Distance(Tran.Position, centre);
@@ -104,7 +108,7 @@ public sealed partial class EnemyView
         isMoving = false;
         var dir = distance < 0.3f ? Vector3.UnitZ : AwayFrom(centre);
         Tweens.Kill(Tran);
-        tween = Tran.DOMove(ref push, centre + dir * springDistance, duration).SetEase(Ease.OutQuad).OnComplete(onPushDone);
+        tween = Tran.DOMove(ref push, PlayArea.Clamp(centre + dir * springDistance), duration).SetEase(Ease.OutQuad).OnComplete(onPushDone);
     }
 
     private void OnPushDone()

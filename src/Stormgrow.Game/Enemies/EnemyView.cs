@@ -5,6 +5,7 @@ using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.Tweening;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Items;
 using Stormgrow.Game.Tornado;
 using Stormgrow.Game.World;
 
@@ -27,6 +28,7 @@ public sealed partial class EnemyView
     public Transform Tran;
     public Transform? tornadoRoot;
     public Transform? itemRoot;
+    public RotatoProxy? itemSpin;
     public TriggerProxy triggerProxy;
     public CapsuleCollider? collider;
     public Transform? uiTran;
@@ -77,6 +79,7 @@ public sealed partial class EnemyView
         clearData = ClearData;
         levelText = LevelText;
         itemRoot = Tran.Find("itemRoot");
+        itemSpin = itemRoot?.GetComponent<RotatoProxy>();
         uiTran = Tran.Find("UI");
         imgFill = Tran.Find("UI/Canvas/Progess")?.GetComponent<Image>();
         txtLevel = Tran.Find("UI/Tetlv/Tetlv")?.GetComponent<Text>();

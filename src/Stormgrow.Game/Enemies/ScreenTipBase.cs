@@ -89,12 +89,15 @@ public abstract class ScreenTipBase : Behaviour
         if (angle < 0f) angle += 360f;
         Transform.LocalEulerAngles = new Vector3(0f, 0f, angle - 90f);
         var visible = Visible;
-        if (q.LengthSquared() < 1e-10f || !InScreen(p))
+        if (q.LengthSquared() < 1e-10f)
         {
             visible?.SetActive(false);
             AfterPlace();
             return;
         }
+        // A big tornado seen close up (zoomed in while steering) stands low on the screen, past the
+        // border's inset: the line then starts from the nearest point inside the border, so the tips stay.
+        if (!InScreen(p)) p = NearestInside(p);
         probe.Set(p, q);
         for (int i = 0; i < screenLines.Count; i++)
         {
@@ -133,6 +136,15 @@ public abstract class ScreenTipBase : Behaviour
         if (screenLines.Count < 2) return false;
         Vector3 low = screenLines[0].point1, top = screenLines[0].point2, right = screenLines[1].point2;
         return point.X > low.X && point.X < right.X && point.Y > low.Y && point.Y < top.Y;
+    }
+
+    private Vector3 NearestInside(Vector3 point)
+    {
+        Vector3 low = screenLines[0].point1, top = screenLines[0].point2, right = screenLines[1].point2;
+        const float In = 1f;
+        float x = Math.Clamp(point.X, low.X + In, MathF.Max(low.X + In, right.X - In));
+        float y = Math.Clamp(point.Y, low.Y + In, MathF.Max(low.Y + In, top.Y - In));
+        return new Vector3(x, y, 0f);
     }
 
     /// <summary>Runs after every placement.</summary>

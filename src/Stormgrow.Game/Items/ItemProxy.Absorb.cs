@@ -95,10 +95,11 @@ public sealed partial class ItemProxy
         BeginShake(Motion.Tremble, 0.3f, new Vector3(0.3f, 0f, 0.3f));
     }
 
-    /// <summary>A magnet zone starts pulling the piece toward its tornado.</summary>
+    /// <summary>A magnet zone starts pulling the piece toward its tornado; on the way in it blocks no tornado.</summary>
     public void EnterAttraction(TornadoData data)
     {
         inAttraction = true;
+        GameObject.Layer = FlyingLayer;
         tornadoData = data;
         RefreshData();
     }
@@ -107,6 +108,7 @@ public sealed partial class ItemProxy
     public void ExitAttraction()
     {
         StopTremble();
+        if (inAttraction && !isShake) GameObject.Layer = StandingLayer;
         inAttraction = false;
     }
 

@@ -20,11 +20,18 @@ public sealed class BattleMgr : Singleton<BattleMgr>
     // Kept for every death of the player (a new timer each time would allocate mid-match).
     private Tweener<float>? reviveTimer;
     private readonly Action openRevive;
+    private bool offerOpened;
 
     public BattleMgr() => openRevive = OpenRevive;
 
     /// <summary>The match clock of the play window; it registers itself when it is built.</summary>
     public GameTimeProxy? Clock { get; internal set; }
+
+    /// <summary>The level of the match in play has been won (from the win until the next match starts).</summary>
+    public bool IsWon { get; private set; }
+
+    /// <summary>A match is set up and waits for its first touch (or key or stick): nothing in it moves yet.</summary>
+    public bool WaitsForFirstTouch => Clock.IsAlive() && Clock!.WaitsForFirstTouch;
 
     /// <summary>The screens the match opens; installed by the play window.</summary>
     public IMatchScreens? Screens { get; set; }
@@ -34,6 +41,8 @@ public sealed class BattleMgr : Singleton<BattleMgr>
     {
         GameStateMgr.Instance.BattleEntered += StartBattle;
         Send.RegisterMsg(SendType.RevivePlayer, OnRevivePlayer);
+        Send.RegisterMsg(SendType.LevelUp, OnWon);
+        Send.RegisterMsg(SendType.GameStart, OnMatchEnd);
         Send.RegisterMsg(SendType.GameOver, OnMatchEnd);
         Send.RegisterMsg(SendType.GameRestart, OnMatchEnd);
     }
@@ -54,7 +63,15 @@ public sealed class BattleMgr : Singleton<BattleMgr>
         else reviveTimer.Restart();
     }
 
-    private void OpenRevive() => RequireScreens("OpenRevive")?.OpenRevive(false);
+    private void OpenRevive() => OpenReviveOffer(false);
+
+    /// <summary>The revive offer after being swallowed or in its time-over form; never once the level is won.</summary>
+    public void OpenReviveOffer(bool isTimeOver)
+    {
+        if (IsWon) return;
+        offerOpened = true;
+        RequireScreens("OpenRevive")?.OpenRevive(isTimeOver);
+    }
 
     /// <summary>The screens, or null with an error logged when none are installed.</summary>
     public IMatchScreens? RequireScreens(string caller)
@@ -65,12 +82,25 @@ public sealed class BattleMgr : Singleton<BattleMgr>
 
     private void OnRevivePlayer(object[] args)
     {
+        offerOpened = false;
         if (Clock.IsAlive()) Clock.SetDeathHold(false);
     }
 
-    // A match left while the offer was pending must not open it afterwards.
+    // A win while swallowed (a point star still landing) ends the match: the pending offer is
+    // dropped, and one already open goes without charging anything.
+    private void OnWon(object[] args)
+    {
+        IsWon = true;
+        reviveTimer?.Kill();
+        if (offerOpened) Screens?.CloseRevive();
+        offerOpened = false;
+    }
+
+    // A match left (or a new one begun) while the offer was pending must not open it afterwards.
     private void OnMatchEnd(object[] args)
     {
         reviveTimer?.Kill();
+        IsWon = false;
+        offerOpened = false;
     }
 }

@@ -50,7 +50,12 @@ public sealed partial class GameTimeProxy
         countUp = ToolMgr.Instance.Timer_Time(from, currentTime, CountUpSeconds, txtTime, () =>
         {
             countUp = null;
-            if (!isStart) ResumeCountdown();
+            if (!isStart)
+            {
+                // Bought time runs on by itself, touched or not.
+                WaitsForFirstTouch = false;
+                ResumeCountdown();
+            }
             UpdateUI();
             if (txtTime.IsAlive()) txtTime.Color = Color.White;
         });

@@ -52,6 +52,9 @@ public sealed partial class GameTimeProxy : Behaviour
     /// <summary>True while the countdown routine is alive.</summary>
     public bool IsRunning => countdownCoroutine is { IsRunning: true };
 
+    /// <summary>Reset for a match and not yet touched: the match (clock, tornadoes, rivals) has not begun.</summary>
+    public bool WaitsForFirstTouch { get; internal set; }
+
     /// <summary>Held by the pause, the freeze power-up or the player's death.</summary>
     public bool IsHeld => isPaused || isFrozen || isDeathHeld;
 
@@ -97,13 +100,15 @@ public sealed partial class GameTimeProxy : Behaviour
         currentTime = totalTime;
         spinTime = spinTimeInterval;
         tipProp = false;
+        WaitsForFirstTouch = true;
         UpdateUI();
         EndFreezeLook();
     }
 
-    /// <summary>A touch of the play area: starts the clock unless it is held or already running.</summary>
+    /// <summary>A touch of the play area: the match begins; the clock starts unless it is held or already running.</summary>
     public void StartMove()
     {
+        WaitsForFirstTouch = false;
         if (IsHeld || IsRunning) return;
         countdownCoroutine = StartRoutine(Countdown());
     }
@@ -129,7 +134,10 @@ public sealed partial class GameTimeProxy : Behaviour
         isPaused = true;
     }
 
-    /// <summary>Starts the countdown again unless it runs, the freeze or a death holds it, or the time is up.</summary>
+    /// <summary>
+    /// Starts the countdown again unless it runs, the freeze or a death holds it, the time is up, or the
+    /// match still waits for its first touch (closing the pause window before it does not start the clock).
+    /// </summary>
     /// <remarks>
     /// A clock that ran out stays out until it is reset or given time: the retry after a lost clock
     /// ends the running power-ups before the clock is reset, and a resume at zero then reported the
@@ -137,7 +145,7 @@ public sealed partial class GameTimeProxy : Behaviour
     /// </remarks>
     public void ResumeCountdown()
     {
-        if (IsRunning || isFrozen || isDeathHeld || currentTime <= 0f) return;
+        if (IsRunning || isFrozen || isDeathHeld || currentTime <= 0f || WaitsForFirstTouch) return;
         countdownCoroutine = StartRoutine(Countdown());
     }
 
@@ -194,6 +202,7 @@ public sealed partial class GameTimeProxy : Behaviour
     private void OnTimeEnd()
     {
         var battle = BattleMgr.Instance;
+        if (battle.IsWon) return;
         if (LevelMgr.Instance.LevelMode == LevelMode.Coin)
         {
             Send.SendMsg(SendType.LevelUp);
@@ -203,6 +212,6 @@ public sealed partial class GameTimeProxy : Behaviour
             screens?.OpenResult(GetStar(), GetTime());
             return;
         }
-        battle.RequireScreens("OnTimeEnd")?.OpenRevive(true);
+        battle.OpenReviveOffer(true);
     }
 }

@@ -22,6 +22,9 @@ public interface IMatchScreens
     /// <summary>Opens the revive offer: the time-over form, or the form shown after being swallowed.</summary>
     void OpenRevive(bool isTimeOver);
 
+    /// <summary>Closes the revive offer, if open, without any of its outcomes (the level was won meanwhile).</summary>
+    void CloseRevive();
+
     /// <summary>Opens the lucky-wheel offer.</summary>
     void OpenSpin();
 }

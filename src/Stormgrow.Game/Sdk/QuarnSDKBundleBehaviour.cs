@@ -116,7 +116,8 @@ public sealed partial class QuarnSDKBundleBehaviour : Behaviour
         if (!booted) return;
         if (isWaitCallBack)
         {
-            curWaitCallBackTime += EngineHost.Current.Time.DeltaTime;
+            // Real time: the consent form holds the game clock while it waits for its answer.
+            curWaitCallBackTime += EngineHost.Current.Time.UnscaledDeltaTime;
             if (curWaitCallBackTime >= waitCallBackTime)
             {
                 isWaitCallBack = false;

@@ -10,7 +10,7 @@ namespace Stormgrow.Game.Tornado;
 /// Steering from the keyboard (arrow keys, WASD) and a gamepad's left stick, told to the player
 /// exactly like the on-screen joystick: a press sends a zero CtrlDown, every change of direction a
 /// CtrlDrag, and letting go a zero CtrlUp; a press also counts as the first touch of the match.
-/// Stays quiet while the mouse joystick is in use.
+/// Stays quiet while the mouse joystick is in use and while an SDK overlay covers the screen.
 /// </summary>
 public sealed class DesktopSteering : Behaviour
 {
@@ -41,6 +41,8 @@ public sealed class DesktopSteering : Behaviour
 
     protected override void Update()
     {
+        // Keys are for the overlay while an ad or the consent form has the screen.
+        if (QuarnGames.Platform.ScreenCover.IsCovered) return;
         var input = EngineHost.Current.Input;
         var dir = ReadDirection(input);
         if (dir == Vector2.Zero)

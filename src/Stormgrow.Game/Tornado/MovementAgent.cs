@@ -63,6 +63,7 @@ public sealed class MovementAgent : Behaviour
     {
         if (!isMoving) return;
         float dt = EngineHost.Current.Time.DeltaTime;
+        var from = Transform.Position;
         switch (currentMode)
         {
             case MovementMode.Linear:
@@ -75,7 +76,10 @@ public sealed class MovementAgent : Behaviour
                 FollowStep(dt);
                 break;
         }
+        // Arrived once within the threshold and the target is within this frame's pace, so the
+        // last snap onto it is no faster than the agent moves.
         if (Vector3.Distance(Transform.Position, targetPosition) > arrivalThreshold) return;
+        if (Vector3.Distance(from, targetPosition) > speed * dt + 1e-5f) return;
         isMoving = false;
         Transform.Position = targetPosition;
         onMovementCompleted?.Invoke();
@@ -94,19 +98,35 @@ public sealed class MovementAgent : Behaviour
         Transform.Position = startPosition + MathUtil.Clamp01(progress) * (targetPosition - startPosition);
     }
 
+    // The wavy path is walked at the agent's speed: where it bends away from the straight line the
+    // progress along the leg slows, so the bulge never makes the tornado faster than its pace.
     private void NoiseStep(float dt)
     {
+        var at = Transform.Position;
+        float pace = speed * dt, before = progress;
         Advance(dt);
+        var next = NoisePoint(progress);
+        float covered = Vector3.Distance(at, next);
+        if (covered > pace && covered > 1e-6f)
+        {
+            progress = before + (progress - before) * pace / covered;
+            next = NoisePoint(progress);
+        }
+        Transform.Position = MathUtil.MoveTowards(at, next, pace);
+    }
+
+    private Vector3 NoisePoint(float p)
+    {
         var leg = targetPosition - startPosition;
-        float n = GradientNoise.Sample(noiseOffset, progress * noiseScale);
-        float s = MathF.Sin(progress * MathF.PI);
+        float n = GradientNoise.Sample(noiseOffset, p * noiseScale);
+        float s = MathF.Sin(p * MathF.PI);
         var side = Vector3.Zero;
         if (leg.LengthSquared() > 1e-12f)
         {
             var cross = Vector3.Cross(Vector3.Normalize(leg), Vector3.UnitY);
             if (cross.LengthSquared() > 1e-12f) side = Vector3.Normalize(cross);
         }
-        Transform.Position = startPosition + MathUtil.Clamp01(progress) * leg + side * (noiseAmplitude * s * (2f * n - 1f));
+        return startPosition + MathUtil.Clamp01(p) * leg + side * (noiseAmplitude * s * (2f * n - 1f));
     }
 
     private void FollowStep(float dt)

@@ -26,8 +26,11 @@ public sealed partial class PlayerMgr : Singleton<PlayerMgr>
     /// <summary>The tornado type letter (A..E) of the skin in use; the skin manager replaces the default.</summary>
     public Func<string> SkinTornadoType { get; set; } = static () => "A";
 
-    /// <summary>The colour name of the skin in use, for the model's materials.</summary>
-    public Func<string> SkinColor { get; set; } = static () => "Gold";
+    /// <summary>The colour set of the default skin.</summary>
+    public const string DefaultSkinColor = "A_Gold";
+
+    /// <summary>The colour set of the skin in use ("{type}_{colour}"), for the model's materials; the skin manager replaces the default.</summary>
+    public Func<string> SkinColor { get; set; } = static () => DefaultSkinColor;
 
     public string PlayerName
     {

@@ -25,6 +25,8 @@ public static class PlayerTemplate
         var centre = new Vector3(0f, 2f, 0f);
         var controller = go.AddComponent<CharacterController>();
         controller.Center = centre;
+        // Pieces a magnet pulls in keep their colliders; they must never shove the tornado along.
+        controller.ExcludeLayers = 1u << ItemProxy.FlyingLayer;
         var body = go.AddComponent<CapsuleCollider>();
         body.IsTrigger = true;
         body.Center = centre;

@@ -62,6 +62,8 @@ public sealed partial class PlayerView
 
     private void Die()
     {
+        // The level is won: the result holds the match, and nothing may take it back.
+        if (BattleMgr.Instance.IsWon) return;
         tween?.Kill();
         tween = null;
         AbsorbHeldItems();

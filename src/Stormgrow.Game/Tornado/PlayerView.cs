@@ -213,9 +213,11 @@ public sealed partial class PlayerView
     private void Move()
     {
         if (!isMove) return;
-        var step = moveDir * (moveSpeed * EngineHost.Current.Time.DeltaTime);
+        // Toward the fence round the city the step eases off and stops short of it.
+        var step = World.PlayArea.Soften(Tran.Position, moveDir * (moveSpeed * EngineHost.Current.Time.DeltaTime));
         if (controller != null && controller.Enabled) controller.Move(step);
         else Tran.Position += step;
+        if (!World.PlayArea.Contains(Tran.Position)) Tran.Position = World.PlayArea.Clamp(Tran.Position);
         if (itemRoot != null) itemRoot.Position = Tran.Position;
         if (cameraRoot != null) cameraRoot.Position = new Vector3(Tran.Position.X, 0f, Tran.Position.Z);
         ClampHeight();

@@ -91,6 +91,7 @@ public sealed class CharacterControllerTests : IDisposable
         Dynamic,
         Trigger,
         IgnoredLayer,
+        ExcludedLayer,
     }
 
     [Theory]
@@ -99,6 +100,7 @@ public sealed class CharacterControllerTests : IDisposable
     [InlineData(Obstacle.Dynamic, false)]
     [InlineData(Obstacle.Trigger, false)]
     [InlineData(Obstacle.IgnoredLayer, false)]
+    [InlineData(Obstacle.ExcludedLayer, false)]
     public void OnlySolidBodiesThatStandFirmBlock(Obstacle kind, bool blocks)
     {
         var box = Box("thing", new Vector3(3, 1, 0), new Vector3(1, 2, 1), trigger: kind == Obstacle.Trigger);
@@ -114,8 +116,31 @@ public sealed class CharacterControllerTests : IDisposable
             cc.GameObject.Layer = 4;
             host.Physics.IgnoreLayerCollision(3, 4);
         }
+        if (kind == Obstacle.ExcludedLayer)
+        {
+            box.GameObject.Layer = 8;
+            cc.ExcludeLayers = 1u << 8;
+        }
         cc.Move(new Vector3(6, 0, 0));
         Assert.Equal(blocks ? 2f : 6f, cc.Transform.Position.X, 3);
+    }
+
+    // Grown into a box, the controller is not shot out in one move: it leaves at the pace asked.
+    [Fact]
+    public void FoundInsideABoxItWorksItsWayOutNoFasterThanItMoves()
+    {
+        Box("crate", new Vector3(0.8f, 1, 0), new Vector3(1, 2, 4));
+        var cc = Walker();
+        var step = new Vector3(0f, 0f, 0.1f);
+        float x = cc.Transform.Position.X;
+        for (int i = 0; i < 40; i++)
+        {
+            var before = cc.Transform.Position;
+            cc.Move(step);
+            var moved = cc.Transform.Position - before;
+            Assert.True(MathF.Sqrt(moved.X * moved.X + moved.Z * moved.Z) <= 0.1f + 1e-5f, $"move {i}: {moved}");
+        }
+        Assert.True(cc.Transform.Position.X < x - 0.19f, "it never got out");
     }
 
     [Fact]
@@ -150,5 +175,23 @@ public sealed class CharacterControllerTests : IDisposable
         host.PhysicsSteps();
         Assert.Equal(4f, cc.Transform.Position.X, 4);
         Assert.Equal(["zone:Enter:walker"], log);
+    }
+
+    [Fact]
+    public void AnExcludedLayerStillReachesTheTriggersOfTheController()
+    {
+        var log = new List<string>();
+        var cc = Walker();
+        var trigger = cc.GameObject.AddComponent<SphereCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = 1f;
+        cc.GameObject.AddComponent<ContactProbe>().Log = log;
+        cc.ExcludeLayers = 1u << 8;
+        var crate = Box("crate", new Vector3(3, 1, 0), new Vector3(1, 2, 1));
+        crate.GameObject.Layer = 8;
+        cc.Move(new Vector3(3, 0, 0));
+        host.PhysicsSteps();
+        Assert.Equal(3f, cc.Transform.Position.X, 4);
+        Assert.Contains(log, l => l.Contains("crate", StringComparison.Ordinal));
     }
 }

@@ -7,7 +7,7 @@ using Stormgrow.Game.UI;
 namespace Stormgrow.Game.Tests.Autoplay;
 
 /// <summary>
-/// A fresh install booted with the autoplay switch on: the consent dialog, level 1 and an empty save.
+/// A fresh install booted with the autoplay switch on: the consent dialog, level 1 (or the given one) and an otherwise empty save.
 /// Every frame moves the wall clock with it, so ads load and hearts recover as they would.
 /// </summary>
 public sealed class AutoplayRun : IDisposable
@@ -20,10 +20,10 @@ public sealed class AutoplayRun : IDisposable
         "coin_small", "coin_pair", "coin_sparkle", "coin_bag", "gold_bar", "chest_closed",
     ];
 
-    public AutoplayRun(int seed, float dt)
+    public AutoplayRun(int seed, float dt, int level = 1)
     {
         Dt = dt;
-        Game = new GameTestHost(consentAnswered: false, level: 1, beforeBoot: g =>
+        Game = new GameTestHost(consentAnswered: false, level: level, beforeBoot: g =>
         {
             foreach (string sprite in Sprites) g.Host.Resources.Register("Atlas/UI/" + sprite, new Sprite(sprite));
             ToolMgr.Seed(seed);

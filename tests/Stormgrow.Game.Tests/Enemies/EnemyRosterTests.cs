@@ -2,6 +2,7 @@ using System.Numerics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Enemies;
+using Stormgrow.Game.World;
 using Stormgrow.Game.Match;
 
 namespace Stormgrow.Game.Tests.Enemies;
@@ -67,7 +68,7 @@ public sealed class EnemyRosterTests
     }
 
     [Fact]
-    public void Spawn_points_cover_all_four_strips_and_stay_in_the_area_beyond_35_units()
+    public void Spawn_points_cover_all_four_strips_and_stay_inside_the_fence_beyond_35_units()
     {
         using var host = new EnemyTestHost();
         var roster = host.Roster;
@@ -76,15 +77,14 @@ public sealed class EnemyRosterTests
         {
             var p = roster.GetPos(Vector3.Zero);
             Assert.Equal(0f, p.Y);
-            Assert.InRange(p.X, -40f, MathF.BitDecrement(40f));
-            Assert.InRange(p.Z, -20f, MathF.BitDecrement(60f));
+            Assert.InRange(p.X, -EnemyMgr.SpawnHalf, MathF.BitDecrement(EnemyMgr.SpawnHalf));
+            Assert.InRange(p.Z, -EnemyMgr.SpawnHalf, MathF.BitDecrement(EnemyMgr.SpawnHalf));
+            Assert.True(PlayArea.Contains(p));
             Assert.False(p.X > -15f && p.X < 15f && p.Z > -15f && p.Z < 15f, $"{p} is inside the keep-out square");
             Assert.True(new Vector2(p.X, p.Z).Length() > 35f);
             strips[p.X < -15f ? 0 : p.X >= 15f ? 1 : p.Z >= 15f ? 2 : 3]++;
         }
-        // The bottom strip lies wholly within 35 units of the start, so it can never be used.
-        Assert.True(strips[0] > 0 && strips[1] > 0 && strips[2] > 0);
-        Assert.Equal(0, strips[3]);
+        Assert.All(strips, n => Assert.True(n > 0));
     }
 
     [Fact]

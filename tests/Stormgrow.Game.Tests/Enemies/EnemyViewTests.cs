@@ -248,7 +248,7 @@ public sealed class EnemyViewTests
     public void With_the_map_eaten_a_rival_wanders_within_seven_units_and_otherwise_heads_for_an_object()
     {
         using var host = Match();
-        var view = host.AddRival(new Vector3(60f, 0f, 60f), 1);
+        var view = host.AddRival(new Vector3(30f, 0f, 30f), 1);
         Assert.Empty(ItemMgr.Instance.itemList);
         for (int i = 0; i < 50; i++)
         {

@@ -11,7 +11,7 @@ namespace Stormgrow.Game.Tests.Enemies;
 public sealed class MatchPlaythroughTests(ITestOutputHelper output)
 {
     // Shipped levels of three sizes; rivals meet in sight in most seeds, and in each of these.
-    public static TheoryData<int, int> Seeds => new() { { 5, 1 }, { 12, 2 }, { 30, 3 } };
+    public static TheoryData<int, int> Seeds => new() { { 5, 1 }, { 12, 5 }, { 30, 3 } };
 
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -38,8 +38,8 @@ public sealed class MatchPlaythroughTests(ITestOutputHelper output)
         foreach (var view in roster.enemyViews)
         {
             var p = view.Tran.Position;
-            Assert.InRange(p.X, -40f, 40f);
-            Assert.InRange(p.Z, -20f, 60f);
+            Assert.InRange(p.X, -EnemyMgr.SpawnHalf, EnemyMgr.SpawnHalf);
+            Assert.InRange(p.Z, -EnemyMgr.SpawnHalf, EnemyMgr.SpawnHalf);
             Assert.True(new Vector2(p.X, p.Z).Length() > 35f, $"first spawn at {p}");
         }
 

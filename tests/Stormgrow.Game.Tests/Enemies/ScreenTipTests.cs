@@ -100,15 +100,20 @@ public sealed class ScreenTipTests : IDisposable
         Assert.Equal(0f, tip.Transform.LocalEulerAngles.Z, 2);
     }
 
-    [Fact]
-    public void No_arrow_shows_while_the_player_itself_is_outside_the_inset_border()
+    // A level-7 tornado zoomed in while steering stands below the inset, or off the bottom of the
+    // screen: the tips stay, drawn from the nearest point inside the border.
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(-40f)]
+    public void The_arrow_still_shows_while_the_player_itself_is_outside_the_inset_border(float playerY)
     {
         var tip = DirTip(new Vector3(1000f, 0f, 0f));
-        // Just above the bottom edge, inside the screen but below the inset.
-        var low = Camera.Main!.ScreenToWorldPoint(new Vector3(W / 2f, 10f, 10f));
-        player.Transform.Position = low;
+        player.Transform.Position = Camera.Main!.ScreenToWorldPoint(new Vector3(W / 2f, playerY, 10f));
         host.Step(1f / 60f);
-        Assert.False(tip.arrowGo!.ActiveSelf);
+        Assert.True(tip.arrowGo!.ActiveSelf);
+        var at = ScreenOf(tip);
+        Assert.Equal(W - Inset, at.X, 2);
+        Assert.InRange(at.Y, Inset, Inset + 5f);
         Assert.False(tip.InScreen(new Vector3(W / 2f, 10f, 0f)));
         Assert.True(tip.InScreen(new Vector3(W / 2f, 31f, 0f)));
     }

@@ -102,6 +102,28 @@ public sealed class AbsorptionTests : TornadoTestHost
         Assert.Single(SentOf(SendType.FlyText));
     }
 
+    // Pulled pieces keep their colliders and stand firm; on the way in and in the funnel they must
+    // not push the tornado: every frame it moves its own speed along the stick, no more, no less.
+    [Fact]
+    public void Pieces_the_magnet_pulls_in_never_shove_the_tornado()
+    {
+        Send.SendMsg(SendType.UseProp, PropType.Magnet);
+        var pieces = Enumerable.Range(0, 10).Select(i => Piece(new Vector3(MathF.Cos(i * 0.63f) * 2.5f, 0.2f, 1f + MathF.Sin(i * 0.63f) * 2.5f), 1, 1)).ToList();
+        Send.SendMsg(SendType.CtrlDown, Vector2.Zero);
+        Send.SendMsg(SendType.CtrlDrag, new Vector2(0f, 1f));
+        float step = Player.moveSpeed / 60f;
+        for (int i = 0; i < 180; i++)
+        {
+            var before = Player.Tran.Position;
+            Step();
+            var moved = Player.Tran.Position - before;
+            Assert.True(MathF.Abs(moved.Length() - step) < 1e-3f, $"frame {i}: moved {moved.Length()} for a step of {step}");
+            Assert.True(Vector3.Dot(Vector3.Normalize(moved), Player.moveDir) > 0.9999f, $"frame {i}: pushed off course to {moved}");
+        }
+        Assert.All(pieces, p => Assert.True(p.inAttraction || p.isShake, p.Transform.Position.ToString()));
+        Assert.Contains(pieces, p => p.isAttracted && p.colliders.All(c => c.Enabled));
+    }
+
     [Fact]
     public void A_second_start_is_ignored_and_a_piece_without_experience_pays_nothing()
     {

@@ -19,5 +19,7 @@ public sealed class FakeMatchScreens(Func<int> frame) : IMatchScreens
 
     public void OpenRevive(bool isTimeOver) => Calls.Add((isTimeOver ? "revive time over" : "revive death", frame()));
 
+    public void CloseRevive() => Calls.Add(("revive closed", frame()));
+
     public void OpenSpin() => Calls.Add(("spin", frame()));
 }

@@ -40,16 +40,24 @@ public sealed class MovementAgentTests : IDisposable
     [Theory]
     [InlineData(MovementAgent.MovementMode.Linear)]
     [InlineData(MovementAgent.MovementMode.Noise)]
-    public void A_leg_ends_exactly_at_its_target_after_its_length_over_the_speed(MovementAgent.MovementMode mode)
+    public void A_leg_ends_exactly_at_its_target_never_faster_than_the_speed(MovementAgent.MovementMode mode)
     {
         agent.currentMode = mode;
         agent.MoveTo(new Vector3(6f, 0f, 0f));
-        Frames(115);
-        Assert.True(agent.isMoving);
-        Frames(10);
+        int frames = 0;
+        while (agent.isMoving && frames < 600)
+        {
+            var before = agent.Transform.Position;
+            Frames(1);
+            frames++;
+            Assert.True(Vector3.Distance(before, agent.Transform.Position) <= agent.speed / 60f + 1e-4f, $"frame {frames}");
+        }
         Assert.False(agent.isMoving);
         Assert.Equal(new Vector3(6f, 0f, 0f), agent.Transform.Position);
         Assert.Equal(1, completed);
+        // A straight leg takes its length over the speed; a wavy one is longer, walked at the same pace.
+        if (mode == MovementAgent.MovementMode.Linear) Assert.InRange(frames, 119, 121);
+        else Assert.InRange(frames, 119, 240);
     }
 
     [Fact]

@@ -153,6 +153,8 @@ public sealed class PlayerViewTests : TornadoTestHost
 
         public void OpenRevive(bool isTimeOver) => Calls.Add("revive " + isTimeOver);
 
+        public void CloseRevive() => Calls.Add("revive closed");
+
         public void OpenSpin() => Calls.Add("spin");
     }
 

@@ -177,6 +177,8 @@ public sealed partial class PlayGameWindow : BaseWindowWrapper<PlayGameWindow>, 
 
     void IMatchScreens.OpenRevive(bool isTimeOver) => PlayLinks.OpenRevive(isTimeOver);
 
+    void IMatchScreens.CloseRevive() => PlayLinks.CloseRevive();
+
     void IMatchScreens.OpenSpin() => PlayLinks.OpenSpin();
 
     private void ResetClock()

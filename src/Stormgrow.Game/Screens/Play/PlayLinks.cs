@@ -19,6 +19,9 @@ public static class PlayLinks
     /// <summary>Opens the revive offer: the time-over form or the form after being swallowed.</summary>
     public static Action<bool> OpenRevive { get; set; } = OpenReviveByName;
 
+    /// <summary>Closes the revive offer if it is open.</summary>
+    public static Action CloseRevive { get; set; } = CloseReviveByName;
+
     public static Action OpenPause { get; set; } = OpenPauseByName;
 
     public static Action OpenSpin { get; set; } = OpenSpinByName;
@@ -30,6 +33,7 @@ public static class PlayLinks
     {
         OpenResult = OpenResultByName;
         OpenRevive = OpenReviveByName;
+        CloseRevive = CloseReviveByName;
         OpenPause = OpenPauseByName;
         OpenSpin = OpenSpinByName;
         OpenPropShop = OpenPropShopByName;
@@ -38,6 +42,11 @@ public static class PlayLinks
     private static void OpenResultByName(int star, string time) => WindowMgr.Instance.OpenWindow("GameOverWindow");
 
     private static void OpenReviveByName(bool isTimeOver) => WindowMgr.Instance.OpenWindow("GameOverWindow");
+
+    private static void CloseReviveByName()
+    {
+        if (WindowMgr.Instance.IsOpen("ReviveWindow")) WindowMgr.Instance.CloseWindow("ReviveWindow");
+    }
 
     private static void OpenPauseByName() => WindowMgr.Instance.OpenWindow("PauseWindow");
 

@@ -5,12 +5,14 @@ namespace QuarnGames.Platform;
 
 /// <summary>
 /// A full-screen ad on screen. A rewarded ad counts its video down and grants the reward at zero;
-/// closing before that grants nothing. An interstitial can be skipped at any moment.
+/// closing before that grants nothing. An interstitial can be skipped at any moment. While it is up
+/// the game stands still (<see cref="ScreenCover"/>).
 /// </summary>
 public sealed partial class LocalAdOverlay : Behaviour
 {
     private LocalFullScreenAd? ad;
     private Action<LocalReward>? onUserEarnedReward;
+    private bool covering;
 
     public float Duration { get; private set; }
 
@@ -34,6 +36,8 @@ public sealed partial class LocalAdOverlay : Behaviour
         overlay.Duration = Math.Max(0f, seconds);
         overlay.Remaining = overlay.Duration;
         overlay.BuildView();
+        overlay.covering = true;
+        ScreenCover.Begin();
         return overlay;
     }
 
@@ -49,11 +53,22 @@ public sealed partial class LocalAdOverlay : Behaviour
         RefreshView();
     }
 
+    // However the overlay goes, the game runs again.
+    protected override void OnDestroy() => Uncover();
+
+    private void Uncover()
+    {
+        if (!covering) return;
+        covering = false;
+        ScreenCover.End();
+    }
+
     /// <summary>The close (or skip) button: ends the ad, with the reward only if it was already earned.</summary>
     public void Close()
     {
         if (IsClosed) return;
         IsClosed = true;
+        Uncover();
         Destroy(GameObject);
         ad?.NotifyClosed();
     }

@@ -5,7 +5,7 @@ using Stormgrow.Engine.UI;
 
 namespace QuarnGames.Platform;
 
-/// <summary>The small agree / decline dialog that stands in for the consent form.</summary>
+/// <summary>The small agree / decline dialog that stands in for the consent form; the game stands still behind it (<see cref="ScreenCover"/>).</summary>
 public sealed class LocalConsentDialog : Behaviour
 {
     public const string Title = "Your privacy";
@@ -17,6 +17,7 @@ public sealed class LocalConsentDialog : Behaviour
     private static readonly Color Gray = new(0.45f, 0.47f, 0.52f, 1f);
 
     private LocalConsentForm? form;
+    private bool covering;
 
     public Button? AgreeButton { get; private set; }
 
@@ -29,6 +30,8 @@ public sealed class LocalConsentDialog : Behaviour
         var dialog = go.AddComponent<LocalConsentDialog>();
         dialog.form = form;
         dialog.BuildView();
+        dialog.covering = true;
+        ScreenCover.Begin();
         return dialog;
     }
 
@@ -36,7 +39,20 @@ public sealed class LocalConsentDialog : Behaviour
 
     public void Decline() => form?.Answer(false);
 
-    internal void Close() => Destroy(GameObject);
+    internal void Close()
+    {
+        Uncover();
+        Destroy(GameObject);
+    }
+
+    protected override void OnDestroy() => Uncover();
+
+    private void Uncover()
+    {
+        if (!covering) return;
+        covering = false;
+        ScreenCover.End();
+    }
 
     private void BuildView()
     {

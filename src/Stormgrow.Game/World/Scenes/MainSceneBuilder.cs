@@ -10,7 +10,7 @@ namespace Stormgrow.Game.World.Scenes;
 
 /// <summary>
 /// The match world "MainScene": road tiles under "Group/Group_2/Floor" (each "Root/Road25X25")
-/// with the ground switcher, the city variants under "LevelRoot", the turning sky, the
+/// with the ground switcher, the fence round the city, the city variants under "LevelRoot", the turning sky, the
 /// "ShowRange" volume and the "PlayerData" tuning object.
 /// </summary>
 public static class MainSceneBuilder
@@ -42,6 +42,7 @@ public static class MainSceneBuilder
             }
         }
 
+        CityFence.Build(go, lit);
         var levelRoot = Node.Child(go, "LevelRoot");
         var water = ArtMaterials.Require(resources, ArtMaterials.Water);
         var seeThrough = ArtMaterials.Require(resources, ArtMaterials.SeeThrough);
