@@ -82,6 +82,14 @@ public sealed class MenuRun : IDisposable
         Wait(Dt);
     }
 
+    /// <summary>A press and release over the middle of a button, as a pointer would.</summary>
+    public void Tap(Button button)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((RectTransform)button.Transform).GetWorldCorners(corners);
+        Tap(new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f));
+    }
+
     /// <summary>A touch on open ground and its release: the first one starts the match clock.</summary>
     public void Steer() => Tap(new Vector2(Game.Host.Screen.Width * 0.5f, Game.Host.Screen.Height * 0.55f));
 
