@@ -102,10 +102,7 @@ public sealed partial class MainWindow
     }
 
     // At most one chest opens per message (the gift window sends it again when collected), and
-    // only once nothing covers the menu.
-    private void OnCheckChestFull(object[] args)
-    {
-        chestCheckPending = true;
-        if (IsMenuClear()) AnnounceNext();
-    }
+    // only on a later frame with nothing over the menu: the sender may be about to open a window
+    // (Play lands the flight, then opens the pre-game window).
+    private void OnCheckChestFull(object[] args) => chestCheckPending = true;
 }

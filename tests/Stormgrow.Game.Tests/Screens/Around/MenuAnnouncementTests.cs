@@ -29,8 +29,11 @@ public sealed class MenuAnnouncementTests : IDisposable
         {
             if (name != nameof(GiftOpenWindow) && name != nameof(BonusWindow)) return;
             announced.Add(name == nameof(GiftOpenWindow) ? "chest " + GiftOpenWindow.Instance!.treasureType : "power-up " + BonusWindow.Instance!.info!.PropType);
+            // Over it: another announcement, or a window on a higher layer (the loading screen, a tip).
             foreach (string other in WindowMgr.Instance.openList)
-                if (other != name && other != nameof(MainWindow) && other != nameof(TopDataWindow)) covered.Add(name + " under " + other);
+                if (other != name && (MainWindow.IsAnnouncement(other) || WindowMgr.Instance.GetWindow(other)!.windowInfo.windowType > WindowType.Modal))
+                    covered.Add(name + " under " + other);
+            if (WindowMgr.Instance.openList[^1] != name) covered.Add(name + " not on top");
             if (TopDataWindow.Instance!.IsRewardFlying) covered.Add(name + " under the reward flight");
         };
     }
@@ -89,7 +92,7 @@ public sealed class MenuAnnouncementTests : IDisposable
     }
 
     [Fact]
-    public void PlayPressedUnderTheFlightLandsTheRewardsAndTheAnnouncementsWaitForTheMenu()
+    public void PlayPressedUnderTheFlightLandsTheRewardsAndTheAnnouncementsComeOverThePreGameWindow()
     {
         MenuRun.Click(BonusWindow.Instance!.btnContinue);
         run.Wait(0.5f);
@@ -100,18 +103,35 @@ public sealed class MenuAnnouncementTests : IDisposable
         run.WaitUntil(() => TopDataWindow.Instance!.IsRewardFlying, 3f, "no reward flight");
         run.Wait(0.5f);
 
-        // A click on Play: the flight ends there and then, and Play opens the pre-game window.
+        // A click on Play: the flight ends at the press, and Play opens the pre-game window.
+        var star = Chest(TreasureType.Star);
         run.Tap(MainWindow.Instance!.btnPlay!);
         Assert.False(TopDataWindow.Instance!.IsRewardFlying);
-        Assert.Equal(Chest(TreasureType.Star).ProgressBar, Chest(TreasureType.Star).Progress);
         Assert.True(run.IsOpen<PrePropWindow>());
-        run.Wait(3f);
-        Assert.Empty(announced);
+        run.Wait(0.2f);
+        Assert.Equal(["chest Star"], announced);
+        Assert.Equal(0, star.Progress);
 
-        // Back out of it: now the chest, then the new power-up.
-        WindowMgr.Instance.CloseWindow(MainWindow.PrePropWindowName);
+        // Taken one after the other, they leave the pre-game window where it was.
         TakeAnnouncements();
         Assert.Equal(["chest Star", "power-up Freeze"], announced);
+        Assert.Empty(covered);
+        Assert.Equal(MainWindow.PrePropWindowName, WindowMgr.Instance.openList[^1]);
+    }
+
+    [Fact]
+    public void AnAnnouncementWaitsForAVideoToClose()
+    {
+        WindowMgr.Instance.CloseWindow<BonusWindow>();
+        AdScript.StartAds(run.Game);
+        Chest(TreasureType.Level).Progress = Chest(TreasureType.Level).ProgressBar;
+        MenuRun.Click(MainWindow.Instance!.btnx5Start);
+        Send.SendMsg(SendType.CheckChestFull);
+        run.Wait(1f);
+        Assert.Empty(announced);
+
+        AdScript.CloseEarly(run.Game);
+        Assert.Equal(["chest Level"], announced);
         Assert.Empty(covered);
     }
 
