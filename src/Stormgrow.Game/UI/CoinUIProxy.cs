@@ -46,6 +46,8 @@ public sealed class CoinUIProxy : Behaviour
     /// <summary>Plays a burst for the amount from a screen point (pixels) to a world point; then the action.</summary>
     public void ShowCoins(int amount, Vector3 target, Vector2 screenSpawn, Action? onComplete)
     {
+        // A burst cut short by a new one still delivers what it carried.
+        Finish();
         targetPos = target;
         coinCount = Math.Clamp(amount, 0, MaxCoins);
         if (txtCount.IsAlive())
@@ -54,7 +56,6 @@ public sealed class CoinUIProxy : Behaviour
             txtCount.GameObject.SetActive(true);
         }
         MenuLinks.PlaySound("Task");
-        StopRoutine(burst);
         pendingComplete = onComplete;
         burst = StartRoutine(Burst(ScreenToCanvas(screenSpawn)));
     }

@@ -42,6 +42,8 @@ public sealed class StarUIProxy : Behaviour
 
     public void ShowStars(int count, Vector3 target, Action? onComplete)
     {
+        // A burst cut short by a new one still delivers what it carried.
+        Finish();
         starCount = count;
         targetPos = target;
         if (txtCount.IsAlive())
@@ -50,7 +52,6 @@ public sealed class StarUIProxy : Behaviour
             txtCount.GameObject.SetActive(true);
         }
         MenuLinks.PlaySound("Task");
-        StopRoutine(burst);
         pendingComplete = onComplete;
         burst = StartRoutine(Burst());
     }

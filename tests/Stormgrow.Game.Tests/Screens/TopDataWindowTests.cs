@@ -212,6 +212,23 @@ public sealed class TopDataWindowTests : IDisposable
     }
 
     [Fact]
+    public void ABurstCutShortByANewOneStillCallsItsActionOnce()
+    {
+        var bar = Boot();
+        var done = new List<string>();
+        bar.coinUIProxy!.ShowCoins(10, Vector3Zero, default, () => done.Add("coins 1"));
+        bar.starUIProxy!.ShowStars(2, Vector3Zero, () => done.Add("stars 1"));
+        game!.Wait(0.5f);
+        bar.coinUIProxy.ShowCoins(5, Vector3Zero, default, () => done.Add("coins 2"));
+        bar.starUIProxy.ShowStars(1, Vector3Zero, () => done.Add("stars 2"));
+        Assert.Equal(["coins 1", "stars 1"], done);
+        Assert.Equal(("+5", "+1"), (bar.coinUIProxy.txtCount!.Content, bar.starUIProxy.txtCount!.Content));
+        Assert.True(bar.coinUIProxy.txtCount.GameObject.ActiveSelf);
+        game.Wait(4f);
+        Assert.Equal(["coins 1", "stars 1", "stars 2", "coins 2"], done);
+    }
+
+    [Fact]
     public void NoStarsMeansNoStarFlight()
     {
         var bar = Boot();
