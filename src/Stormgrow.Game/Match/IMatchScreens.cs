@@ -14,7 +14,10 @@ public interface IMatchScreens
     void SteeringStarted();
 
     /// <summary>Hides every tip and empties the ranking board, before a new attempt or the menu.</summary>
-    void ClearMatchViews();
+    /// <remarks>Screens without tips or a board (stand-ins of tests and benchmarks) have nothing to clear.</remarks>
+    void ClearMatchViews()
+    {
+    }
 
     /// <summary>Shows or hides the pause button.</summary>
     void SetPauseActive(bool active);

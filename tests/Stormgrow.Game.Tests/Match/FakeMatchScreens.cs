@@ -13,8 +13,6 @@ public sealed class FakeMatchScreens(Func<int> frame) : IMatchScreens
 
     public void SteeringStarted() => Calls.Add(("steering", frame()));
 
-    public void ClearMatchViews() => Calls.Add(("clear views", frame()));
-
     public void SetPauseActive(bool active) => Calls.Add(("pause button " + (active ? "on" : "off"), frame()));
 
     public void OpenResult(int star, string time) => Calls.Add(($"result {star} {time}", frame()));

@@ -147,8 +147,6 @@ public sealed class PlayerViewTests : TornadoTestHost
 
         public void SteeringStarted() => Calls.Add("steering");
 
-        public void ClearMatchViews() => Calls.Add("clear");
-
         public void SetPauseActive(bool active) => Calls.Add("pause " + active);
 
         public void OpenResult(int star, string time) => Calls.Add("result");
