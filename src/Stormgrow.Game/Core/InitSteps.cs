@@ -2,6 +2,7 @@ using Stormgrow.Game.Data;
 using Stormgrow.Game.Enemies;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
+using Stormgrow.Game.Screens;
 using Stormgrow.Game.World;
 
 namespace Stormgrow.Game.Core;
@@ -14,7 +15,9 @@ namespace Stormgrow.Game.Core;
 ///  3 BattleMgr.Init (hooks the battle start and the revive)  4 GradeMgr.Init  5 CurrencyMgr.Init  6 CameraMgr.InitMsg + InitCamera
 ///  7 ColorMgr.InitColor  8 SkinMgr.Init  9 TimeMgr.Init  10 PropMgr.Init  11 FxMgr.InitMsg
 ///  12 LevelMgr.Init  13 TreasureMgr.Init  14 ScoreMgr.Init  15 WorldMgr.Init  16 TaskMgr.Init
-///  17 ItemMgr.Init  18 PlayerMgr.Init  19 EnemyMgr.InitMsg  20 SettingsMgr.Init
+///  17 ItemMgr.Init  18 PlayerMgr.Init (and the menu's links to the player's record)
+///  19 EnemyMgr.InitMsg (and the banking of a won match's kills, the rivals' names for the name window)
+///  20 SettingsMgr.Init
 ///  21 the switch to Main (closes the loading window, opens the top bar and the main menu).
 /// </summary>
 public static class InitSteps
@@ -78,6 +81,10 @@ public static class InitSteps
             player.SkinTornadoType = static () => SkinMgr.Instance.GetCurInfo()?.refSkin.TornadoType.ToString() ?? "A";
             player.SkinColor = static () => SkinMgr.Instance.GetCurInfo()?.refSkin.Color ?? Tornado.PlayerMgr.DefaultSkinColor;
             Launch.Instance.SetFrameStep(FrameStep.Player, player.OnUpdate);
+            // The menu reads and renames the player through its record, so both stay the same.
+            MenuLinks.KillCount = static () => Tornado.PlayerMgr.Instance.KillCount;
+            MenuLinks.PlayerName = static () => Tornado.PlayerMgr.Instance.PlayerName;
+            MenuLinks.SetPlayerName = static name => Tornado.PlayerMgr.Instance.PlayerName = name;
             // Keys and a gamepad steer like the on-screen stick; the boot object lives for the whole run.
             Launch.Instance.GameObject.AddComponent<Tornado.DesktopSteering>();
         }),
@@ -85,6 +92,8 @@ public static class InitSteps
         {
             EnemyMgr.Instance.InitMsg();
             Launch.Instance.SetFrameStep(FrameStep.Enemies, EnemyMgr.Instance.Update);
+            LevelMgr.Instance.MatchKillsBanked += static () => Tornado.PlayerMgr.Instance.KillCount += EnemyMgr.Instance.KillEnemyCount;
+            MenuLinks.IsEnemyName = static name => EnemyMgr.Instance.CheckName(name);
         }),
         new(20, "SettingsMgr.Init", static () => SettingsMgr.Instance.Init()),
         new(21, "GameStateMgr.SwitchState(Main)", static () => GameStateMgr.Instance.SwitchState(GameState.Main)),

@@ -13,6 +13,12 @@ public interface IMatchScreens
     /// <summary>Steering began from the keys or a pad: like a first touch it starts the clock and hides the guide.</summary>
     void SteeringStarted();
 
+    /// <summary>Hides every tip and empties the ranking board, before a new attempt or the menu.</summary>
+    /// <remarks>Screens without tips or a board (stand-ins of tests and benchmarks) have nothing to clear.</remarks>
+    void ClearMatchViews()
+    {
+    }
+
     /// <summary>Shows or hides the pause button.</summary>
     void SetPauseActive(bool active);
 

@@ -16,12 +16,13 @@ public sealed class SignInfo
 
     public int Day => refSign.Day;
 
-    /// <summary>Claimed when the count has reached the step; claimable when it is the next step and a day has passed.</summary>
+    /// <summary>Claimed when this week's count has reached the step; claimable when it is the next step and a day has passed.</summary>
     public void Refresh()
     {
         var mgr = SignMgr.Instance;
-        if (mgr.SignDay >= Day) signState = SignState.Signed;
-        else if (Day == mgr.SignDay + 1 && mgr.dayInterval > 0) signState = SignState.CanSign;
+        int claimed = mgr.ClaimedThisWeek;
+        if (claimed >= Day) signState = SignState.Signed;
+        else if (Day == claimed + 1 && mgr.dayInterval > 0) signState = SignState.CanSign;
         else signState = SignState.SignLock;
     }
 }

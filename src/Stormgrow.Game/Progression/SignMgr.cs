@@ -7,8 +7,9 @@ namespace Stormgrow.Game.Progression;
 
 /// <summary>
 /// The daily sign-in calendar: one step per row of the sign-in table, each paying gold. The next
-/// step becomes claimable once per local calendar day, in order; missed days cost nothing. The
-/// calendar is read by a screen that shows every step with its state and claims today's.
+/// step becomes claimable once per local calendar day, in order; missed days cost nothing. After
+/// the last step the calendar starts again from the first, the day after. The calendar is read by
+/// a screen that shows every step with its state and claims today's.
 /// </summary>
 public sealed class SignMgr : Singleton<SignMgr>
 {
@@ -28,6 +29,23 @@ public sealed class SignMgr : Singleton<SignMgr>
             LocalSave.SetInt(TaskType.SignInDay, value);
             Send.SendMsg(SendType.TaskValueChange, TaskType.SignInDay);
             Send.SendMsg(SendType.SignDayChange, value);
+        }
+    }
+
+    /// <summary>
+    /// Steps of the current week claimed so far. <see cref="SignDay"/> counts every claim ever made;
+    /// a completed week stays shown complete through the day of its last claim, and the next day a
+    /// new week begins.
+    /// </summary>
+    public int ClaimedThisWeek
+    {
+        get
+        {
+            int total = SignDay;
+            int week = RefSign.cacheMap.Count;
+            if (week == 0 || total <= 0) return Math.Max(total, 0);
+            int done = total % week;
+            return done == 0 && dayInterval <= 0 ? week : done;
         }
     }
 

@@ -26,6 +26,9 @@ public static class MatchWindows
     /// <summary>Lets go of the stick on the play window.</summary>
     public static void ReleaseStick(string caller) => BattleMgr.Instance.RequireScreens(caller)?.ReleaseStick();
 
+    /// <summary>Hides the play window's tips and empties its ranking board.</summary>
+    public static void ClearMatchViews(string caller) => BattleMgr.Instance.RequireScreens(caller)?.ClearMatchViews();
+
     /// <summary>Shows or hides the play window's pause button.</summary>
     public static void SetPauseActive(string caller, bool active) => BattleMgr.Instance.RequireScreens(caller)?.SetPauseActive(active);
 

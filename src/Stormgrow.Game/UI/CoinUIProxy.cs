@@ -30,6 +30,13 @@ public sealed class CoinUIProxy : Behaviour
     public Canvas? parentCanvas;
     public readonly List<GameObject> activeCoins = new();
 
+    // The burst under way and what it calls when done, so that it can be finished at once.
+    private RoutineHandle? burst;
+    private Action? pendingComplete;
+
+    /// <summary>Whether a burst is on screen and has not called its action yet.</summary>
+    public bool IsPlaying => burst is { IsRunning: true };
+
     protected override void Awake()
     {
         txtCount ??= Transform.Find("txtGold")?.GameObject.GetComponent<Text>();
@@ -39,6 +46,8 @@ public sealed class CoinUIProxy : Behaviour
     /// <summary>Plays a burst for the amount from a screen point (pixels) to a world point; then the action.</summary>
     public void ShowCoins(int amount, Vector3 target, Vector2 screenSpawn, Action? onComplete)
     {
+        // A burst cut short by a new one still delivers what it carried.
+        Finish();
         targetPos = target;
         coinCount = Math.Clamp(amount, 0, MaxCoins);
         if (txtCount.IsAlive())
@@ -47,7 +56,27 @@ public sealed class CoinUIProxy : Behaviour
             txtCount.GameObject.SetActive(true);
         }
         MenuLinks.PlaySound("Task");
-        StartRoutine(Burst(ScreenToCanvas(screenSpawn), onComplete));
+        pendingComplete = onComplete;
+        burst = StartRoutine(Burst(ScreenToCanvas(screenSpawn)));
+    }
+
+    /// <summary>Ends a burst under way at once: the pieces go and its action runs now.</summary>
+    public void Finish()
+    {
+        if (!IsPlaying) return;
+        StopAllRoutines();
+        burst = null;
+        foreach (var coin in activeCoins) EngineObject.Destroy(coin);
+        activeCoins.Clear();
+        Complete();
+    }
+
+    private void Complete()
+    {
+        if (txtCount.IsAlive()) txtCount.GameObject.SetActive(false);
+        var action = pendingComplete;
+        pendingComplete = null;
+        action?.Invoke();
     }
 
     /// <summary>A screen point in the parent canvas's space, relative to its pivot.</summary>
@@ -60,7 +89,7 @@ public sealed class CoinUIProxy : Behaviour
         return viewport * size - size * rect.Pivot;
     }
 
-    private IEnumerator Burst(Vector2 spawn, Action? onComplete)
+    private IEnumerator Burst(Vector2 spawn)
     {
         foreach (var old in activeCoins) EngineObject.Destroy(old);
         activeCoins.Clear();
@@ -84,8 +113,8 @@ public sealed class CoinUIProxy : Behaviour
         yield return new WaitForSeconds(animationDuration + 0.5f);
         MenuLinks.PlaySound("Collect");
         yield return new WaitForSeconds(0.5f);
-        if (txtCount.IsAlive()) txtCount.GameObject.SetActive(false);
-        onComplete?.Invoke();
+        burst = null;
+        Complete();
     }
 
     private IEnumerator FlyCoin(RectTransform coin, Vector2 start, Vector2 end)

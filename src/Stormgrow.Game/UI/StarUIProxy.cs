@@ -26,6 +26,14 @@ public sealed class StarUIProxy : Behaviour
     public Canvas? parentCanvas;
     public readonly List<GameObject> activeStars = new();
 
+    // The burst under way, its stars' flights and what it calls when done, so that it can be finished at once.
+    private RoutineHandle? burst;
+    private Action? pendingComplete;
+    private readonly List<Sequence> flights = new();
+
+    /// <summary>Whether a burst is on screen and has not called its action yet.</summary>
+    public bool IsPlaying => burst is { IsRunning: true };
+
     protected override void Awake()
     {
         txtCount ??= Transform.Find("txtGold")?.GameObject.GetComponent<Text>();
@@ -34,6 +42,8 @@ public sealed class StarUIProxy : Behaviour
 
     public void ShowStars(int count, Vector3 target, Action? onComplete)
     {
+        // A burst cut short by a new one still delivers what it carried.
+        Finish();
         starCount = count;
         targetPos = target;
         if (txtCount.IsAlive())
@@ -42,13 +52,40 @@ public sealed class StarUIProxy : Behaviour
             txtCount.GameObject.SetActive(true);
         }
         MenuLinks.PlaySound("Task");
-        StartRoutine(Burst(onComplete));
+        pendingComplete = onComplete;
+        burst = StartRoutine(Burst());
     }
 
-    private IEnumerator Burst(Action? onComplete)
+    /// <summary>Ends a burst under way at once: the stars go and its action runs now.</summary>
+    public void Finish()
     {
+        if (!IsPlaying) return;
+        StopRoutine(burst);
+        burst = null;
+        ClearStars();
+        Complete();
+    }
+
+    private void Complete()
+    {
+        if (txtCount.IsAlive()) txtCount.GameObject.SetActive(false);
+        var action = pendingComplete;
+        pendingComplete = null;
+        action?.Invoke();
+        MenuLinks.PlaySound("Collect");
+    }
+
+    private void ClearStars()
+    {
+        foreach (var flight in flights) flight.Kill();
+        flights.Clear();
         foreach (var old in activeStars) EngineObject.Destroy(old);
         activeStars.Clear();
+    }
+
+    private IEnumerator Burst()
+    {
+        ClearStars();
         var chest = MainWindow.Instance?.GetStarChestTran();
         var parent = parentCanvas.IsAlive() ? parentCanvas.Transform : Transform;
         for (int i = 0; i < starCount && starPrefab != null; i++)
@@ -73,10 +110,10 @@ public sealed class StarUIProxy : Behaviour
                 if (go.IsAlive()) go.SetActive(false);
                 if (chest.IsAlive()) ToolMgr.Instance.Spring(chest, 1f, 0.2f);
             });
+            flights.Add(flight);
         }
         yield return new WaitForSeconds(1f);
-        if (txtCount.IsAlive()) txtCount.GameObject.SetActive(false);
-        onComplete?.Invoke();
-        MenuLinks.PlaySound("Collect");
+        burst = null;
+        Complete();
     }
 }

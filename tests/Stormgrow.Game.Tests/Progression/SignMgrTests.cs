@@ -140,18 +140,48 @@ public sealed class SignMgrTests : ProgressionTestHost
     }
 
     [Fact]
-    public void AfterTheSeventhDayNothingIsClaimable()
+    public void AfterTheSeventhDayANewWeekStartsTheNextDay()
     {
         Sign.Init();
         for (int day = 1; day <= 7; day++)
         {
             Assert.True(Sign.TrySign(day));
-            Clock.Advance(TimeSpan.FromDays(1));
+            if (day < 7) Clock.Advance(TimeSpan.FromDays(1));
         }
-
+        // The day of the seventh claim the week shows complete.
         Assert.False(Sign.HasCanSign());
         Assert.Equal(Expect(7, canSign: false), States);
         Assert.Equal(3800, Gold);
+
+        Assert.True(Open(TimeSpan.FromDays(1)));
+        Assert.Equal(Expect(0, canSign: true), States);
+        Assert.False(Sign.TrySign(2));
+        Assert.True(Sign.TrySign(1));
+        Assert.Equal((8, 3900), (Sign.SignDay, Gold));
+        Assert.Equal(Expect(1, canSign: false), States);
+    }
+
+    // The stored count is every claim ever made; the week is where it stands within seven.
+    [Theory]
+    [InlineData(0, 1, 0, true)]
+    [InlineData(3, 0, 3, false)]
+    [InlineData(6, 2, 6, true)]
+    [InlineData(7, 0, 7, false)]
+    [InlineData(7, 1, 0, true)]
+    [InlineData(7, 30, 0, true)]
+    [InlineData(9, 1, 2, true)]
+    [InlineData(14, 0, 7, false)]
+    [InlineData(14, 3, 0, true)]
+    public void TheWeekShownFollowsTheClaimsSoFar(int claims, int daysSinceLastClaim, int shownClaimed, bool canSign)
+    {
+        LocalSave.SetInt(SaveKeys.SignInDay, claims);
+        Sign.LastSignedTime = WallClock.LocalNow.Date.AddDays(-daysSinceLastClaim);
+
+        Sign.Init();
+
+        Assert.Equal(shownClaimed, Sign.ClaimedThisWeek);
+        Assert.Equal(Expect(shownClaimed, canSign), States);
+        Assert.Empty(Warnings);
     }
 
     [Fact]

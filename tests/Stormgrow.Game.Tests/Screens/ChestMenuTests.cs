@@ -60,6 +60,7 @@ public sealed class ChestMenuTests : IDisposable
         Chest(TreasureType.Star).Progress = 12;
 
         Send.SendMsg(SendType.CheckChestFull);
+        game.Step();
 
         Assert.True(game.IsOpen<GiftOpenWindow>());
         Assert.Equal(TreasureType.Level, GiftOpenWindow.Instance!.treasureType);

@@ -111,11 +111,14 @@ public sealed class MainWindowTests : IDisposable
         Game.Screens.MenuLinks.OpenGift = opened.Add;
 
         Send.SendMsg(SendType.CheckChestFull);
+        Send.SendMsg(SendType.CheckChestFull);
+        game!.Step();
         Assert.Equal(new[] { TreasureType.Level }, opened);
         Assert.Equal(0, level.Progress);
         Assert.Equal(star.ProgressBar, star.Progress);
 
         Send.SendMsg(SendType.CheckChestFull);
+        game.Step();
         Assert.Equal(new[] { TreasureType.Level, TreasureType.Star }, opened);
     }
 
@@ -139,6 +142,7 @@ public sealed class MainWindowTests : IDisposable
         WindowMgr.Instance.CloseWindow<BonusWindow>();
         WindowMgr.Instance.CloseWindow<MainWindow>();
         MainWindow.OpenWin(false);
+        game.Step(2);
         Assert.False(game.IsOpen<BonusWindow>());
     }
 

@@ -1,11 +1,13 @@
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Data;
+using Stormgrow.Game.Enemies;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.Screens;
 using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Offers;
 using Stormgrow.Game.Screens.Result;
 using Stormgrow.Game.Screens.Settings;
+using Stormgrow.Game.Tornado;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Tests.Screens;
@@ -74,13 +76,16 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.Equal(0, settings.btnSound!.OnClick.ListenerCount);
     }
 
+    // The rivals' names come from the booted roster itself, not from a stand-in check.
     [Theory]
     [InlineData("", "Please enter the name")]
     [InlineData("   ", "Please enter the name")]
-    [InlineData("Rival", "The name is already used")]
+    [InlineData("first rival", "The name is already used")]
+    [InlineData("last rival", "The name is already used")]
     public void RefusedNamesKeepTheWindowOpenWithATip(string typed, string tip)
     {
-        MenuLinks.IsEnemyName = n => n == "Rival";
+        var rivals = EnemyMgr.Instance.enemyNames;
+        typed = typed switch { "first rival" => rivals[0], "last rival" => " " + rivals[^1] + " ", _ => typed };
         NameWindow.OpenWin();
         var window = NameWindow.Instance!;
         window.inputField!.Text = typed;
@@ -88,6 +93,7 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.True(game.IsOpen<NameWindow>());
         Assert.Equal(tip, QuarnMsgTipWindow.Instance!.txtTitle!.Content);
         Assert.Equal(SaveKeys.PlayerNameDefault, game.Host.Store.GetString(SaveKeys.PlayerName, SaveKeys.PlayerNameDefault));
+        Assert.Equal(SaveKeys.PlayerNameDefault, PlayerMgr.Instance.PlayerName);
     }
 
     [Fact]
@@ -100,7 +106,12 @@ public sealed class SettingsWindowTests : IDisposable
         window.btnOk!.OnClick.Invoke();
         Assert.False(game.IsOpen<NameWindow>());
         Assert.Equal("Gale", game.Host.Store.GetString(SaveKeys.PlayerName, ""));
+        Assert.Equal("Gale", PlayerMgr.Instance.PlayerName);
         Assert.Equal("Gale", TopDataWindow.Instance!.txtName!.Content);
+
+        // Opened again, the window starts from the new name.
+        NameWindow.OpenWin();
+        Assert.Equal("Gale", window.inputField.Text);
     }
 
     [Fact]

@@ -67,17 +67,26 @@ public sealed class SignWindowTests : IDisposable
     }
 
     [Fact]
-    public void AfterTheLastDayEverythingIsClaimed()
+    public void AfterTheLastDayTheWeekShowsCompleteAndANewOneStartsTheNextDay()
     {
         SignWindow.OpenWin();
+        int gold = CurrencyMgr.Instance.Gold;
         for (int day = 1; day <= 7; day++)
         {
+            if (day > 1) Reopen(TimeSpan.FromDays(1));
             Window.btnClaim!.OnClick.Invoke();
-            Reopen(TimeSpan.FromDays(1));
         }
         Assert.Equal(Expect(7, canSign: false), Shown);
         Assert.False(Window.btnClaim!.GameObject.ActiveSelf);
-        Assert.Equal(SignWindow.AllClaimedText, Window.txtToday!.Content);
+        Assert.Equal(SignWindow.WeekCompleteText, Window.txtToday!.Content);
+        Assert.Equal(gold + 3800, CurrencyMgr.Instance.Gold);
+
+        Reopen(TimeSpan.FromDays(1));
+        Assert.Equal(Expect(0, canSign: true), Shown);
+        Assert.Equal(SignWindow.ClaimTodayText, Window.txtToday.Content);
+        Window.btnClaim.OnClick.Invoke();
+        Assert.Equal(gold + 3900, CurrencyMgr.Instance.Gold);
+        Assert.Equal(Expect(1, canSign: false), Shown);
     }
 
     [Fact]

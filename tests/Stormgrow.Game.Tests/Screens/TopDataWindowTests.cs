@@ -106,35 +106,82 @@ public sealed class TopDataWindowTests : IDisposable
     }
 
     [Fact]
-    public void AddGoldFliesTheCoinsPaysThemThenFillsTheStarChest()
+    public void AddGoldFliesTheCoinsPaysThemThenFillsTheStarChestWithTheMenuUsable()
     {
         var bar = Boot();
         Game.World.ItemMgr.Instance.getCoin = 100;
         var star = TreasureMgr.Instance.GetTreasureInfo(TreasureType.Star);
         int checks = 0;
         Send.RegisterMsg(SendType.CheckChestFull, _ => checks++);
+        var menu = MainWindow.Instance!;
 
         bar.AddGold(3);
         Assert.Equal("+100", bar.coinUIProxy!.txtCount!.Content);
-        Assert.True(bar.noInputGo!.ActiveSelf);
         game!.Wait(1.3f);
         Assert.Equal(CoinUIProxy.MaxCoins, bar.coinUIProxy.activeCoins.Count);
         Assert.Equal(0, CurrencyMgr.Instance.Gold);
 
         game.Wait(1.7f);
         Assert.Equal(100, CurrencyMgr.Instance.Gold);
-        // The menu stays blocked while the stars fly: a match started now would lose them.
-        Assert.True(bar.noInputGo.ActiveSelf);
         Assert.Equal(3, bar.starUIProxy!.activeStars.Count);
         Assert.Equal(0, star.Progress);
 
         game.Wait(1.1f);
         Assert.Equal(3, star.Progress);
         Assert.Equal(0, checks);
-        Assert.True(bar.noInputGo.ActiveSelf);
+        Assert.True(bar.IsRewardFlying);
         game.Wait(0.6f);
         Assert.Equal(1, checks);
-        Assert.False(bar.noInputGo.ActiveSelf);
+        Assert.False(bar.IsRewardFlying);
+        // Nothing blocked the menu at any time.
+        Assert.False(bar.noInputGo!.ActiveSelf);
+        Assert.True(menu.btnPlay!.GameObject.ActiveInHierarchy);
+        Assert.True(menu.btnx5Start!.GameObject.ActiveInHierarchy);
+    }
+
+    // A press at any moment of the flight lands all it still carries at once, exactly once.
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(2.5f)]
+    [InlineData(3.5f)]
+    [InlineData(4.3f)]
+    public void APressSkipsTheRestOfTheFlight(float after)
+    {
+        var bar = Boot();
+        Game.World.ItemMgr.Instance.getCoin = 100;
+        var star = TreasureMgr.Instance.GetTreasureInfo(TreasureType.Star);
+        int checks = 0;
+        Send.RegisterMsg(SendType.CheckChestFull, _ => checks++);
+        bar.AddGold(3);
+        game!.Wait(after);
+        Assert.True(bar.IsRewardFlying);
+        Assert.Equal(0, checks);
+
+        var empty = new System.Numerics.Vector2(game.Host.Screen.Width * 0.5f, game.Host.Screen.Height * 0.3f);
+        game.Host.Input.SetPointer(empty, true);
+        game.Step();
+
+        Assert.False(bar.IsRewardFlying);
+        Assert.Equal((100, 3, 1), (CurrencyMgr.Instance.Gold, star.Progress, checks));
+        Assert.All(bar.coinUIProxy!.activeCoins, c => Assert.False(c.IsAlive() && c.ActiveInHierarchy));
+        Assert.All(bar.starUIProxy!.activeStars, s => Assert.False(s.IsAlive() && s.ActiveInHierarchy));
+        Assert.False(bar.coinUIProxy.txtCount!.GameObject.ActiveSelf);
+        Assert.False(bar.starUIProxy.txtCount!.GameObject.ActiveSelf);
+        game.Host.Input.SetPointer(empty, false);
+        game.Wait(5f);
+        Assert.Equal((100, 3, 1), (CurrencyMgr.Instance.Gold, star.Progress, checks));
+    }
+
+    [Fact]
+    public void ClosingTheBarUnderTheFlightLandsItsRewards()
+    {
+        var bar = Boot();
+        Game.World.ItemMgr.Instance.getCoin = 100;
+        bar.AddGold(3);
+        game!.Wait(1f);
+        WindowMgr.Instance.CloseWindow<TopDataWindow>();
+        Assert.Equal((100, 3), (CurrencyMgr.Instance.Gold, TreasureMgr.Instance.GetTreasureInfo(TreasureType.Star).Progress));
+        Assert.False(bar.IsRewardFlying);
     }
 
     [Fact]
@@ -162,6 +209,23 @@ public sealed class TopDataWindowTests : IDisposable
         game.Wait(0.2f);
         Assert.All(first, c => Assert.False(c.IsAlive()));
         Assert.Equal(2, proxy.activeCoins.Count);
+    }
+
+    [Fact]
+    public void ABurstCutShortByANewOneStillCallsItsActionOnce()
+    {
+        var bar = Boot();
+        var done = new List<string>();
+        bar.coinUIProxy!.ShowCoins(10, Vector3Zero, default, () => done.Add("coins 1"));
+        bar.starUIProxy!.ShowStars(2, Vector3Zero, () => done.Add("stars 1"));
+        game!.Wait(0.5f);
+        bar.coinUIProxy.ShowCoins(5, Vector3Zero, default, () => done.Add("coins 2"));
+        bar.starUIProxy.ShowStars(1, Vector3Zero, () => done.Add("stars 2"));
+        Assert.Equal(["coins 1", "stars 1"], done);
+        Assert.Equal(("+5", "+1"), (bar.coinUIProxy.txtCount!.Content, bar.starUIProxy.txtCount!.Content));
+        Assert.True(bar.coinUIProxy.txtCount.GameObject.ActiveSelf);
+        game.Wait(4f);
+        Assert.Equal(["coins 1", "stars 1", "stars 2", "coins 2"], done);
     }
 
     [Fact]

@@ -73,6 +73,8 @@ public sealed class HeartPanel
             WindowMgr.Instance.OpenWindow<RefillLivesWindow>();
             return;
         }
+        // The new attempt brings its own roster; rows and tips of this one must not stay on the board.
+        MatchWindows.ClearMatchViews("HeartPanel.Retry");
         levels.LostHeart();
         WindowMgr.Instance.CloseWindow<ReviveWindow>();
         Send.SendMsg(SendType.SetItemPtsMul, 1f);

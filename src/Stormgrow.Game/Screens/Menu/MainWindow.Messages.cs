@@ -47,6 +47,7 @@ public sealed partial class MainWindow
 
     private void OnBtnPlayClick()
     {
+        TopDataWindow.Instance?.SkipRewardFlight();
         if (LevelMgr.Instance.HeartNum <= 0)
         {
             QuarnMsgTipWindow.ShowTip("Not enough hearts");
@@ -59,7 +60,11 @@ public sealed partial class MainWindow
 
     private void OnBtnSkinClick() => WindowMgr.Instance.OpenWindow(SkinWindowName);
 
-    private void OnBtnx5StartClick() => MyAdManager.Instance.ShowRewardAD(AdType.TornadoFiveTimes, SuccessAD);
+    private void OnBtnx5StartClick()
+    {
+        TopDataWindow.Instance?.SkipRewardFlight();
+        MyAdManager.Instance.ShowRewardAD(AdType.TornadoFiveTimes, SuccessAD);
+    }
 
     /// <summary>The reward of the start-big video: a doubled-points match at growth level 5, after the loading screen.</summary>
     internal static void SuccessAD()
@@ -96,10 +101,8 @@ public sealed partial class MainWindow
         foreach (var view in treasureViews.Values) view.Refresh();
     }
 
-    // At most one chest opens per message; the gift window sends it again when collected.
-    private void OnCheckChestFull(object[] args)
-    {
-        foreach (var view in treasureViews.Values)
-            if (view.IsComplete()) return;
-    }
+    // At most one chest opens per message (the gift window sends it again when collected), and
+    // only on a later frame with nothing over the menu: the sender may be about to open a window
+    // (Play lands the flight, then opens the pre-game window).
+    private void OnCheckChestFull(object[] args) => chestCheckPending = true;
 }

@@ -38,11 +38,6 @@ public sealed partial class MainWindow : BaseWindowWrapper<MainWindow>
     /// <summary>The calendar button that opens the daily sign-in.</summary>
     public SignButtonView? signButton;
 
-    // The level whose unlocked prop was last announced, so one unlock is announced once per run.
-    private static int announcedLevel;
-
-    static MainWindow() => Stormgrow.Engine.EngineHost.RegisterReset(static () => announcedLevel = 0);
-
     /// <summary>Opens the menu, then shows or hides the input blocker.</summary>
     public static void OpenWin(bool isNoInput)
     {
@@ -107,22 +102,11 @@ public sealed partial class MainWindow : BaseWindowWrapper<MainWindow>
         foreach (var view in treasureViews.Values) view.Refresh();
     }
 
+    // Announcements wait for a later frame: whoever opened the menu may still cover it (the
+    // result's Continue opens the loading screen right after).
     protected override void OnOpen()
     {
-        int level = LevelMgr.Instance.Level;
-        if (level == 1)
-        {
-            FirstRunStart();
-            return;
-        }
-        if (announcedLevel == level) return;
-        foreach (var prop in PropMgr.Instance.propDic.Values)
-        {
-            if (prop.refProp.UnlockLevel != level) continue;
-            announcedLevel = level;
-            CheckPropUnlock();
-            return;
-        }
+        if (LevelMgr.Instance.Level == 1) FirstRunStart();
     }
 
     protected override void OnClose()

@@ -1,12 +1,9 @@
 using System.Globalization;
-using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.UI;
-using Stormgrow.Game.World;
 
 namespace Stormgrow.Game.Screens.Menu;
 
@@ -50,56 +47,6 @@ public sealed partial class TopDataWindow : BaseWindowWrapper<TopDataWindow>
 
     public void SetNoInput(bool isNoInput) => Util.SetExpandActive(noInputGo, isNoInput);
 
-    /// <summary>Coin flight with the last match's coins, which are added to the gold when it ends; then the star flight.</summary>
-    public void AddGold(int starCount) => PlayRewardFlight(starCount, creditCoins: true);
-
-    /// <summary>Star flight into the star chest; the chest gains the stars when it ends and is checked 0.5 s later.</summary>
-    /// <remarks>
-    /// The menu's input stays blocked until the chest check: a match started under the flight would
-    /// close the bar, end the flight and lose the stars (and a full chest would wait for the next one).
-    /// </remarks>
-    public void AddStar(int count)
-    {
-        if (count <= 0 || !starUIProxy.IsAlive())
-        {
-            ReleaseInput();
-            return;
-        }
-        var chest = MainWindow.Instance?.GetStarChestTran();
-        var target = chest.IsAlive() ? chest.Position : Vector3.Zero;
-        starUIProxy.ShowStars(count, target, () =>
-        {
-            Send.SendMsg(SendType.AddTreasureProgress, TreasureType.Star, count);
-            ToolMgr.Instance.Timer(0.5f, static () =>
-            {
-                Instance?.ReleaseInput();
-                Send.SendMsg(SendType.CheckChestFull);
-            });
-        });
-    }
-
-    private void ReleaseInput()
-    {
-        SetNoInput(false);
-        MainWindow.Instance?.SetNoInput(false);
-    }
-
-    // The flight blocks the menu's input so that no match starts under it and cuts it short.
-    private void PlayRewardFlight(int starCount, bool creditCoins)
-    {
-        if (!coinUIProxy.IsAlive()) return;
-        int coins = ItemMgr.Instance.GetGainCoin();
-        SetNoInput(true);
-        MainWindow.Instance?.SetNoInput(true);
-        var target = goldTran.IsAlive() ? goldTran.Position : Vector3.Zero;
-        var screen = EngineHost.Current.Screen;
-        coinUIProxy.ShowCoins(coins, target, new Vector2(screen.Width / 2f, screen.Height / 2f), () =>
-        {
-            if (creditCoins) CurrencyMgr.Instance.Gold += coins;
-            AddStar(starCount);
-        });
-    }
-
     protected override void InitCtrl()
     {
         goldTran = GameObject.Transform.Find("Root/IncomeBg/Image");
@@ -129,6 +76,9 @@ public sealed partial class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         RefreshName();
         Util.SetExpandActive(btnCheat?.GameObject, GameOptions.CheatsEnabled);
     }
+
+    // A flight cut short by the bar closing would lose what it carries: it lands at once instead.
+    protected override void OnPreClose() => SkipRewardFlight();
 
     protected override void OnClose()
     {

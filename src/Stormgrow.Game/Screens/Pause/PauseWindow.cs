@@ -18,6 +18,9 @@ namespace Stormgrow.Game.Screens.Pause;
 /// </summary>
 public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
 {
+    /// <summary>The line under Quit: leaving the match this way spends a heart.</summary>
+    public const string QuitCostText = "Costs 1 heart";
+
     public Button? btnClose;
     public Button? btnRestart;
     public Button? btnQuit;
@@ -101,8 +104,22 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
         PopupKit.Card(root, "BG", "Paused", new Vector2(0f, 40f), new Vector2(600f, 700f));
         UiKit.CaptionButton("Btn_Resume", root, "btn_green", "Restart", new Vector2(0f, 180f), new Vector2(440f, 130f), "retry");
         UiKit.CaptionButton("Btn_Settings", root, "btn_blue", "Settings", new Vector2(0f, 20f), new Vector2(440f, 130f), "settings");
-        UiKit.CaptionButton("Btn_Quit", root, "btn_red", "Quit", new Vector2(0f, -140f), new Vector2(440f, 130f), "home");
+        var quit = UiKit.CaptionButton("Btn_Quit", root, "btn_red", "Quit", new Vector2(0f, -140f), new Vector2(440f, 130f), "home");
+        SayHeartCost(quit.Transform);
         window.AddComponent<PauseWindow>();
         return window;
     });
+
+    // Quitting gives the level up for a heart; the button says so under its caption.
+    private static void SayHeartCost(Transform button)
+    {
+        if (button.Find("Tet") is RectTransform caption)
+        {
+            caption.AnchoredPosition = new Vector2(caption.AnchoredPosition.X, 26f);
+            caption.SizeDelta = caption.SizeDelta with { Y = 64f };
+        }
+        var cost = UiKit.Label("Cost", button, QuitCostText, 28, new Vector2(14f, -30f), new Vector2(260f, 40f));
+        cost.Color = new Stormgrow.Engine.Mathematics.Color(1f, 0.9f, 0.86f, 1f);
+        UiKit.Icon("Heart", button, "heart", new Vector2(128f, -28f), new Vector2(42f, 42f));
+    }
 }

@@ -15,7 +15,7 @@ public sealed partial class SignWindow : BaseWindowWrapper<SignWindow>
 {
     public const string ClaimTodayText = "Claim today's gift!";
     public const string ComeBackText = "Come back tomorrow!";
-    public const string AllClaimedText = "All gifts claimed!";
+    public const string WeekCompleteText = "Week complete! New gifts tomorrow";
 
     public Button? btnClose;
     public Button? btnClaim;
@@ -81,8 +81,8 @@ public sealed partial class SignWindow : BaseWindowWrapper<SignWindow>
         var today = Claimable();
         foreach (var view in dayViews) view.Refresh();
         Util.SetExpandActive(btnClaim?.GameObject, today != null);
-        bool allClaimed = SignMgr.Instance.signInfoList.TrueForAll(static s => s.signState == SignState.Signed);
-        Util.SetText(txtToday, today != null ? ClaimTodayText : allClaimed ? AllClaimedText : ComeBackText);
+        bool weekDone = SignMgr.Instance.signInfoList.TrueForAll(static s => s.signState == SignState.Signed);
+        Util.SetText(txtToday, today != null ? ClaimTodayText : weekDone ? WeekCompleteText : ComeBackText);
     }
 
     private void OnBtnClaim()

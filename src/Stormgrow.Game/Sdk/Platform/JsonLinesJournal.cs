@@ -43,8 +43,7 @@ public sealed class JsonLinesJournal
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            // Opened and closed per line: every line is on disk before the next event happens.
-            File.AppendAllText(path, ToJson(record) + "\n", Encoding.UTF8);
+            AppendLine(path, Encoding.UTF8.GetBytes(ToJson(record) + "\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
@@ -52,6 +51,15 @@ public sealed class JsonLinesJournal
             warned = true;
             Log.Warning($"Cannot write {path}: {e.Message}; events are kept in memory only");
         }
+    }
+
+    // Opened and closed per line, unbuffered: the whole line goes to the file in one write, with no
+    // byte-order mark, before the next event happens, so a kill leaves only whole lines behind.
+    private static void AppendLine(string path, byte[] line)
+    {
+        using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        file.Write(line);
+        file.Flush();
     }
 
     /// <summary>The line written for a record.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Diagnostics;
@@ -50,6 +51,9 @@ public sealed class LocalConsentForm
     public LocalConsentDialog? Dialog { get; private set; }
 
     public string FilePath => Path.Combine(EngineHost.Current.Application.PersistentDataPath, FileName);
+
+    /// <summary>Where a new answer is written before it is renamed over the old one.</summary>
+    public string TempPath => FilePath + ".tmp";
 
     public bool CanRequestAds => Status is LocalConsentStatus.Obtained or LocalConsentStatus.NotRequired;
 
@@ -126,11 +130,31 @@ public sealed class LocalConsentForm
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             string time = WallClock.UtcNow.ToString("o", CultureInfo.InvariantCulture);
-            File.WriteAllText(path, $"{{\"agreed\":{(agreed ? "true" : "false")},\"time\":\"{time}\"}}\n");
+            // Like the save: a synced temp file renamed over the answer, so a kill never leaves half of one.
+            byte[] bytes = Encoding.UTF8.GetBytes($"{{\"agreed\":{(agreed ? "true" : "false")},\"time\":\"{time}\"}}\n");
+            using (var file = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                file.Write(bytes);
+                file.Flush(true);
+            }
+            File.Move(TempPath, path, true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            TryDeleteTemp();
             Log.Warning($"Cannot write {path}: {e.Message}; the answer holds for this run only");
+        }
+    }
+
+    private void TryDeleteTemp()
+    {
+        try
+        {
+            File.Delete(TempPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stale temp file is harmless: the next answer overwrites it.
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.Tweening;
+using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Pause;
@@ -100,6 +101,14 @@ public sealed class PauseWindowTests : IDisposable
         Assert.Equal([SendType.SetPause, SendType.Reset, SendType.GameRestart, SendType.CheckPreProp], fx.SentKinds);
         Assert.Equal(3, fx.Levels.HeartNum);
         Assert.True(fx.IsOpen<PlayGameWindow>());
+    }
+
+    [Fact]
+    public void QuitSaysOnTheButtonThatItCostsAHeart()
+    {
+        OpenPause();
+        var texts = Window.btnQuit!.GameObject.GetComponentsInChildren<Text>().Where(t => t.GameObject.ActiveInHierarchy).Select(t => t.Content);
+        Assert.Equal(["Quit", "Costs 1 heart"], texts);
     }
 
     [Fact]
