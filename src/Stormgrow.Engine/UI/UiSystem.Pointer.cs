@@ -59,6 +59,7 @@ public sealed partial class UiSystem
             var target = FindHandler<IScrollHandler>(pointer.PointerCurrent, null);
             Execute<IScrollHandler>(target, null, static (h, d) => h.OnScroll(d));
         }
+        Navigate();
     }
 
     private void PointAt(Vector2 position, Vector2 delta)
@@ -75,6 +76,7 @@ public sealed partial class UiSystem
         if (FocusedField == field) return;
         FocusedField?.EndEdit();
         FocusedField = field;
+        focused = field;
     }
 
     internal void Unfocus(InputField field)

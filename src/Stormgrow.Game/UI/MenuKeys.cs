@@ -1,0 +1,41 @@
+using Stormgrow.Engine;
+using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.UI;
+using Stormgrow.Game.Screens.Menu;
+using Stormgrow.Game.Screens.Play;
+
+namespace Stormgrow.Game.UI;
+
+/// <summary>
+/// "Back" from the keyboard (Escape) or a pad (B, Back): presses the close button of the window on
+/// top, else pauses a running match, else on the main menu asks whether to quit. While the match
+/// view is on top the arrow keys steer, so the menu focus is switched off there.
+/// </summary>
+public sealed class MenuKeys : Behaviour
+{
+    private readonly List<Selectable> pressable = new();
+
+    protected override void Update()
+    {
+        var host = EngineHost.Current;
+        var ui = host.Ui;
+        var pause = OpenWindow<PlayGameWindow>()?.btnPause;
+        bool matchOnTop = pause.IsAlive() && ui.CanPress(pause);
+        ui.NavigationEnabled = !matchOnTop;
+        if (!host.Input.BackPressed) return;
+        ui.GetPressableControls(pressable);
+        var close = pressable.Find(IsCloseButton);
+        if (close != null) ui.Press(close);
+        else if (matchOnTop) ui.Press(pause!);
+        else if (OpenWindow<MainWindow>()?.btnPlay is { } play && play.IsAlive() && ui.CanPress(play)) QuitWindow.OpenWin();
+    }
+
+    /// <summary>The round close button of a popup ("UIClose/Img") or a tip's "btnClose".</summary>
+    public static bool IsCloseButton(Selectable control) =>
+        control.GameObject.Name == "btnClose"
+        || (control.GameObject.Name == "Img" && control.Transform.Parent?.GameObject.Name == "UIClose");
+
+    // Never makes a window: only one that is open counts.
+    private static T? OpenWindow<T>() where T : BaseWindowWrapper<T> =>
+        WindowMgr.Instance.IsOpen(typeof(T).Name) ? BaseWindowWrapper<T>.Instance : null;
+}
