@@ -11,10 +11,15 @@ internal static class X11Keys
 {
     private static readonly Dictionary<nuint, Key> BySymbol = Build();
 
+    private static readonly HashSet<Key> Covered = [.. BySymbol.Values];
+
+    /// <summary>Every key raw X events carry.</summary>
+    public static IReadOnlyCollection<Key> All => Covered;
+
     public static bool TryGet(nuint keysym, out Key key) => BySymbol.TryGetValue(keysym, out key);
 
     /// <summary>Whether raw X events carry this key (otherwise raylib's key queue does).</summary>
-    public static bool Covers(Key key) => BySymbol.ContainsValue(key);
+    public static bool Covers(Key key) => Covered.Contains(key);
 
     private static Dictionary<nuint, Key> Build()
     {
