@@ -148,7 +148,7 @@ public sealed partial class UiSystem
         return null;
     }
 
-    /// <summary>The nearest control whose centre lies in the direction, straight lines preferred.</summary>
+    /// <summary>The nearest control whose centre lies in the direction (within about 63° of it), straight lines preferred.</summary>
     private Selectable? Nearest(Selectable from, Vector2 direction)
     {
         var dir = Vector2.Normalize(direction);
@@ -160,8 +160,8 @@ public sealed partial class UiSystem
             if (s == from) continue;
             var d = ScreenRect(s).Center - c;
             float along = Vector2.Dot(d, dir);
-            if (along <= 1f) continue;
             float across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
+            if (along <= 1f || 2f * along < across) continue;
             float score = along + 2f * across;
             if (score < bestScore)
             {
