@@ -34,8 +34,8 @@ internal sealed class RawInputFeed
             SawKey = true;
             if (e.Down && !focused) continue;
             // A second press without a release is the key repeating: it counts as a press again.
-            if (e.Down && input.GetKey(e.Key)) input.SetKey(e.Key, false);
-            input.SetKey(e.Key, e.Down);
+            if (e.Down && input.GetKey(e.Key)) input.AddKeyRepeat(e.Key);
+            else input.SetKey(e.Key, e.Down);
         }
         input.SetPointer(pointer, held);
         if (focused) return;

@@ -82,7 +82,11 @@ internal sealed class RaylibInput : IDisposable
             input.SetKey(key, true);
         }
         foreach (var (key, code) in RaylibKeys.Keys)
+        {
             if (!raw || !X11Keys.Covers(key)) input.SetKey(key, RL.IsKeyDown(code));
+            // Raw events carry no key repeat; raylib does. A key pressed this frame is no repeat of it.
+            if (input.GetKey(key) && !input.GetKeyDown(key) && RL.IsKeyPressedRepeat(code)) input.AddKeyRepeat(key);
+        }
         for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed()) input.AddTypedCodePoint(c);
     }
 

@@ -91,6 +91,14 @@ public sealed partial class InputState
         else keysUp[i] = true;
     }
 
+    /// <summary>A held key repeating (the system's key repeat): one more press, the key stays down.</summary>
+    public void AddKeyRepeat(Key key)
+    {
+        if (!GetKey(key)) return;
+        keysDown[(int)key] = true;
+        keyPresses.Add(key);
+    }
+
     /// <summary>How often the key was pressed this frame.</summary>
     public int GetKeyPressCount(Key key)
     {

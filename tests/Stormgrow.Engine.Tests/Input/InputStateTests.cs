@@ -59,6 +59,19 @@ public sealed class InputStateTests : IDisposable
     }
 
     [Fact]
+    public void AHeldKeyRepeatingIsAnotherPressAndStaysDown()
+    {
+        Input.AddKeyRepeat(Key.Backspace);
+        Assert.Empty(Input.KeyPresses);
+        Input.SetKey(Key.Backspace, true);
+        host.Step(0.016f);
+        Input.AddKeyRepeat(Key.Backspace);
+        Input.AddKeyRepeat(Key.Backspace);
+        Assert.Equal(2, Input.GetKeyPressCount(Key.Backspace));
+        Assert.True(Input.GetKeyDown(Key.Backspace) && Input.GetKey(Key.Backspace) && !Input.GetKeyUp(Key.Backspace));
+    }
+
+    [Fact]
     public void PointerDeltaIsMovementSinceThePreviousFrameAndZeroAtFirst()
     {
         Input.SetPointer(new Vector2(100, 100), false);
