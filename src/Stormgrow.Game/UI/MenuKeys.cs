@@ -19,15 +19,18 @@ public sealed class MenuKeys : Behaviour
     {
         var host = EngineHost.Current;
         var ui = host.Ui;
-        var pause = OpenWindow<PlayGameWindow>()?.btnPause;
-        bool matchOnTop = pause.IsAlive() && ui.CanPress(pause);
+        var play = OpenWindow<PlayGameWindow>();
+        var pause = play?.btnPause;
+        // Nothing covers the match view: what the middle of the screen shows is the play window's.
+        var middle = ui.GraphicAt(new System.Numerics.Vector2(host.Screen.Width * 0.5f, host.Screen.Height * 0.5f));
+        bool matchOnTop = play != null && middle != null && middle.Transform.IsChildOf(play.Transform);
         ui.NavigationEnabled = !matchOnTop;
         if (!host.Input.BackPressed) return;
         ui.GetPressableControls(pressable);
         var close = pressable.Find(IsCloseButton);
         if (close != null) ui.Press(close);
-        else if (matchOnTop) ui.Press(pause!);
-        else if (OpenWindow<MainWindow>()?.btnPlay is { } play && play.IsAlive() && ui.CanPress(play)) QuitWindow.OpenWin();
+        else if (matchOnTop && pause.IsAlive()) ui.Press(pause);
+        else if (OpenWindow<MainWindow>()?.btnPlay is { } menuPlay && menuPlay.IsAlive() && ui.CanPress(menuPlay)) QuitWindow.OpenWin();
     }
 
     /// <summary>The round close button of a popup ("UIClose/Img") or a tip's "btnClose".</summary>
