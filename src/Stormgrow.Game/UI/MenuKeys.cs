@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
@@ -19,10 +20,10 @@ public sealed class MenuKeys : Behaviour
     {
         var host = EngineHost.Current;
         var ui = host.Ui;
-        var play = OpenWindow<PlayGameWindow>();
+        var play = OpenWindow<PlayGameWindow>(nameof(PlayGameWindow));
         var pause = play?.btnPause;
         // Nothing covers the match view: what the middle of the screen shows is the play window's.
-        var middle = ui.GraphicAt(new System.Numerics.Vector2(host.Screen.Width * 0.5f, host.Screen.Height * 0.5f));
+        var middle = ui.GraphicAt(new Vector2(host.Screen.Width * 0.5f, host.Screen.Height * 0.5f));
         bool matchOnTop = play != null && middle != null && middle.Transform.IsChildOf(play.Transform);
         ui.NavigationEnabled = !matchOnTop;
         if (!host.Input.BackPressed) return;
@@ -30,7 +31,7 @@ public sealed class MenuKeys : Behaviour
         var close = pressable.Find(IsCloseButton);
         if (close != null) ui.Press(close);
         else if (matchOnTop && pause.IsAlive()) ui.Press(pause);
-        else if (OpenWindow<MainWindow>()?.btnPlay is { } menuPlay && menuPlay.IsAlive() && ui.CanPress(menuPlay)) QuitWindow.OpenWin();
+        else if (OpenWindow<MainWindow>(nameof(MainWindow))?.btnPlay is { } menuPlay && menuPlay.IsAlive() && ui.CanPress(menuPlay)) QuitWindow.OpenWin();
     }
 
     /// <summary>The round close button of a popup ("UIClose/Img") or a tip's "btnClose".</summary>
@@ -39,6 +40,6 @@ public sealed class MenuKeys : Behaviour
         || (control.GameObject.Name == "Img" && control.Transform.Parent?.GameObject.Name == "UIClose");
 
     // Never makes a window: only one that is open counts.
-    private static T? OpenWindow<T>() where T : BaseWindowWrapper<T> =>
-        WindowMgr.Instance.IsOpen(typeof(T).Name) ? BaseWindowWrapper<T>.Instance : null;
+    private static T? OpenWindow<T>(string name) where T : BaseWindowWrapper<T> =>
+        WindowMgr.Instance.IsOpen(name) ? BaseWindowWrapper<T>.Instance : null;
 }
