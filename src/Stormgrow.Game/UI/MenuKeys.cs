@@ -34,9 +34,9 @@ public sealed class MenuKeys : Behaviour
         else if (OpenWindow<MainWindow>(nameof(MainWindow))?.btnPlay is { } menuPlay && menuPlay.IsAlive() && ui.CanPress(menuPlay)) QuitWindow.OpenWin();
     }
 
-    /// <summary>The round close button of a popup ("UIClose/Img") or a tip's "btnClose".</summary>
+    /// <summary>The round close button of a popup ("UIClose/Img"), a tip's "btnClose", an ad's "Close" or "Skip".</summary>
     public static bool IsCloseButton(Selectable control) =>
-        control.GameObject.Name == "btnClose"
+        control.GameObject.Name is "btnClose" or "Close" or "Skip"
         || (control.GameObject.Name == "Img" && control.Transform.Parent?.GameObject.Name == "UIClose");
 
     // Never makes a window: only one that is open counts.

@@ -1,3 +1,5 @@
+using QuarnGames.Bundles.Internal;
+using QuarnGames.Platform;
 using Stormgrow.Engine.Input;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.UI;
@@ -7,6 +9,7 @@ using Stormgrow.Game.Screens.Pause;
 using Stormgrow.Game.Screens.Play;
 using Stormgrow.Game.Screens.Props;
 using Stormgrow.Game.Screens.Settings;
+using Stormgrow.Game.Sdk;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Tests.UI;
@@ -108,6 +111,21 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.Same(QuitWindow.Instance!.btnQuit, Ui.FocusedControl);
         Press(Key.Enter);
         Assert.True(game.Host.Application.QuitRequested);
+    }
+
+    [Fact]
+    public void EscapeEndsARewardedVideoAsItsCloseButtonDoes()
+    {
+        for (float t = 0f; t < 30f && !AdsHandler.Instance.IsRewardADReady(); t += Dt) Wait(Dt);
+        int paid = 0;
+        MyAdManager.Instance.ShowRewardAD(AdType.UnlockSkin, () => paid++);
+        var overlay = Assert.IsType<LocalAdOverlay>(LocalAdNetwork.Current.ShowingOverlay);
+        Wait(0.2f);
+        Press(Key.Escape);
+        Assert.True(overlay.IsClosed);
+        Assert.Equal(0, paid);
+        Wait(0.5f);
+        Assert.False(game.IsOpen<QuitWindow>());
     }
 
     [Fact]
