@@ -23,11 +23,13 @@ internal sealed class RaylibInput : IDisposable
     private readonly List<Key> queued = new(16);
     private readonly RawInputFeed feed = new();
     private X11RawInput? x11;
+    private bool rawKeys;
 
     public RaylibInput(InputScript? script)
     {
         this.script = script;
         if (script == null) x11 = X11RawInput.TryOpen();
+        rawKeys = x11 != null;
     }
 
     public void Poll(InputState input, int frame, int windowHeight)
@@ -43,15 +45,12 @@ internal sealed class RaylibInput : IDisposable
             QueueKeys();
             raw.Clear();
             x11?.Drain(raw);
-            if (x11 != null) feed.Apply(raw, input, pointer, RL.IsCursorOnScreen(), RL.IsWindowFocused());
-            // raylib saw a press that no raw event told of: this server sends us none, so raylib's state it is.
-            if (x11 != null && ((!feed.SawButton && RL.IsMouseButtonPressed(MouseButton.Left)) || (!feed.SawKey && queued.Exists(X11Keys.Covers))))
-            {
-                x11.Dispose();
-                x11 = null;
-            }
+            var button = new RaylibButton(RL.IsMouseButtonDown(MouseButton.Left), RL.IsMouseButtonPressed(MouseButton.Left));
+            if (x11 != null) feed.Apply(raw, input, pointer, button, RL.IsCursorOnScreen(), RL.IsWindowFocused());
+            // raylib saw a key press that no raw event told of: this server sends us none, so raylib's keys it is.
+            if (rawKeys && !feed.SawKey && queued.Exists(X11Keys.Covers)) rawKeys = feed.TakesKeys = false;
             PollKeyboard(input);
-            if (x11 == null) input.SetPointer(pointer, RL.IsMouseButtonDown(MouseButton.Left));
+            if (x11 == null) input.SetPointer(pointer, button.Down);
             var wheel = RL.GetMouseWheelMoveV();
             if (wheel != Vector2.Zero) input.AddScroll(wheel);
         }
@@ -73,7 +72,7 @@ internal sealed class RaylibInput : IDisposable
 
     private void PollKeyboard(InputState input)
     {
-        bool raw = x11 != null;
+        bool raw = rawKeys;
         foreach (var key in queued)
         {
             if (raw && X11Keys.Covers(key)) continue;

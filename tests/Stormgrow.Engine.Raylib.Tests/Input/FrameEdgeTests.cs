@@ -68,21 +68,26 @@ public sealed class FrameEdgeTests : IDisposable
         Assert.Equal("Stor", field.Text);
     }
 
-    // d = left button down, u = up; o = the cursor is off the window for that event's frame.
+    // Frames split by '|'. d = raw left button down, u = raw up; o = the cursor is off the window for
+    // that frame; P = raylib sees a press that frame, H = raylib holds the button.
     [Theory]
     [InlineData("du", 1)]
     [InlineData("dudu", 2)]
     [InlineData("odu", 0)]
     [InlineData("d|ou", 1)]
     [InlineData("uu|du", 1)]
+    [InlineData("dPH|H|uH|", 1)]
+    [InlineData("d|PH|uH|", 1)]
+    [InlineData("PH|H|", 1)]
+    [InlineData("PH|du", 1)]
     public void Raw_button_events_click_once_per_press_over_the_window(string frames, int expected)
     {
         var feed = new RawInputFeed();
         foreach (var frame in frames.Split('|'))
         {
-            bool inside = !frame.StartsWith('o');
-            var events = frame.TrimStart('o').Select(c => new RawInputEvent(c == 'd', IsButton: true)).ToList();
-            feed.Apply(events, host.Input, new Vector2(100, WindowHeight - 100), inside, focused: true);
+            var events = frame.Where(c => c is 'd' or 'u').Select(c => new RawInputEvent(c == 'd', IsButton: true)).ToList();
+            var raylib = new RaylibButton(frame.Contains('H'), frame.Contains('P'));
+            feed.Apply(events, host.Input, new Vector2(100, WindowHeight - 100), raylib, !frame.Contains('o'), focused: true);
             host.Step(1f / 60f);
         }
         Assert.Equal(expected, clicks);
@@ -95,13 +100,13 @@ public sealed class FrameEdgeTests : IDisposable
         var feed = new RawInputFeed();
         var input = host.Input;
         feed.Apply([new(true, false, Key.Backspace), new(true, false, Key.Backspace), new(false, false, Key.Backspace)],
-            input, Vector2.Zero, cursorInWindow: true, focused: true);
+            input, Vector2.Zero, default, cursorInWindow: true, focused: true);
         Assert.Equal(2, input.GetKeyPressCount(Key.Backspace));
         host.Step(1f / 60f);
-        feed.Apply([new(true, false, Key.Left)], input, Vector2.Zero, cursorInWindow: true, focused: true);
+        feed.Apply([new(true, false, Key.Left)], input, Vector2.Zero, default, cursorInWindow: true, focused: true);
         host.Step(1f / 60f);
         Assert.True(input.GetKey(Key.Left));
-        feed.Apply([new(true, false, Key.Escape)], input, Vector2.Zero, cursorInWindow: true, focused: false);
+        feed.Apply([new(true, false, Key.Escape)], input, Vector2.Zero, default, cursorInWindow: true, focused: false);
         Assert.False(input.GetKeyDown(Key.Escape));
         Assert.False(input.GetKey(Key.Left));
     }
