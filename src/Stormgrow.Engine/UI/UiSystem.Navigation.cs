@@ -8,6 +8,7 @@ public sealed partial class UiSystem
 {
     private readonly List<Selectable> reachable = new();
     private readonly List<Graphic> hitGraphics = new();
+    private readonly List<Selectable> scrolled = new();
     private Selectable? focused;
 
     /// <summary>
@@ -57,9 +58,9 @@ public sealed partial class UiSystem
     /// Keyboard and pad navigation among the controls the pointer could press now: every interactable
     /// button or text field whose centre is its own topmost hit. An arrow (or d-pad) moves to the
     /// nearest in that direction, Tab (Shift+Tab) to the next (previous) in reading order, Enter,
-    /// Space or A taps the focused one at its centre, exactly as the pointer would. The first key
-    /// only shows the focus, on the largest control. A text field being edited keeps Left, Right,
-    /// Enter and Space.
+    /// Space or A taps the focused one at its centre, exactly as the pointer would; every press of
+    /// the frame counts, in order. The first key only shows the focus, on the largest control. A text
+    /// field being edited keeps Left, Right, Enter and Space.
     /// </summary>
     private void Navigate()
     {
@@ -70,37 +71,67 @@ public sealed partial class UiSystem
             ShowsFocus = false;
             return;
         }
+        bool any = false;
+        var presses = input.KeyPresses;
+        for (int i = 0; i < presses.Count; i++) any |= Act(KeyStep(presses[i], input));
+        foreach (var (button, step) in PadSteps)
+            if (input.GetButtonDown(button)) any |= Act(step);
+        // A window that opened or closed under a shown focus: the focus goes to the new controls.
+        if (!any && ShowsFocus && (focused == null || !IsReachable(focused))) Collect();
+    }
+
+    // A navigation step as x, y of a direction; z is Tab (1), Shift+Tab (-1) or a press (2).
+    private static readonly Vector3 Submit = new(0f, 0f, 2f);
+
+    private static readonly (GamepadButton Button, Vector3 Step)[] PadSteps =
+    [
+        (GamepadButton.DPadUp, new Vector3(0f, 1f, 0f)),
+        (GamepadButton.DPadDown, new Vector3(0f, -1f, 0f)),
+        (GamepadButton.DPadLeft, new Vector3(-1f, 0f, 0f)),
+        (GamepadButton.DPadRight, new Vector3(1f, 0f, 0f)),
+        (GamepadButton.A, Submit),
+    ];
+
+    private Vector3 KeyStep(Key key, InputState input)
+    {
         bool editing = FocusedField != null;
-        var step = NavigationStep(input, editing, out bool tab, out bool back);
-        bool submit = !editing && (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A));
-        if (step == Vector2.Zero && !tab && !submit)
+        bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+        return key switch
         {
-            // A window that opened or closed under a shown focus: the focus goes to the new controls.
-            if (ShowsFocus && (focused == null || !IsReachable(focused))) Collect();
-            return;
-        }
+            Key.Up => new Vector3(0f, 1f, 0f),
+            Key.Down => new Vector3(0f, -1f, 0f),
+            // Left, Right, Enter and Space belong to a text field being edited.
+            Key.Left when !editing => new Vector3(-1f, 0f, 0f),
+            Key.Right when !editing => new Vector3(1f, 0f, 0f),
+            Key.Tab => new Vector3(0f, 0f, shift ? -1f : 1f),
+            Key.Enter or Key.Space when !editing => Submit,
+            _ => Vector3.Zero,
+        };
+    }
+
+    /// <summary>One navigation step; false when it was none.</summary>
+    private bool Act(Vector3 step)
+    {
+        if (step == Vector3.Zero) return false;
+        bool editing = FocusedField != null;
         // A field being edited is the focus already, shown by its caret.
         bool wasShown = (ShowsFocus || editing) && focused != null && IsReachable(focused);
         ShowsFocus = true;
         Collect();
-        if (!wasShown || focused == null) return;
-        if (editing && (step != Vector2.Zero || tab)) FocusedField!.EndEdit();
-        if (tab) focused = NextInReadingOrder(focused, back);
-        else if (step != Vector2.Zero) focused = Nearest(focused, step) ?? focused;
-        else if (!pressing) Tap(ScreenRect(focused).Center);
-    }
-
-    private static Vector2 NavigationStep(InputState input, bool editing, out bool tab, out bool back)
-    {
-        tab = input.GetKeyDown(Key.Tab);
-        back = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
-        var step = Vector2.Zero;
-        if (input.GetKeyDown(Key.Up) || input.GetButtonDown(GamepadButton.DPadUp)) step.Y += 1f;
-        if (input.GetKeyDown(Key.Down) || input.GetButtonDown(GamepadButton.DPadDown)) step.Y -= 1f;
-        // Left and Right move the caret of a text field being edited.
-        if ((!editing && input.GetKeyDown(Key.Left)) || input.GetButtonDown(GamepadButton.DPadLeft)) step.X -= 1f;
-        if ((!editing && input.GetKeyDown(Key.Right)) || input.GetButtonDown(GamepadButton.DPadRight)) step.X += 1f;
-        return step;
+        if (!wasShown || focused == null) return true;
+        if (step == Submit)
+        {
+            if (!pressing && !editing) Tap(ScreenRect(focused).Center);
+            return true;
+        }
+        if (editing) FocusedField!.EndEdit();
+        focused = step.Z != 0f ? NextInReadingOrder(focused, step.Z < 0f) : Nearest(focused, new Vector2(step.X, step.Y)) ?? focused;
+        if (ScrollOf(focused) is { } list && focused.Transform is RectTransform rt)
+        {
+            list.ScrollIntoView(rt);
+            Refresh();
+        }
+        return true;
     }
 
     /// <summary>Fills the reachable controls; keeps the focus if it is one of them, else takes the largest.</summary>
@@ -116,6 +147,15 @@ public sealed partial class UiSystem
             var s = SelectableOf(g.GameObject.Transform);
             if (s != null && !reachable.Contains(s) && IsReachable(s)) reachable.Add(s);
         }
+        // A list that shows some of its controls offers the rest too: focusing one scrolls it in.
+        for (int i = 0, n = reachable.Count; i < n; i++)
+        {
+            var list = ScrollOf(reachable[i]);
+            if (list?.Content == null) continue;
+            list.Content.GameObject.GetComponentsInChildren(false, scrolled);
+            foreach (var s in scrolled)
+                if (s.IsInteractable() && !reachable.Contains(s)) reachable.Add(s);
+        }
         if (focused != null && reachable.Contains(focused)) return;
         focused = null;
         float best = -1f;
@@ -129,6 +169,17 @@ public sealed partial class UiSystem
                 focused = s;
             }
         }
+    }
+
+    /// <summary>The scroll list whose content holds the control, if any.</summary>
+    private static ScrollRect? ScrollOf(Selectable s)
+    {
+        for (var t = s.Transform.Parent; t != null; t = t.Parent)
+        {
+            var list = t.GameObject.GetComponent<ScrollRect>();
+            if (list?.Content != null && s.Transform.IsChildOf(list.Content)) return list;
+        }
+        return null;
     }
 
     private bool IsReachable(Selectable s)
@@ -148,8 +199,19 @@ public sealed partial class UiSystem
         return null;
     }
 
-    /// <summary>The nearest control whose centre lies in the direction (within about 63° of it), straight lines preferred.</summary>
+    /// <summary>
+    /// The nearest control whose centre lies in the direction (within about 63° of it), straight
+    /// lines preferred. Inside a scroll list its other items come first, hidden ones included (they
+    /// scroll in); elsewhere, and on leaving a list, only controls in view count.
+    /// </summary>
     private Selectable? Nearest(Selectable from, Vector2 direction)
+    {
+        var list = ScrollOf(from);
+        if (list != null && Nearest(from, direction, list, inList: true) is { } item) return item;
+        return Nearest(from, direction, list, inList: false);
+    }
+
+    private Selectable? Nearest(Selectable from, Vector2 direction, ScrollRect? list, bool inList)
     {
         var dir = Vector2.Normalize(direction);
         var c = ScreenRect(from).Center;
@@ -158,6 +220,8 @@ public sealed partial class UiSystem
         foreach (var s in reachable)
         {
             if (s == from) continue;
+            bool sameList = list != null && ScrollOf(s) == list;
+            if (inList ? !sameList : sameList || !IsReachable(s)) continue;
             var d = ScreenRect(s).Center - c;
             float along = Vector2.Dot(d, dir);
             float across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
@@ -172,8 +236,10 @@ public sealed partial class UiSystem
         return best;
     }
 
+    /// <summary>The next control in view in reading order (lists do not scroll for Tab).</summary>
     private Selectable NextInReadingOrder(Selectable from, bool backwards)
     {
+        reachable.RemoveAll(s => s != from && !IsReachable(s));
         reachable.Sort((a, b) =>
         {
             Rect ra = ScreenRect(a), rb = ScreenRect(b);
