@@ -6,8 +6,8 @@ namespace Stormgrow.Engine.Input;
 /// Pointer, keyboard and gamepad state for the current frame. The backend (or a test) writes the raw
 /// state before the frame is stepped, one change at a time and in the order they happened. Every
 /// change is kept for the frame: a press and release between two frames show as a down and an up,
-/// and the pointer's edges and the key presses are also listed in order, so two clicks or fourteen
-/// Backspaces inside one frame all count.
+/// and the pointer's edges and the key presses are also listed in order, so two clicks or a quick
+/// run of key taps inside one frame all count.
 /// </summary>
 public sealed partial class InputState
 {

@@ -24,7 +24,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
     /// <summary>The label that shows the text.</summary>
     public Text? TextComponent { get; set; }
 
-    /// <summary>Shown while the text is empty.</summary>
+    /// <summary>Shown while the text is empty and not being edited (the caret stands there then).</summary>
     public Graphic? Placeholder { get; set; }
 
     /// <summary>Shown (behind the text) while all of the text is selected.</summary>
