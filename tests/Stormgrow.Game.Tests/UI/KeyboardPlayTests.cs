@@ -3,11 +3,13 @@ using QuarnGames.Platform;
 using Stormgrow.Engine.Input;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.UI;
+using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.Screens.Pause;
 using Stormgrow.Game.Screens.Play;
 using Stormgrow.Game.Screens.Props;
+using Stormgrow.Game.Screens.Result;
 using Stormgrow.Game.Screens.Settings;
 using Stormgrow.Game.Sdk;
 using Stormgrow.Game.UI;
@@ -82,6 +84,16 @@ public sealed class KeyboardPlayTests : IDisposable
         Wait(0.5f);
         Assert.False(game.IsOpen<PauseWindow>());
         Assert.True(game.IsOpen<PlayGameWindow>());
+
+        // Won: the result takes the keys, and Enter goes back to the menu.
+        Send.SendMsg(SendType.AddPTS, PlayGameWindow.Instance!.taskGroupPanel!.ptsView!.targetValue);
+        for (float t = 0f; t < 3f && !game.IsOpen<GameOverWindow>(); t += Dt) Wait(Dt);
+        Wait(1f);
+        Assert.True(Ui.NavigationEnabled);
+        Press(Key.Enter);
+        Press(Key.Enter);
+        Assert.False(game.IsOpen<GameOverWindow>());
+        Assert.True(game.IsOpen<MainWindow>());
     }
 
     [Fact]
