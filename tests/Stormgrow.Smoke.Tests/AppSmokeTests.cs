@@ -75,6 +75,37 @@ public sealed class AppSmokeTests : IDisposable
     }
 
     [SkippableFact]
+    public void F11_goes_full_screen_and_the_menu_is_laid_out_for_the_whole_screen()
+    {
+        string? reason = AppProcess.WindowUnavailable();
+        Skip.If(reason != null, reason);
+        string data = Path.Combine(temp, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "save.json"), """{"version":1,"ints":{"LEVEL":8},"floats":{},"strings":{}}""");
+        File.WriteAllText(Path.Combine(data, "consent.json"), """{"agreed":true}""");
+        string script = Path.Combine(temp, "input.txt");
+        File.WriteAllText(script, "30 key F11\n");
+        string shot = Path.Combine(temp, "full.png");
+
+        var result = AppProcess.Run(["--frames", "120", "--screenshot", shot, "--data-dir", data, "--input", script, "--mute"], virtualScreen: true);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StdErr}");
+        var png = PngImage.Decode(File.ReadAllBytes(shot));
+        Assert.Equal((1280, 1024), (png.Width, png.Height));
+        // The settings button (a blue disc) sits in the top-right corner of the whole screen.
+        int blue = 0;
+        for (int y = 0; y < 100; y++)
+        {
+            for (int x = 1180; x < 1280; x++)
+            {
+                var (r, g, b) = png.Pixel(x, y);
+                if (b > 200 && r < 120 && g > 100 && g < 200) blue++;
+            }
+        }
+        Assert.True(blue > 600, $"only {blue} blue pixels where the settings button belongs");
+    }
+
+    [SkippableFact]
     public void A_fresh_install_asks_for_consent_and_keeps_the_answer()
     {
         string? reason = AppProcess.WindowUnavailable();

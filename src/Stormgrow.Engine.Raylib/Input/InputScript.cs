@@ -11,7 +11,9 @@ namespace Stormgrow.Engine.Raylib.Input;
 /// 12 move 300 480     move it (held or not)
 /// 20 up               release it where it is ("20 up 300 480" moves first)
 /// 50 click 270 700    press at frame 50, release at frame 51
+/// 55 tap 270 700      press and release inside frame 55 (a fast click between two frames)
 /// 30 key Escape       key down at frame 30, up at frame 31
+/// 35 keytap Backspace 14   fourteen presses and releases inside frame 35
 /// 40 keydown W        hold W from frame 40 ...
 /// 60 keyup W          ... to frame 60
 /// 70 wheel -1         mouse wheel, positive away from the user
@@ -86,6 +88,24 @@ public sealed class InputScript
                 var at = Point(p[2], p[3]);
                 list.Add(new InputScriptEvent(frame, InputScriptVerb.Down, at));
                 list.Add(new InputScriptEvent(frame + 1, InputScriptVerb.Up, at));
+                break;
+            case "tap":
+                Expect(p, 4, "tap X Y");
+                var spot = Point(p[2], p[3]);
+                list.Add(new InputScriptEvent(frame, InputScriptVerb.Down, spot));
+                list.Add(new InputScriptEvent(frame, InputScriptVerb.Up, spot));
+                break;
+            case "keytap":
+                if (p.Length is not (3 or 4)) throw new FormatException("expected 'keytap KEY [COUNT]'");
+                if (!isKey(p[2])) throw new FormatException($"unknown key '{p[2]}'");
+                int count = 1;
+                if (p.Length == 4 && (!int.TryParse(p[3], NumberStyles.None, CultureInfo.InvariantCulture, out count) || count < 1))
+                    throw new FormatException($"'{p[3]}' is not a count");
+                for (int i = 0; i < count; i++)
+                {
+                    list.Add(new InputScriptEvent(frame, InputScriptVerb.KeyDown, Key: p[2]));
+                    list.Add(new InputScriptEvent(frame, InputScriptVerb.KeyUp, Key: p[2]));
+                }
                 break;
             case "key" or "keydown" or "keyup":
                 Expect(p, 3, verb + " KEY");

@@ -13,6 +13,13 @@ internal static class RaylibKeys
         .Select(k => (k, ToRaylib(k)))
         .ToArray();
 
+    private static readonly Dictionary<KeyboardKey, EngineKey> ByCode = Keys
+        .Where(k => k.Code != KeyboardKey.Null)
+        .ToDictionary(k => k.Code, k => k.Key);
+
+    /// <summary>The engine key for a raylib key code, if the engine tracks it.</summary>
+    public static bool TryFromRaylib(KeyboardKey code, out EngineKey key) => ByCode.TryGetValue(code, out key);
+
     /// <summary>Pad buttons in the common face layout: A is the bottom face button.</summary>
     public static readonly IReadOnlyList<(EngineButton Button, GamepadButton Code)> Buttons =
     [

@@ -70,24 +70,25 @@ public sealed partial class RaylibApp
         fonts = null;
         textures = null;
         ui = null;
+        input?.Dispose();
         input = null;
     }
 
-    private void PollInput() => input!.Poll(host.Input, FrameCount, RL.GetScreenHeight());
+    private void PollInput() => input!.Poll(host.Input, FrameCount, host.Screen.Height);
 
     private void UpdateAudio() => audio!.Update();
 
     private void DrawScene(RaylibRenderer r)
     {
         // On a high-density display the framebuffer has more pixels than the window has points.
-        float sx = RL.GetRenderWidth() / (float)Math.Max(1, RL.GetScreenWidth());
-        float sy = RL.GetRenderHeight() / (float)Math.Max(1, RL.GetScreenHeight());
+        float sx = RL.GetRenderWidth() / (float)host.Screen.Width;
+        float sy = RL.GetRenderHeight() / (float)host.Screen.Height;
         scene!.Draw(host, r, sx, sy);
     }
 
     private void DrawUi()
     {
-        ui!.Draw(host.Ui, RL.GetScreenWidth(), RL.GetScreenHeight());
+        ui!.Draw(host.Ui, host.Screen.Width, host.Screen.Height);
         renderer!.Stats.AddBatchFlushes(ui.BatchBreaks);
     }
 }

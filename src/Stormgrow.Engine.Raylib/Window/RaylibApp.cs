@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Stormgrow.Engine.Input;
 using Stormgrow.Engine.Raylib.Input;
 using Stormgrow.Engine.Raylib.Renderer;
 using RL = Raylib_cs.Raylib;
@@ -95,6 +96,7 @@ public sealed partial class RaylibApp : IDisposable
             HandleWindow();
             UpdateScreen();
             PollInput();
+            if (host.Input.GetKeyDown(Key.F11)) host.Screen.FullScreen = !fullscreen;
             // A frame after the close request shows the same world; it is not stepped again.
             if (!closing) host.Step(timer.NextDelta());
             ApplyFullscreenRequest();
@@ -147,7 +149,6 @@ public sealed partial class RaylibApp : IDisposable
     private void HandleWindow()
     {
         ApplyFrameRate();
-        if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleFullscreen();
         bool nowFocused = RL.IsWindowFocused();
         if (nowFocused != focused)
         {
@@ -159,11 +160,21 @@ public sealed partial class RaylibApp : IDisposable
         }
     }
 
+    /// <summary>
+    /// The window's size as the game lays out for it. In full screen raylib keeps reporting the
+    /// windowed size while the frame buffer (and the mouse) cover the monitor, so the frame
+    /// buffer's size counts then.
+    /// </summary>
     private void UpdateScreen()
     {
-        host.Screen.SetResolution(RL.GetScreenWidth(), RL.GetScreenHeight());
         fullscreen = RL.IsWindowFullscreen();
         host.Screen.FullScreen = fullscreen;
+        if (fullscreen)
+        {
+            var dpi = RL.GetWindowScaleDPI();
+            host.Screen.SetResolution((int)MathF.Round(RL.GetRenderWidth() / Math.Max(1f, dpi.X)), (int)MathF.Round(RL.GetRenderHeight() / Math.Max(1f, dpi.Y)));
+        }
+        else host.Screen.SetResolution(RL.GetScreenWidth(), RL.GetScreenHeight());
     }
 
     /// <summary>The game asks for full screen (or a window) by setting the screen's flag.</summary>

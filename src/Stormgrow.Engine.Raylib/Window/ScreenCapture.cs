@@ -4,8 +4,15 @@ using RL = Raylib_cs.Raylib;
 namespace Stormgrow.Engine.Raylib.Window;
 
 /// <summary>Writes what has been drawn into the back buffer as an opaque PNG.</summary>
-internal static class ScreenCapture
+internal static unsafe class ScreenCapture
 {
+    // LoadImageFromScreen reads the windowed size, which stays put in full screen; the frame buffer is all of it.
+    private static Image ReadFrameBuffer()
+    {
+        int w = RL.GetRenderWidth(), h = RL.GetRenderHeight();
+        return new Image { Data = Rlgl.ReadScreenPixels(w, h), Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
     /// <summary>Call after drawing and before the frame ends; false (with the reason) when the file was not written.</summary>
     public static bool Save(string path, out string? error)
     {
@@ -17,7 +24,7 @@ internal static class ScreenCapture
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             // Batched 2D geometry is still waiting in raylib's buffer until flushed.
             Rlgl.DrawRenderBatchActive();
-            var image = RL.LoadImageFromScreen();
+            var image = ReadFrameBuffer();
             // Dropping the alpha channel makes the picture opaque whatever the blending left there.
             RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             bool ok = RL.ExportImage(image, full);

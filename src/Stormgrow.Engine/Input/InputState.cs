@@ -4,8 +4,10 @@ namespace Stormgrow.Engine.Input;
 
 /// <summary>
 /// Pointer, keyboard and gamepad state for the current frame. The backend (or a test) writes the raw
-/// state before the frame is stepped; edges ("down this frame") are latched, so a press and release
-/// that both happen between two frames still show as one down and one up.
+/// state before the frame is stepped, one change at a time and in the order they happened. Every
+/// change is kept for the frame: a press and release between two frames show as a down and an up,
+/// and the pointer's edges and the key presses are also listed in order, so two clicks or a quick
+/// run of key taps inside one frame all count.
 /// </summary>
 public sealed partial class InputState
 {
@@ -15,6 +17,8 @@ public sealed partial class InputState
     private readonly bool[] keysDown = new bool[KeyCount];
     private readonly bool[] keysUp = new bool[KeyCount];
     private readonly List<char> typed = new(16);
+    private readonly List<PointerEdge> pointerEdges = new(4);
+    private readonly List<Key> keyPresses = new(16);
 
     private Vector2 pointerAtFrameStart;
     private bool hasPointer;
@@ -37,11 +41,17 @@ public sealed partial class InputState
     /// <summary>Mouse wheel movement this frame (y positive = away from the user).</summary>
     public Vector2 ScrollDelta { get; private set; }
 
+    /// <summary>Every press and release of the pointer this frame, in order.</summary>
+    public IReadOnlyList<PointerEdge> PointerEdges => pointerEdges;
+
+    /// <summary>Every key press this frame, in order (a key tapped twice is listed twice).</summary>
+    public IReadOnlyList<Key> KeyPresses => keyPresses;
+
     /// <summary>Characters typed this frame, in order (for text fields).</summary>
     public IReadOnlyList<char> TypedCharacters => typed;
 
-    /// <summary>"Back": Escape went down this frame, or the gamepad's Back button did.</summary>
-    public bool BackPressed => GetKeyDown(Key.Escape) || GetButtonDown(GamepadButton.Back);
+    /// <summary>"Back": Escape went down this frame, or the gamepad's B or Back button did.</summary>
+    public bool BackPressed => GetKeyDown(Key.Escape) || GetButtonDown(GamepadButton.B) || GetButtonDown(GamepadButton.Back);
 
     /// <summary>Sets the pointer position (screen pixels, bottom-left origin) and whether it is held.</summary>
     public void SetPointer(Vector2 position, bool held)
@@ -59,6 +69,7 @@ public sealed partial class InputState
         PointerHeld = held;
         if (held) PointerWentDown = true;
         else PointerWentUp = true;
+        pointerEdges.Add(new PointerEdge(held, PointerPosition));
     }
 
     /// <summary>Adds wheel movement for this frame.</summary>
@@ -72,8 +83,29 @@ public sealed partial class InputState
         int i = (int)key;
         if (i <= 0 || i >= KeyCount || keys[i] == down) return;
         keys[i] = down;
-        if (down) keysDown[i] = true;
+        if (down)
+        {
+            keysDown[i] = true;
+            keyPresses.Add(key);
+        }
         else keysUp[i] = true;
+    }
+
+    /// <summary>A held key repeating (the system's key repeat): one more press, the key stays down.</summary>
+    public void AddKeyRepeat(Key key)
+    {
+        if (!GetKey(key)) return;
+        keysDown[(int)key] = true;
+        keyPresses.Add(key);
+    }
+
+    /// <summary>How often the key was pressed this frame.</summary>
+    public int GetKeyPressCount(Key key)
+    {
+        int n = 0;
+        foreach (var k in keyPresses)
+            if (k == key) n++;
+        return n;
     }
 
     public bool GetKey(Key key) => Valid(key) && keys[(int)key];
@@ -105,6 +137,8 @@ public sealed partial class InputState
         pointerAtFrameStart = PointerPosition;
         ScrollDelta = Vector2.Zero;
         typed.Clear();
+        pointerEdges.Clear();
+        keyPresses.Clear();
         Array.Clear(keysDown);
         Array.Clear(keysUp);
         EndGamepadFrame();

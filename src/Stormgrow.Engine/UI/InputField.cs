@@ -3,20 +3,35 @@ using Stormgrow.Engine.Input;
 namespace Stormgrow.Engine.UI;
 
 /// <summary>
-/// A one-line text field. A click focuses it; while focused it takes the frame's typed characters
-/// (up to <see cref="CharacterLimit"/>), Backspace deletes the last character, and Enter (or a
-/// press elsewhere) ends the edit. Line breaks and tabs are never taken.
+/// A one-line text field. A click focuses it and selects all of its text (typing then replaces it);
+/// while focused it takes the frame's typed characters at the caret (up to
+/// <see cref="CharacterLimit"/>), then the frame's key presses in order: Backspace and Delete remove
+/// the character before or after the caret (or the selection), Left, Right, Home and End move the
+/// caret, Enter (or a press elsewhere) ends the edit. Line breaks and tabs are never taken. The
+/// label shows a caret while focused; the optional counter shows the length against the limit.
 /// </summary>
 public sealed class InputField : Selectable, IPointerClickHandler
 {
+    /// <summary>Drawn into the label at the caret while the field is focused.</summary>
+    public const char CaretGlyph = '|';
+
     private string text = string.Empty;
     private int characterLimit;
+    private int caret;
+    private bool allSelected;
+    private bool editing;
 
     /// <summary>The label that shows the text.</summary>
     public Text? TextComponent { get; set; }
 
-    /// <summary>Shown while the text is empty.</summary>
+    /// <summary>Shown while the text is empty and not being edited (the caret stands there then).</summary>
     public Graphic? Placeholder { get; set; }
+
+    /// <summary>Shown (behind the text) while all of the text is selected.</summary>
+    public Graphic? SelectionHighlight { get; set; }
+
+    /// <summary>Shows "length/limit" when there is a limit.</summary>
+    public Text? LimitCounter { get; set; }
 
     /// <summary>Maximum number of UTF-16 units; 0 for no limit.</summary>
     public int CharacterLimit
@@ -32,8 +47,20 @@ public sealed class InputField : Selectable, IPointerClickHandler
     public string Text
     {
         get => text;
-        set => SetText(value ?? string.Empty);
+        set
+        {
+            SetText(value ?? string.Empty);
+            caret = text.Length;
+            allSelected = false;
+            RefreshDisplay();
+        }
     }
+
+    /// <summary>The caret's place in <see cref="Text"/>, in UTF-16 units (never inside a surrogate pair).</summary>
+    public int CaretPosition => caret;
+
+    /// <summary>All of the text is selected: it was just focused and nothing was typed or moved yet.</summary>
+    public bool IsAllSelected => allSelected;
 
     public bool IsFocused => GameObject.Host.Ui.FocusedField == this;
 
@@ -43,10 +70,14 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData) => ActivateInputField();
 
-    /// <summary>Takes the keyboard, as a click does.</summary>
+    /// <summary>Takes the keyboard, as a click does: the caret goes to the end and all is selected.</summary>
     public void ActivateInputField()
     {
-        if (IsInteractable()) GameObject.Host.Ui.Focus(this);
+        if (!IsInteractable() || IsFocused) return;
+        GameObject.Host.Ui.Focus(this);
+        caret = text.Length;
+        allSelected = text.Length > 0;
+        RefreshDisplay();
     }
 
     /// <summary>Ends the edit if focused: raises <see cref="OnEndEdit"/> with the text.</summary>
@@ -54,6 +85,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
     {
         if (!IsFocused) return;
         GameObject.Host.Ui.Unfocus(this);
+        allSelected = false;
+        RefreshDisplay();
         OnEndEdit.Invoke(text);
     }
 
@@ -70,38 +103,106 @@ public sealed class InputField : Selectable, IPointerClickHandler
     {
         if (!IsFocused) return;
         var input = GameObject.Host.Input;
-        var typed = input.TypedCharacters;
-        if (typed.Count > 0)
+        string before = text;
+        bool enter;
+        editing = true;
+        try
         {
-            var next = text;
-            for (int i = 0; i < typed.Count; i++)
-            {
-                char c = typed[i];
-                if (c is '\n' or '\r' or '\t' || char.IsControl(c)) continue;
-                // A surrogate pair goes in whole or not at all.
-                if (char.IsHighSurrogate(c))
-                {
-                    if (i + 1 < typed.Count && char.IsLowSurrogate(typed[i + 1]))
-                    {
-                        if (Fits(next, 2)) next += new string([c, typed[i + 1]]);
-                        i++;
-                    }
-                    continue;
-                }
-                if (char.IsLowSurrogate(c)) continue;
-                if (Fits(next, 1)) next += c;
-            }
-            SetText(next);
+            enter = TakeFrame(input);
         }
-        if (input.GetKeyDown(Key.Backspace) && text.Length > 0)
+        finally
         {
-            int cut = text.Length >= 2 && char.IsLowSurrogate(text[^1]) && char.IsHighSurrogate(text[^2]) ? 2 : 1;
-            SetText(text[..^cut]);
+            editing = false;
         }
-        if (input.GetKeyDown(Key.Enter)) EndEdit();
+        // One change a frame, however many keys it held.
+        if (text != before) OnValueChanged.Invoke(text);
+        if (enter) EndEdit();
     }
 
-    private bool Fits(string current, int units) => characterLimit == 0 || current.Length + units <= characterLimit;
+    /// <summary>Takes the frame's characters and keys; true when Enter ended the edit.</summary>
+    private bool TakeFrame(InputState input)
+    {
+        var typed = input.TypedCharacters;
+        for (int i = 0; i < typed.Count; i++)
+        {
+            char c = typed[i];
+            if (c is '\n' or '\r' or '\t' || char.IsControl(c) || char.IsLowSurrogate(c)) continue;
+            // A surrogate pair goes in whole or not at all.
+            if (char.IsHighSurrogate(c))
+            {
+                if (i + 1 < typed.Count && char.IsLowSurrogate(typed[i + 1])) Insert(new string([c, typed[++i]]));
+                continue;
+            }
+            Insert(c.ToString());
+        }
+        var presses = input.KeyPresses;
+        for (int i = 0; i < presses.Count; i++)
+        {
+            if (presses[i] == Key.Enter) return true;
+            OnKey(presses[i]);
+        }
+        return false;
+    }
+
+    private void OnKey(Key key)
+    {
+        switch (key)
+        {
+            case Key.Backspace when allSelected:
+            case Key.Delete when allSelected:
+                ClearSelection();
+                break;
+            case Key.Backspace when caret > 0:
+                int back = StepBack(caret);
+                Replace(back, caret - back, string.Empty);
+                caret = back;
+                break;
+            case Key.Delete when caret < text.Length:
+                Replace(caret, StepForward(caret) - caret, string.Empty);
+                break;
+            case Key.Left:
+                caret = allSelected ? 0 : StepBack(caret);
+                break;
+            case Key.Right:
+                caret = allSelected ? text.Length : StepForward(caret);
+                break;
+            case Key.Home:
+                caret = 0;
+                break;
+            case Key.End:
+                caret = text.Length;
+                break;
+            default:
+                return;
+        }
+        allSelected = false;
+        RefreshDisplay();
+    }
+
+    private void Insert(string piece)
+    {
+        ClearSelection();
+        if (characterLimit > 0 && text.Length + piece.Length > characterLimit) return;
+        Replace(caret, 0, piece);
+        caret += piece.Length;
+        RefreshDisplay();
+    }
+
+    private void ClearSelection()
+    {
+        if (!allSelected) return;
+        allSelected = false;
+        caret = 0;
+        Replace(0, text.Length, string.Empty);
+    }
+
+    private void Replace(int start, int count, string piece) => SetText(text[..start] + piece + text[(start + count)..]);
+
+    private int StepBack(int at) =>
+        at >= 2 && char.IsLowSurrogate(text[at - 1]) && char.IsHighSurrogate(text[at - 2]) ? at - 2 : Math.Max(0, at - 1);
+
+    private int StepForward(int at) =>
+        at + 1 < text.Length && char.IsHighSurrogate(text[at]) && char.IsLowSurrogate(text[at + 1]) ? at + 2 : Math.Min(text.Length, at + 1);
 
     private void SetText(string value)
     {
@@ -111,6 +212,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
             if (char.IsHighSurrogate(value[n - 1])) n--;
             value = value[..n];
         }
+        caret = Math.Min(caret, value.Length);
         if (value == text)
         {
             RefreshDisplay();
@@ -118,12 +220,15 @@ public sealed class InputField : Selectable, IPointerClickHandler
         }
         text = value;
         RefreshDisplay();
-        OnValueChanged.Invoke(text);
+        if (!editing) OnValueChanged.Invoke(text);
     }
 
     private void RefreshDisplay()
     {
-        if (TextComponent != null) TextComponent.Content = text;
-        if (Placeholder != null) Placeholder.Enabled = text.Length == 0;
+        bool focused = IsAlive && IsFocused;
+        if (TextComponent != null) TextComponent.Content = focused ? text.Insert(caret, CaretGlyph.ToString()) : text;
+        if (Placeholder != null) Placeholder.Enabled = text.Length == 0 && !focused;
+        if (SelectionHighlight != null) SelectionHighlight.Enabled = focused && allSelected;
+        if (LimitCounter != null) LimitCounter.Content = characterLimit > 0 ? $"{text.Length}/{characterLimit}" : string.Empty;
     }
 }

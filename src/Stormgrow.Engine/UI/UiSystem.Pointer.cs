@@ -19,41 +19,56 @@ public sealed partial class UiSystem
     /// Runs at the start of each frame: the mouse acts as one touch. A press goes to the first
     /// object up from the topmost hit graphic that takes downs (or clicks); drags go to the first
     /// that takes drags, once the pointer has moved past the threshold; a click fires on release
-    /// over the same press object unless a drag took the press away.
+    /// over the same press object unless a drag took the press away. Every press and release of the
+    /// frame is routed in order where it happened, so two clicks between two frames are two clicks.
     /// </summary>
     internal void ProcessInput()
     {
         var input = host.Input;
+        var edges = input.PointerEdges;
         // A resting pointer is checked against the lists of the last layout pass.
-        if (!hasRefreshed || input.PointerWentDown || input.PointerWentUp || input.PointerPosition != lastPointerPosition
+        if (!hasRefreshed || edges.Count > 0 || input.PointerPosition != lastPointerPosition
             || input.ScrollDelta != Vector2.Zero)
             Refresh();
+        var from = input.PointerPosition - input.PointerDelta;
+        for (int i = 0; i < edges.Count; i++)
+        {
+            // A click may have opened or closed a window: the next edge sees the new layout.
+            if (i > 0) Refresh();
+            PointAt(edges[i].Position, edges[i].Position - from);
+            from = edges[i].Position;
+            if (edges[i].Down)
+            {
+                if (pressing) Release();
+                Press();
+            }
+            else
+            {
+                if (pressing) Move();
+                Release();
+            }
+        }
+        if (edges.Count > 0 && input.PointerPosition != from) Refresh();
+        PointAt(input.PointerPosition, input.PointerPosition - from);
         lastPointerPosition = input.PointerPosition;
-        var hovered = TopmostGraphic(input.PointerPosition);
-        IsPointerOverUi = hovered != null;
-        pointer.Position = input.PointerPosition;
-        pointer.Delta = input.PointerDelta;
+        if (pressing) Move();
+
         pointer.ScrollDelta = input.ScrollDelta;
-        pointer.PointerCurrent = hovered?.GameObject;
-
-        if (input.PointerWentDown && input.PointerWentUp && input.PointerHeld)
-        {
-            // Released and pressed again between two frames.
-            Release();
-            Press();
-        }
-        else
-        {
-            if (input.PointerWentDown) Press();
-            if (pressing) Move();
-            if (input.PointerWentUp) Release();
-        }
-
         if (input.ScrollDelta != Vector2.Zero && pointer.PointerCurrent != null)
         {
             var target = FindHandler<IScrollHandler>(pointer.PointerCurrent, null);
             Execute<IScrollHandler>(target, null, static (h, d) => h.OnScroll(d));
         }
+        Navigate();
+    }
+
+    private void PointAt(Vector2 position, Vector2 delta)
+    {
+        var hovered = TopmostGraphic(position);
+        IsPointerOverUi = hovered != null;
+        pointer.Position = position;
+        pointer.Delta = delta;
+        pointer.PointerCurrent = hovered?.GameObject;
     }
 
     internal void Focus(InputField field)
@@ -61,6 +76,7 @@ public sealed partial class UiSystem
         if (FocusedField == field) return;
         FocusedField?.EndEdit();
         FocusedField = field;
+        focused = field;
     }
 
     internal void Unfocus(InputField field)

@@ -34,6 +34,9 @@ public sealed partial class UiSystem
         return TopmostGraphic(screenPosition) != null;
     }
 
+    /// <summary>The topmost hit graphic at the point as of the last layout (cheap: lays out nothing).</summary>
+    public Graphic? GraphicAt(Vector2 screenPosition) => TopmostGraphic(screenPosition);
+
     // Against the lists of the last refresh.
     private Graphic? TopmostGraphic(Vector2 p)
     {

@@ -74,6 +74,7 @@ public static class StartScene
         RegisterWindow(resources, nameof(MainWindow), MainWindow.CreateTemplate());
         RegisterWindow(resources, nameof(SettingWindow), SettingWindow.CreateTemplate());
         RegisterWindow(resources, nameof(NameWindow), NameWindow.CreateTemplate());
+        RegisterWindow(resources, nameof(QuitWindow), QuitWindow.CreateTemplate());
         RegisterWindow(resources, nameof(CheatWindow), CheatWindow.CreateTemplate());
         RegisterWindow(resources, nameof(QuarnMsgTipWindow), QuarnMsgTipWindow.CreateTemplate());
         RegisterWindow(resources, nameof(GoldMineWindow), GoldMineWindow.CreateTemplate());

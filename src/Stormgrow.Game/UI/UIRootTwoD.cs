@@ -89,7 +89,9 @@ public sealed class UIRootTwoD : SingletonComponent<UIRootTwoD>
             // instead of blowing the portrait layout up past the bottom edge.
             layer.AddComponent<CanvasScaler>().ScreenMatchMode = ScreenMatchMode.Expand;
         }
+        FocusFrame.Build(root.Transform);
         root.AddComponent<UIRootTwoD>();
+        root.AddComponent<MenuKeys>();
         return root;
     }
 

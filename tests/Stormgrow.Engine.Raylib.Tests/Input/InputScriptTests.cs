@@ -39,6 +39,23 @@ public class InputScriptTests
     }
 
     [Fact]
+    public void Tap_and_keytap_stay_inside_their_frame()
+    {
+        var script = InputScript.Parse("4 tap 10 20\n4 keytap Space 2\n5 keytap W", Keys);
+        Assert.Equal(
+        [
+            new(4, InputScriptVerb.Down, new Vector2(10, 20)),
+            new(4, InputScriptVerb.Up, new Vector2(10, 20)),
+            new(4, InputScriptVerb.KeyDown, Key: "Space"),
+            new(4, InputScriptVerb.KeyUp, Key: "Space"),
+            new(4, InputScriptVerb.KeyDown, Key: "Space"),
+            new(4, InputScriptVerb.KeyUp, Key: "Space"),
+            new(5, InputScriptVerb.KeyDown, Key: "W"),
+            new(5, InputScriptVerb.KeyUp, Key: "W"),
+        ], script.Events);
+    }
+
+    [Fact]
     public void Frames_are_taken_in_order_and_skipped_frames_are_dropped()
     {
         var script = InputScript.Parse("1 down 0 0\n1 move 1 1\n3 up\n5 move 2 2", Keys);
@@ -57,6 +74,9 @@ public class InputScriptTests
     [InlineData("3 down 1 NaN", "line 1: 'NaN' is not a number")]
     [InlineData("3 up 1", "line 1: expected 'up' or 'up X Y'")]
     [InlineData("3 key Q", "line 1: unknown key 'Q'")]
+    [InlineData("3 tap 1", "line 1: expected 'tap X Y'")]
+    [InlineData("3 keytap W 0", "line 1: '0' is not a count")]
+    [InlineData("3 keytap", "line 1: expected 'keytap KEY [COUNT]'")]
     public void Bad_lines_name_their_line_and_fault(string text, string message)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse(text, Keys));

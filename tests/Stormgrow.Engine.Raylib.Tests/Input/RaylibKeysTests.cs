@@ -36,4 +36,36 @@ public class RaylibKeysTests
     [Fact]
     public void Every_pad_button_is_mapped_once() =>
         Assert.Equal(Enum.GetValues<Stormgrow.Engine.Input.GamepadButton>().Order(), RaylibKeys.Buttons.Select(b => b.Button).Order());
+
+    [Fact]
+    public void Raylib_codes_map_back_to_the_engine_keys()
+    {
+        foreach (var (key, code) in RaylibKeys.Keys)
+        {
+            Assert.True(RaylibKeys.TryFromRaylib(code, out var back));
+            Assert.Equal(key, back);
+        }
+        Assert.False(RaylibKeys.TryFromRaylib(KeyboardKey.KpMultiply, out _));
+    }
+
+    // X key symbols: the keys that type nothing (and Space) come raw, letters and digits from raylib.
+    [Theory]
+    [InlineData(0xff08u, Key.Backspace)]
+    [InlineData(0xff0du, Key.Enter)]
+    [InlineData(0xff8du, Key.Enter)]
+    [InlineData(0xff1bu, Key.Escape)]
+    [InlineData(0xff51u, Key.Left)]
+    [InlineData(0xff57u, Key.End)]
+    [InlineData(0xffffu, Key.Delete)]
+    [InlineData(0xffbeu, Key.F1)]
+    [InlineData(0xffc8u, Key.F11)]
+    [InlineData(0x20u, Key.Space)]
+    [InlineData(0x61u, Key.None)]
+    [InlineData(0x31u, Key.None)]
+    public void X_key_symbols_name_the_keys_that_type_nothing(uint keysym, Key expected)
+    {
+        Assert.Equal(expected != Key.None, X11Keys.TryGet(keysym, out var key));
+        if (expected != Key.None) Assert.Equal(expected, key);
+        Assert.False(X11Keys.Covers(Key.W) || X11Keys.Covers(Key.Digit1));
+    }
 }

@@ -39,6 +39,39 @@ public sealed class InputStateTests : IDisposable
     }
 
     [Fact]
+    public void EveryPressOfTheFrameIsListedInOrderAndClearedAtItsEnd()
+    {
+        foreach (var key in new[] { Key.Backspace, Key.Left, Key.Backspace })
+        {
+            Input.SetKey(key, true);
+            Input.SetKey(key, false);
+        }
+        Input.SetPointer(new Vector2(5, 5), true);
+        Input.SetPointer(new Vector2(5, 5), false);
+        Input.SetPointer(new Vector2(9, 5), true);
+        Assert.Equal(new[] { Key.Backspace, Key.Left, Key.Backspace }, Input.KeyPresses);
+        Assert.Equal(2, Input.GetKeyPressCount(Key.Backspace));
+        Assert.Equal(new[] { new PointerEdge(true, new Vector2(5, 5)), new PointerEdge(false, new Vector2(5, 5)), new PointerEdge(true, new Vector2(9, 5)) },
+            Input.PointerEdges);
+        host.Step(0.016f);
+        Assert.Empty(Input.KeyPresses);
+        Assert.Empty(Input.PointerEdges);
+    }
+
+    [Fact]
+    public void AHeldKeyRepeatingIsAnotherPressAndStaysDown()
+    {
+        Input.AddKeyRepeat(Key.Backspace);
+        Assert.Empty(Input.KeyPresses);
+        Input.SetKey(Key.Backspace, true);
+        host.Step(0.016f);
+        Input.AddKeyRepeat(Key.Backspace);
+        Input.AddKeyRepeat(Key.Backspace);
+        Assert.Equal(2, Input.GetKeyPressCount(Key.Backspace));
+        Assert.True(Input.GetKeyDown(Key.Backspace) && Input.GetKey(Key.Backspace) && !Input.GetKeyUp(Key.Backspace));
+    }
+
+    [Fact]
     public void PointerDeltaIsMovementSinceThePreviousFrameAndZeroAtFirst()
     {
         Input.SetPointer(new Vector2(100, 100), false);
@@ -80,6 +113,18 @@ public sealed class InputStateTests : IDisposable
         Input.SetGamepad(true, Vector2.Zero);
         Input.SetButton(GamepadButton.Back, true);
         Assert.True(Input.BackPressed);
+    }
+
+    [Theory]
+    [InlineData(GamepadButton.B, true)]
+    [InlineData(GamepadButton.Back, true)]
+    [InlineData(GamepadButton.A, false)]
+    [InlineData(GamepadButton.Start, false)]
+    public void BackOnThePad(GamepadButton button, bool back)
+    {
+        Input.SetGamepad(true, Vector2.Zero);
+        Input.SetButton(button, true);
+        Assert.Equal(back, Input.BackPressed);
     }
 
     [Fact]

@@ -54,8 +54,87 @@ public sealed class InputFieldTests : IDisposable
         Assert.True(field.IsFocused);
         Type("ab");
         Assert.Equal("ab", field.Text);
-        Assert.Equal("ab", label.Content);
+        Assert.Equal("ab|", label.Content);
         Assert.False(placeholder.Enabled);
+        UiTestKit.Tap(host, 450, 450);
+        Assert.Equal("ab", label.Content);
+    }
+
+    [Fact]
+    public void FourteenBackspacesInOneFrameDeleteFourteenCharacters()
+    {
+        field.CharacterLimit = 0;
+        field.Text = "Stormgrow Tornado!";
+        UiTestKit.Tap(host, 10, 10);
+        Key(Stormgrow.Engine.Input.Key.End);
+        for (int i = 0; i < 14; i++)
+        {
+            host.Input.SetKey(Stormgrow.Engine.Input.Key.Backspace, true);
+            host.Input.SetKey(Stormgrow.Engine.Input.Key.Backspace, false);
+        }
+        host.Step(UiTestKit.Dt);
+        Assert.Equal("Stor", field.Text);
+        Assert.Equal("Stor", changed[^1]);
+    }
+
+    // Keys after a click that focused "abcdef" (all selected, caret at the end); '.' types an x.
+    [Theory]
+    [InlineData(".", "x", 1)]
+    [InlineData("<.", "xabcdef", 1)]
+    [InlineData(">.", "abcdefx", 7)]
+    [InlineData("E<.", "abcdexf", 6)]
+    [InlineData("HD", "bcdef", 0)]
+    [InlineData("><<B", "abcef", 3)]
+    [InlineData("B", "", 0)]
+    [InlineData("D.", "x", 1)]
+    [InlineData("H>>>.", "abcxdef", 4)]
+    [InlineData("HB<.", "xabcdef", 1)]
+    [InlineData("EDDD", "abcdef", 6)]
+    public void CaretMovesAndEditsWhereItStands(string keys, string expected, int caret)
+    {
+        field.CharacterLimit = 20;
+        field.Text = "abcdef";
+        UiTestKit.Tap(host, 10, 10);
+        Assert.True(field.IsAllSelected);
+        foreach (char k in keys)
+        {
+            if (k == '.')
+            {
+                Type("x");
+                continue;
+            }
+            Key(k switch
+            {
+                '<' => Stormgrow.Engine.Input.Key.Left,
+                '>' => Stormgrow.Engine.Input.Key.Right,
+                'H' => Stormgrow.Engine.Input.Key.Home,
+                'E' => Stormgrow.Engine.Input.Key.End,
+                'B' => Stormgrow.Engine.Input.Key.Backspace,
+                _ => Stormgrow.Engine.Input.Key.Delete,
+            });
+        }
+        Assert.Equal(expected, field.Text);
+        Assert.Equal(caret, field.CaretPosition);
+        Assert.Equal(expected.Insert(caret, "|"), label.Content);
+    }
+
+    [Fact]
+    public void FocusSelectsAllShowsTheHighlightAndTheCounterFollowsTheLength()
+    {
+        var highlight = UiTestKit.ImageBox("selection", field.Transform, 0, 0, 300, 60);
+        highlight.RaycastTarget = false;
+        var counter = UiTestKit.Box("count", field.Transform, 0, 0, 100, 30).GameObject.AddComponent<Text>();
+        counter.RaycastTarget = false;
+        field.SelectionHighlight = highlight;
+        field.LimitCounter = counter;
+        field.Text = "abc";
+        Assert.Equal("3/5", counter.Content);
+        Assert.False(highlight.Enabled);
+        UiTestKit.Tap(host, 10, 10);
+        Assert.True(highlight.Enabled);
+        Type("z");
+        Assert.False(highlight.Enabled);
+        Assert.Equal("1/5", counter.Content);
     }
 
     [Fact]
@@ -96,9 +175,11 @@ public sealed class InputFieldTests : IDisposable
         UiTestKit.Tap(host, 10, 10);
         Type("a");
         Key(Stormgrow.Engine.Input.Key.Backspace);
-        Assert.True(placeholder.Enabled);
+        // While focused the caret stands where the hint would be.
+        Assert.False(placeholder.Enabled);
         UiTestKit.Tap(host, 450, 450);
         Assert.False(field.IsFocused);
+        Assert.True(placeholder.Enabled);
         Assert.Equal(new[] { "" }, ended);
     }
 

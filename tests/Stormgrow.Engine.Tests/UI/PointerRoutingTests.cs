@@ -82,6 +82,20 @@ public sealed class PointerRoutingTests : IDisposable
     }
 
     [Fact]
+    public void EveryPressAndReleaseOfOneFrameCountsInOrderWhereItHappened()
+    {
+        UiTestKit.ImageBox("a", canvas.Transform, 0, 0, 100, 100).GameObject.AddComponent<Recorder>();
+        UiTestKit.ImageBox("b", canvas.Transform, 200, 0, 100, 100).GameObject.AddComponent<Recorder>();
+        foreach (var at in new[] { new Vector2(50, 50), new Vector2(250, 50), new Vector2(60, 50) })
+        {
+            host.Input.SetPointer(at, true);
+            host.Input.SetPointer(at, false);
+        }
+        host.Step(UiTestKit.Dt);
+        Assert.Equal(new[] { "a.down", "a.up", "a.click", "b.down", "b.up", "b.click", "a.down", "a.up", "a.click" }, Calls);
+    }
+
+    [Fact]
     public void DragPastThresholdGoesToTheDragObjectAndCancelsAClickElsewhere()
     {
         var list = UiTestKit.ImageBox("list", canvas.Transform, 0, 0, 300, 300);

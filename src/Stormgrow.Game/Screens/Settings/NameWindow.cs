@@ -39,6 +39,9 @@ public sealed class NameWindow : BaseWindowWrapper<NameWindow>
         btnClose?.OnClick.AddListener(CloseWindow);
     }
 
+    // The field takes the keyboard at once, its text selected, so typing replaces the old name.
+    protected override void OnOpen() => inputField?.ActivateInputField();
+
     protected override void ClearMsg()
     {
         btnOk?.OnClick.RemoveListener(OnBtnOk);
@@ -76,6 +79,13 @@ public sealed class NameWindow : BaseWindowWrapper<NameWindow>
         var field = UiKit.Image(UiKit.Node("InputField", root, new Vector2(0f, 70f), new Vector2(520f, 110f)), "panel_inset");
         var input = field.GameObject.AddComponent<InputField>();
         input.CharacterLimit = MaxNameLength;
+        var selection = UiKit.Node("Selection", field.Transform, Vector2.Zero, new Vector2(500f, 90f)).AddComponent<Image>();
+        selection.Color = new Stormgrow.Engine.Mathematics.Color(0.35f, 0.6f, 1f, 0.45f);
+        selection.RaycastTarget = false;
+        input.SelectionHighlight = selection;
+        var count = UiKit.Body("Count", field.Transform, string.Empty, 28, new Vector2(200f, -78f), new Vector2(120f, 40f));
+        count.Alignment = TextAnchor.MiddleRight;
+        input.LimitCounter = count;
         var text = UiKit.Body("Text", field.Transform, string.Empty, 44, Vector2.Zero, new Vector2(480f, 90f));
         input.TextComponent = text;
         var hint = UiKit.Body("Placeholder", field.Transform, "Enter a name", 40, Vector2.Zero, new Vector2(480f, 90f));
