@@ -66,7 +66,8 @@ public static class MatchScreenshots
             GameBoot.StartMatch(host);
         }
         var player = PlayerMgr.Instance.playerView!;
-        if (tornado > 1) player.SetLevel(tornado);
+        // Level by level, as in play: the top level keeps the reach of the one below.
+        for (int l = 2; l <= tornado; l++) player.SetLevel(l);
         if (bigger) Send.SendMsg(SendType.UseProp, Game.Match.PropType.Bigger);
         var window = PlayGameWindow.Instance!;
         var centre = new Vector2(width * 0.5f, height * 0.3f);
@@ -86,7 +87,13 @@ public static class MatchScreenshots
             RL.ClearBackground(Raylib_cs.Color.Black);
             drawer.Draw(host, renderer, 1f, 1f);
             ui.Draw(host.Ui, width, height);
-            if (f == frames - 1) ScreenCapture.Save(file, out _);
+            if (f == frames - 1)
+            {
+                ScreenCapture.Save(file, out _);
+                var cam = CameraMgr.Instance.m_camera!;
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{file}: camera {cam.Transform.LocalPosition.Length():0} units away, lens {cam.FieldOfView:0.#}°, player level {player.data.level}{(player.isBigger ? " with Bigger" : "")}"));
+            }
             RL.EndDrawing();
         }
     }
@@ -100,15 +107,18 @@ public static class MatchScreenshots
         host.Step(GameBoot.FrameSeconds);
     }
 
-    // One rival a level below the player and one two above, a little ahead of it on either side.
+    // One rival a level below the player and one two above, in sight on either side of it.
     private static void BringRivals(PlayerView player)
     {
         var rivals = EnemyMgr.Instance.enemyViews;
         if (rivals.Count < 2) return;
         float reach = player.data.Radius * (player.isBigger ? CameraFraming.BiggerScale : 1f);
+        float yaw = CameraRig.Yaw * MathF.PI / 180f;
+        var right = new Vector3(MathF.Cos(yaw), 0f, -MathF.Sin(yaw));
+        var up = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
         var at = player.Tran.Position;
-        Place(rivals[0], at + new Vector3(-4f, 0f, 3f) * reach, Math.Max(1, player.data.level - 1));
-        Place(rivals[1], at + new Vector3(4f, 0f, 4f) * reach, Math.Min(TornadoData.MAX_LEVEL, player.data.level + 2));
+        Place(rivals[0], at + (right * -1.8f + up * -2.5f) * reach, Math.Max(1, player.data.level - 1));
+        Place(rivals[1], at + (right * 1.6f + up * 2.5f) * reach, Math.Min(TornadoData.MAX_LEVEL, player.data.level + 2));
     }
 
     private static void Place(EnemyView rival, Vector3 position, int level)

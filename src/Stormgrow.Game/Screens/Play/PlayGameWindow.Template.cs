@@ -24,6 +24,8 @@ public sealed partial class PlayGameWindow
         window.AddComponent<WindowInfo>();
         var root = UiFactory.FullScreen("Root", window.Transform).Transform;
         BuildTouchArea(root);
+        // Under every other part of the HUD, which draws over them.
+        UiFactory.FullScreen("WorldLabels", root).AddComponent<WorldLabels>();
         BuildJoystick(root);
         GameTimeTemplate.Build(root);
         BuildKillCaption(root);
@@ -212,9 +214,11 @@ public sealed partial class PlayGameWindow
     {
         // Below the clock and whichever of the PTS bar (ends 265 down) or task rows (320 down) shows,
         // and far enough in that the crown left of the player's row stays on screen.
-        var group = Node("NameGroup", root, new Vector2(44f, -330f), new Vector2(260f, 320f), TopLeft);
+        var group = Node("NameGroup", root, new Vector2(44f, -330f), new Vector2(NameRowWidth, 320f), TopLeft);
         var layout = group.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 4f;
+        layout.Spacing = 2f;
+        // As tall as the rows shown, so the tips and labels that keep off it only skirt what is there.
+        group.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         Hidden(BuildNameRow(), group.Transform);
     }
 
