@@ -110,6 +110,8 @@ public static class MatchScreenshots
     // One rival a level below the player and one two above, in sight on either side of it.
     private static void BringRivals(PlayerView player)
     {
+        // Shielded, so the bigger one does not end the picture by swallowing it.
+        player.invincible = true;
         var rivals = EnemyMgr.Instance.enemyViews;
         if (rivals.Count < 2) return;
         float reach = player.data.Radius * (player.isBigger ? CameraFraming.BiggerScale : 1f);

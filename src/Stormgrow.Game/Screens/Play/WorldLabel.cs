@@ -25,7 +25,7 @@ public enum LabelCue
 /// <summary>One shown or free label of <see cref="WorldLabels"/>, over the parts of <see cref="WorldLabelTemplate"/>.</summary>
 public sealed class WorldLabel
 {
-    public static readonly Color PillDark = new(1f, 1f, 1f, 0.85f);
+    public static readonly Color PillDark = new(0.1f, 0.13f, 0.27f, 0.8f);
     public static readonly Color PillDanger = new(0.9f, 0.16f, 0.14f, 1f);
     public static readonly Color PillPrey = new(0.2f, 0.68f, 0.3f, 1f);
 

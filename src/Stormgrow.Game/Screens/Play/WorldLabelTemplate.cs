@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using static Stormgrow.Game.Screens.Play.PlayGameParts;
@@ -31,7 +30,7 @@ public static class WorldLabelTemplate
         Image(crown, "crown");
         crown.SetActive(false);
         var pill = Node("Pill", go.Transform, new Vector2(0f, -22f), PillSize);
-        Image(pill, "panel_dark", new Color(1f, 1f, 1f, 0.85f));
+        Image(pill, "panel_white", WorldLabel.PillDark);
         Label("Level", pill.Transform, "Lv1", 32, Vector2.Zero, PillSize);
         var skull = Node("Skull", go.Transform, new Vector2(-72f, -22f), new Vector2(44f, 44f));
         Image(skull, "skull");
