@@ -9,8 +9,9 @@ namespace Stormgrow.Game.Autoplay;
 
 /// <summary>
 /// Steers like someone on their first match: it looks, takes about a second to react, then holds the
-/// stick toward one thing it sees on screen (away from a bigger rival, after a smaller one, else the
-/// nearest piece it can lift) for a few seconds, and lets go before looking again. A bigger rival that
+/// stick for a few seconds toward what it sees on screen (away from a bigger rival, after a smaller
+/// one, else the nearest piece it can lift; a moment after that is gone, the next one), and lets go
+/// before looking again. A bigger rival that
 /// comes into view is fled from only once it has been in view for the reaction time. Power-ups are
 /// never touched. Nothing is allocated per decision and nothing random is drawn.
 /// </summary>
@@ -36,6 +37,7 @@ public sealed class NovicePilot
     private float rest = ReactSeconds;
     private float steer;
     private float threatSeen;
+    private float retarget;
     private ItemProxy? piece;
     private EnemyView? rival;
     private bool fleeing;
@@ -49,7 +51,7 @@ public sealed class NovicePilot
     {
         Array.Clear(failed);
         rest = ReactSeconds;
-        steer = threatSeen = 0f;
+        steer = threatSeen = retarget = 0f;
         piece = null;
         rival = null;
         fleeing = false;
@@ -70,10 +72,20 @@ public sealed class NovicePilot
         if (steer > 0f)
         {
             steer -= dt;
-            if (steer > 0f && Heading(player, at)) return heading;
-            if (piece != null && piece.IsAlive() && piece.GameObject.ActiveInHierarchy && !piece.isAttracted) Fail(piece);
-            LetGo();
-            return Vector3.Zero;
+            if (steer <= 0f)
+            {
+                if (piece != null && piece.IsAlive() && piece.GameObject.ActiveInHierarchy && !piece.isAttracted) Fail(piece);
+                LetGo();
+                return Vector3.Zero;
+            }
+            if (Heading(player, at)) return heading;
+            // What it steered for is gone: the thumb keeps on a moment, then turns to the next thing in sight.
+            if ((retarget += dt) < ReactSeconds) return heading;
+            retarget = 0f;
+            float left = steer;
+            Look(player, at, threat);
+            steer = MathF.Min(steer, left);
+            return steer > 0f ? heading : Vector3.Zero;
         }
         if ((rest -= dt) > 0f) return Vector3.Zero;
         Look(player, at, threat);
@@ -137,6 +149,7 @@ public sealed class NovicePilot
     private void LetGo()
     {
         steer = 0f;
+        retarget = 0f;
         rest = ReactSeconds;
         piece = null;
         rival = null;
