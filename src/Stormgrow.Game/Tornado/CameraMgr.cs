@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stormgrow.Engine;
+using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.Tweening;
@@ -36,6 +37,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     private CameraFrustumMeshCollider? seeThrough;
     private Camera? seeThroughProbe;
     private float fittedScale = -1f;
+    private (float Reach, float Height, float Scale)? fitted;
 
     private (float Start, float End)? menuFog;
     private bool findShowRange;
@@ -80,6 +82,11 @@ public sealed class CameraMgr : Singleton<CameraMgr>
         m_uiCamera = m_camera?.Transform.Find(UiMainCameraName)?.GetComponent<Camera>();
         seeThrough = m_camera?.Transform.Find(CameraRig.ViewVolumeName)?.GetComponent<CameraFrustumMeshCollider>();
         seeThroughProbe = seeThrough?.targetCamera;
+        // The cone's shape depends on the window's; a resize fits it again.
+        EngineHost.Current.Screen.ResolutionChanged += (_, _) =>
+        {
+            if (fitted is { } f) FitSeeThrough(f.Reach, f.Height, f.Scale);
+        };
         SetMatchView(false);
         if (m_camera != null) defaultPos = m_camera.Transform.LocalPosition;
         targetPos = defaultPos;
@@ -124,16 +131,19 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     /// </summary>
     public void FitSeeThrough(float reach, float height, float scale)
     {
+        fitted = (reach, height, scale);
         if (seeThrough == null || seeThroughProbe == null) return;
         float distance = defaultPos.Length() * scale;
         if (distance < 1e-3f) return;
-        var screen = EngineHost.Current.Screen;
-        float aspect = screen.Width / (float)Math.Max(1, screen.Height);
-        // Half the funnel's height as seen from above at the rig's pitch, plus its reach all round.
+        // Half the funnel's height as seen from above at the rig's pitch, plus its reach all round;
+        // across, the funnel and a little room either side, for a rival beside it.
         float halfHeight = height * MathF.Cos(CameraRig.Pitch * MathF.PI / 180f) + reach + SeeThroughMargin;
-        float halfWidth = reach + SeeThroughMargin;
-        float half = MathF.Max(halfHeight, halfWidth / aspect);
-        seeThroughProbe.FieldOfView = 2f * MathF.Atan(half / distance) * 180f / MathF.PI;
+        float halfWidth = reach * 1.5f + SeeThroughMargin;
+        seeThroughProbe.FieldOfView = 2f * MathF.Atan(halfHeight / distance) * 180f / MathF.PI;
+        // The probe never draws: its viewport only shapes the cone, as wide as wanted whatever the window.
+        var screen = EngineHost.Current.Screen;
+        float across = halfWidth / halfHeight * screen.Height / Math.Max(1, screen.Width);
+        seeThroughProbe.Rect = new Rect(0f, 0f, across, 1f);
         seeThroughProbe.NearClipPlane = CameraRig.NearClip;
         // The volume is built a fifth larger than the probe's view.
         seeThroughProbe.FarClipPlane = MathF.Max(CameraRig.NearClip * 2f, (distance - reach) / 1.2f);
