@@ -66,8 +66,7 @@ public static class MatchScreenshots
             GameBoot.StartMatch(host);
         }
         var player = PlayerMgr.Instance.playerView!;
-        // Level by level, as in play: the top level keeps the reach of the one below.
-        for (int l = 2; l <= tornado; l++) player.SetLevel(l);
+        if (tornado > 1) player.SetLevel(tornado);
         if (bigger) Send.SendMsg(SendType.UseProp, Game.Match.PropType.Bigger);
         var window = PlayGameWindow.Instance!;
         var centre = new Vector2(width * 0.5f, height * 0.3f);
