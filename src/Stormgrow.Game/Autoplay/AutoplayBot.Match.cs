@@ -60,12 +60,12 @@ public sealed partial class AutoplayBot
             return;
         }
         pausedFor = 0f;
-        if (now >= nextPropLook)
+        if (Novice == null && now >= nextPropLook)
         {
             nextPropLook = now + PropLookSeconds;
             UseProps(window, player);
         }
-        var direction = Pilot.Decide(player, dt);
+        var direction = Novice?.Decide(player, dt) ?? Pilot.Decide(player, dt);
         if (direction == Vector3.Zero)
         {
             LetGo();

@@ -91,6 +91,7 @@ public sealed partial class AutoplayBot
         // Nothing to close (or only the menu): start the steering afresh.
         Log.Warning("Autoplay: no progress for " + StuckSeconds + " s with the windows [" + names + "] open; steering afresh");
         Pilot.Reset();
+        Novice?.Reset();
         LetGo();
     }
 }

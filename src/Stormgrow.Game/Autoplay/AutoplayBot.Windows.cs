@@ -82,13 +82,14 @@ public sealed partial class AutoplayBot
         else if (MyAdManager.Instance.IsRewardADReady()) Press(nameof(TopDataWindow), "Hearts", top.btnHeart);
     }
 
-    // Every pre-game power-up in stock goes along, one toggle per look; then Play.
+    // Every pre-game power-up in stock goes along, one toggle per look (none for a newcomer); then Play.
     private void PreProps()
     {
         var window = PrePropWindow.Instance;
         if (window == null) return;
         foreach (var view in window.prePropViews)
         {
+            if (Novice != null) break;
             if (view.info is not { } info || view.IsSelected || info.Prop <= 0 || !info.IsUnlock) continue;
             if (Press(nameof(PrePropWindow), info.PropType.ToString(), view.button)) return;
         }

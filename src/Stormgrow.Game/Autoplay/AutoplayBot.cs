@@ -28,6 +28,9 @@ public sealed partial class AutoplayBot : Behaviour
     /// <summary>Steers in matches.</summary>
     public MatchPilot Pilot { get; } = new();
 
+    /// <summary>When set, matches are steered by this newcomer instead, and no power-up is used.</summary>
+    public NovicePilot? Novice { get; set; }
+
     /// <summary>How many buttons the bot has pressed.</summary>
     public int Presses { get; private set; }
 

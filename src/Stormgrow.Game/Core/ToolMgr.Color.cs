@@ -20,7 +20,7 @@ public sealed partial class ToolMgr
         return HexFailureColor;
     }
 
-    private static bool TryParseHex(string? hex, out Color color)
+    public static bool TryParseHex(string? hex, out Color color)
     {
         color = HexFailureColor;
         if (hex is not { Length: 4 or 5 or 7 or 9 } || hex[0] != '#') return false;

@@ -45,8 +45,11 @@ public sealed partial class EnemyMgr
         return pool;
     }
 
+    // Strong colours that read on the city and apart from one another, none near the player's orange
+    // or its default gold. The player's skin may rule one out (see RivalColours), which still leaves a
+    // colour for each of the six.
     private static List<string> BuildColorPool() =>
-        ["#FF0000", "#00FF00", "#0000FF", "#FFFF00", "#9932CD", "#FF7F00", "#4778FF", "#FF00FF", "#1FEFFF"];
+        ["#FF2E2E", "#2F6BFF", "#19B94A", "#A040FF", "#FF3FB0", "#00B8D4", "#8BC400"];
 
     /// <summary>The kill-feed caption for a death count: "Kill" for the first up to "Deca Kill", then "Legendary".</summary>
     public static string KillCaption(int count) =>

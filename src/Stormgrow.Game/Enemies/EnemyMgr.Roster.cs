@@ -54,7 +54,12 @@ public sealed partial class EnemyMgr
 
     public string GetName() => PickUnused(enemyNames, usedNames);
 
-    public string GetColor() => PickUnused(enemyColors, usedColors);
+    /// <summary>A free roster colour that does not pass for the player's own skin.</summary>
+    public string GetColor()
+    {
+        string skin = PlayerMgr.Instance.SkinColor();
+        return PickUnused(enemyColors, usedColors, hex => RivalColours.NearSkin(hex, skin));
+    }
 
     /// <summary>Level 1 plays Normal; later levels make the first two rivals Hard and the rest Easy or Normal.</summary>
     public EnemStrength GetStrength()
@@ -217,12 +222,12 @@ public sealed partial class EnemyMgr
     }
 
     // Every copy of a used entry is left out, so duplicates in a pool only make an entry likelier.
-    private static string PickUnused(List<string> pool, List<string> used)
+    private static string PickUnused(List<string> pool, List<string> used, Func<string, bool>? skip = null)
     {
         var free = FreeEntries;
         free.Clear();
         foreach (var entry in pool)
-            if (!used.Contains(entry)) free.Add(entry);
+            if (!used.Contains(entry) && skip?.Invoke(entry) != true) free.Add(entry);
         if (free.Count == 0) throw new InvalidOperationException("Every entry of the pool is in use");
         string pick = free[ToolMgr.Instance.Range(0, free.Count)];
         free.Clear();

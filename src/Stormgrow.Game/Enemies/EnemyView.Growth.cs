@@ -20,6 +20,8 @@ public sealed partial class EnemyView
         var tint = ToolMgr.HexToColor(color);
         if (txtLevel != null) txtLevel.Color = tint;
         if (imgFill != null) imgFill.Color = tint;
+        // The funnel wears the roster colour too, so the rival reads the same everywhere.
+        if (tornadoRoot != null) RivalLook.Apply(tornadoRoot.GameObject, tint);
         this.strength = strength;
         this.name = name;
         this.color = color;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stormgrow.Engine;
+using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.Tweening;
@@ -31,6 +32,12 @@ public sealed class CameraMgr : Singleton<CameraMgr>
 
     /// <summary>The volume that shows people and item meshes; it is kept under the view.</summary>
     public Transform? showRange;
+
+    // The see-through volume and the camera that shapes it (it never draws).
+    private CameraFrustumMeshCollider? seeThrough;
+    private Camera? seeThroughProbe;
+    private float fittedScale = -1f;
+    private (float Reach, float Height, float Scale)? fitted;
 
     private (float Start, float End)? menuFog;
     private bool findShowRange;
@@ -73,6 +80,13 @@ public sealed class CameraMgr : Singleton<CameraMgr>
         m_camera = CameraRig.Ensure();
         uiCamera = GameObject.Find(UiCameraName)?.GetComponent<Camera>();
         m_uiCamera = m_camera?.Transform.Find(UiMainCameraName)?.GetComponent<Camera>();
+        seeThrough = m_camera?.Transform.Find(CameraRig.ViewVolumeName)?.GetComponent<CameraFrustumMeshCollider>();
+        seeThroughProbe = seeThrough?.targetCamera;
+        // The cone's shape depends on the window's; a resize fits it again.
+        EngineHost.Current.Screen.ResolutionChanged += (_, _) =>
+        {
+            if (fitted is { } f) FitSeeThrough(f.Reach, f.Height, f.Scale);
+        };
         SetMatchView(false);
         if (m_camera != null) defaultPos = m_camera.Transform.LocalPosition;
         targetPos = defaultPos;
@@ -96,8 +110,67 @@ public sealed class CameraMgr : Singleton<CameraMgr>
         {
             var p = t.Parent.Position;
             showRange!.Position = new Vector3(p.X, 0f, p.Z);
+            float wide = ViewScale(t.LocalPosition);
+            showRange.LocalScale = new Vector3(wide, 1f, wide);
         }
         t.LocalPosition = SmoothDamp(t.LocalPosition, targetPos, ref velocity, smoothTime, EngineHost.Current.Time.DeltaTime);
+        FitDepth(ViewScale(t.LocalPosition));
+    }
+
+    /// <summary>The camera's distance now as a multiple of its default one (1 without a default pose).</summary>
+    public float ViewScale(Vector3 localPosition)
+    {
+        float home = defaultPos.Length();
+        return home > 1e-3f ? localPosition.Length() / home : 1f;
+    }
+
+    /// <summary>
+    /// Fits the see-through volume to the tornado: a narrow cone from the camera that covers the
+    /// funnel (its reach and height in world units) and ends just short of it, so only what stands
+    /// in front of the tornado fades and every other building stays solid.
+    /// </summary>
+    public void FitSeeThrough(float reach, float height, float scale)
+    {
+        fitted = (reach, height, scale);
+        if (seeThrough == null || seeThroughProbe == null) return;
+        float distance = defaultPos.Length() * scale;
+        if (distance < 1e-3f) return;
+        // Half the funnel's height as seen from above at the rig's pitch, plus its reach all round;
+        // across, the funnel and a little room either side, for a rival beside it.
+        float halfHeight = height * MathF.Cos(CameraRig.Pitch * MathF.PI / 180f) + reach + SeeThroughMargin;
+        float halfWidth = reach * 1.5f + SeeThroughMargin;
+        seeThroughProbe.FieldOfView = 2f * MathF.Atan(halfHeight / distance) * 180f / MathF.PI;
+        // The probe never draws: its viewport only shapes the cone, as wide as wanted whatever the window.
+        var screen = EngineHost.Current.Screen;
+        float across = halfWidth / halfHeight * screen.Height / Math.Max(1, screen.Width);
+        seeThroughProbe.Rect = new Rect(0f, 0f, across, 1f);
+        seeThroughProbe.NearClipPlane = CameraRig.NearClip;
+        // The volume is built a fifth larger than the probe's view.
+        seeThroughProbe.FarClipPlane = MathF.Max(CameraRig.NearClip * 2f, (distance - reach) / 1.2f);
+        seeThrough.Build();
+    }
+
+    private static void SetClip(Camera? cam, float scale)
+    {
+        if (cam == null) return;
+        cam.NearClipPlane = CameraRig.NearClip * scale;
+        cam.FarClipPlane = CameraRig.FarClip * scale;
+    }
+
+    /// <summary>World units around the funnel that the see-through volume also covers.</summary>
+    public const float SeeThroughMargin = 1.5f;
+
+    // Clip planes, haze and the volume that shows the small items widen with the view.
+    private void FitDepth(float scale)
+    {
+        if (MathF.Abs(scale - fittedScale) < 1e-3f) return;
+        fittedScale = scale;
+        SetClip(m_camera, scale);
+        SetClip(m_uiCamera, scale);
+        if (menuFog == null) return;
+        var render = EngineHost.Current.Render;
+        render.FogStart = (CameraRig.Distance + 40f) * scale;
+        render.FogEnd = (CameraRig.Distance + 200f) * scale;
     }
 
     /// <summary>Critically damped spring toward <paramref name="target"/>, without a speed limit.</summary>
@@ -131,6 +204,8 @@ public sealed class CameraMgr : Singleton<CameraMgr>
         if (m_camera != null) m_camera.Transform.LocalPosition = defaultPos;
         targetPos = defaultPos;
         velocity = Vector3.Zero;
+        fittedScale = -1f;
+        FitDepth(1f);
         TweenFieldView(10f, 1f);
     }
 

@@ -18,6 +18,8 @@ public static class CameraRig
     public const float Pitch = 45f;
     public const float Distance = 165f;
     public const float MenuDistance = 24f;
+    public const float NearClip = 10f;
+    public const float FarClip = 400f;
     public const string ViewVolumeName = "ViewVolume";
 
     /// <summary>The layer of world-space labels: drawn by the label camera only.</summary>
@@ -45,8 +47,8 @@ public static class CameraRig
         main.Transform.LocalRotation = rotation;
         var camera = main.AddComponent<Camera>();
         camera.FieldOfView = 10f;
-        camera.NearClipPlane = 10f;
-        camera.FarClipPlane = 400f;
+        camera.NearClipPlane = NearClip;
+        camera.FarClipPlane = FarClip;
         camera.CullingMask = ~(1 << LabelLayer);
 
         var labels = new GameObject(CameraMgr.UiMainCameraName);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
@@ -13,7 +12,6 @@ public sealed class PlayerDataEdit : Behaviour
 {
     public const string ObjectName = "PlayerData";
 
-    public Vector3 cameraLevelOffest = new(0f, 3.75f, -2f);
     public List<PlayerDatas> playerDatas = new();
     public float time;
     public float timeInterval = 1f;

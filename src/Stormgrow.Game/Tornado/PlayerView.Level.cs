@@ -87,12 +87,25 @@ public sealed partial class PlayerView
 
     public void RefreshMoveSpeed() => moveSpeed = isBigger ? data.MoveSpeed * 1.5f : data.MoveSpeed;
 
-    /// <summary>The camera backs off one step per level above 1, and one more while Bigger runs.</summary>
+    /// <summary>The camera backs off along its line of sight in proportion to the reach, Bigger included.</summary>
     public void RefreshCamera()
     {
-        var step = PlayerMgr.Instance.playerData?.cameraLevelOffest ?? new PlayerDataEdit().cameraLevelOffest;
-        var offset = (isBigger ? step : Vector3.Zero) + step * (data.level - 1);
-        Send.SendMsg(SendType.RefreshCamera, offset);
+        float scale = ViewScale();
+        Send.SendMsg(SendType.RefreshCamera, CameraFraming.Offset(CameraMgr.Instance.defaultPos, scale));
+        FitSeeThrough(scale);
+    }
+
+    private float ViewScale()
+    {
+        float baseRadius = PlayerMgr.Instance.playerData?.GetData(1)?.Radius ?? data.Radius;
+        return CameraFraming.Scale(data.Radius, baseRadius, isBigger);
+    }
+
+    // What stands between the camera and the funnel fades, and nothing else.
+    private void FitSeeThrough(float scale)
+    {
+        float body = isBigger ? CameraFraming.BiggerScale : 1f;
+        CameraMgr.Instance.FitSeeThrough(data.Radius * body, data.TriggerHeight * body, scale);
     }
 
     public void RefreshScale()

@@ -17,7 +17,7 @@ public sealed partial class PlayerView
             case PropType.Bigger:
                 isBigger = true;
                 RefreshCamera();
-                PlayBiggerScale(1.5f);
+                PlayBiggerScale(CameraFraming.BiggerScale);
                 biggerFx?.Play();
                 RefreshLevel();
                 ResetCollider();

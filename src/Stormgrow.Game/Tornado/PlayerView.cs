@@ -134,6 +134,7 @@ public sealed partial class PlayerView
         RefreshLevel();
         if (imgExpFill != null) imgExpFill.FillAmount = 0f;
         RefreshMoveSpeed();
+        FitSeeThrough(ViewScale());
     }
 
     /// <summary>Match end: the model back in the pool, held objects gone, the player parked out of the way.</summary>

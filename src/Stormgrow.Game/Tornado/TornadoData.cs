@@ -56,12 +56,13 @@ public sealed class TornadoData : Behaviour
         Send.SendMsg(SendType.RefreshItemLevel);
     }
 
-    /// <summary>Reloads the parameters of the current level; the top level keeps those of level 6.</summary>
+    /// <summary>Reloads the parameters of the current level; the top level has those of level 6, even when reached in one jump.</summary>
     public void RefreshData()
     {
-        if (level < 1 || level > MAX_LEVEL - 1) return;
-        refPlayer = RefPlayer.GetRef(level);
-        var entry = PlayerMgr.Instance.playerData?.GetData(level);
+        if (level < 1 || level > MAX_LEVEL) return;
+        int row = Math.Min(level, MAX_LEVEL - 1);
+        refPlayer = RefPlayer.GetRef(row);
+        var entry = PlayerMgr.Instance.playerData?.GetData(row);
         if (entry != null)
         {
             itemShakeTime = entry.itemShakeTime;

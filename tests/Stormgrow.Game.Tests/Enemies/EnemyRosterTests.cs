@@ -106,7 +106,7 @@ public sealed class EnemyRosterTests
         Assert.Equal(99, roster.enemyNames.Distinct().Count());
         Assert.Equal(3, roster.enemyNames.Count(n => n == "Yuki"));
         Assert.Contains("María", roster.enemyNames);
-        Assert.Equal(9, roster.enemyColors.Count);
+        Assert.Equal(7, roster.enemyColors.Count);
 
         // Everything but one name used: that name, whatever its copies in the pool.
         roster.usedNames.AddRange(roster.enemyNames.Distinct().Where(n => n != "Yuki"));

@@ -45,7 +45,8 @@ public sealed class CameraMgrTests : TornadoTestHost
         Assert.Equal(CameraMgr.Instance.defaultPos, Camera.Transform.LocalPosition);
         Assert.Equal(15f, Camera.FieldOfView);
         Player.SetLevel(2);
-        Assert.Equal(Sheet!.cameraLevelOffest, (Vector3)SentOf(SendType.RefreshCamera).Single()[0]);
+        var offset = CameraMgr.Instance.defaultPos * (Sheet!.GetData(2)!.Radius / Sheet.GetData(1)!.Radius - 1f);
+        Assert.True(Vector3.Distance(offset, (Vector3)SentOf(SendType.RefreshCamera).Single()[0]) < 1e-4f);
     }
 
     [Theory]

@@ -159,16 +159,18 @@ public sealed class PlayerViewTests : TornadoTestHost
     }
 
     [Fact]
-    public void The_camera_backs_off_a_step_per_level_and_one_more_under_Bigger()
+    public void The_camera_backs_off_along_its_line_of_sight_in_proportion_to_the_reach_and_Bigger()
     {
         Record(SendType.RefreshCamera);
-        var step = Sheet!.cameraLevelOffest;
+        var home = CameraMgr.Instance.defaultPos;
+        float level3 = Sheet!.GetData(3)!.Radius / Sheet.GetData(1)!.Radius;
         Player.SetLevel(3);
         Send.SendMsg(SendType.UseProp, PropType.Bigger);
         Send.SendMsg(SendType.UsePropOver, PropType.Bigger);
-        Assert.Equal([step * 2, step * 3, step * 2], SentOf(SendType.RefreshCamera).Select(a => (Vector3)a[0]));
+        var expected = new[] { level3, level3 * CameraFraming.BiggerScale, level3 }.Select(s => home * (s - 1f));
+        Assert.All(expected.Zip(SentOf(SendType.RefreshCamera).Select(a => (Vector3)a[0])), p => Assert.True(Vector3.Distance(p.First, p.Second) < 1e-3f, $"{p.First} != {p.Second}"));
         Wait(2f);
-        Assert.True(Vector3.Distance(CameraMgr.Instance.defaultPos + step * 2, Camera.Transform.LocalPosition) < 1e-3f);
+        Assert.True(Vector3.Distance(home * level3, Camera.Transform.LocalPosition) < 1e-3f);
     }
 
     [Fact]

@@ -49,6 +49,29 @@ public sealed class SeeThroughBuildingTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(14f, false)]
+    [InlineData(-14f, false)]
+    public void Only_a_tower_in_front_of_the_tornado_fades_and_one_beside_it_in_sight_stays_solid(float aside, bool fades)
+    {
+        // A landscape window, where the first level's view is wide enough to see a tower well beside the tornado.
+        game.Step(5);
+        game.Host.Screen.SetResolution(1280, 720);
+        var root = GameObject.Find(CameraRig.RootName)!.Transform;
+        var forward = MathUtil.Rotate(MathUtil.Euler(0f, CameraRig.Yaw, 0f), Vector3.UnitZ);
+        var right = MathUtil.Rotate(MathUtil.Euler(0f, CameraRig.Yaw, 0f), Vector3.UnitX);
+        var tower = Towers()[0];
+        var glass = tower.Transform.Find("Rood/Transparency")!.GameObject;
+
+        // The tornado 20 units past the tower, or as far past it and to one side, where the tower still shows.
+        var at = tower.Transform.Position + forward * 20f + right * aside;
+        Hold(root, at);
+
+        Assert.True(Camera.Main!.WorldToViewportPoint(tower.Transform.Position) is { X: > 0f and < 1f, Y: > 0f and < 1f }, "the tower is out of sight");
+        Assert.Equal(fades, glass.ActiveSelf);
+    }
+
     // The player keeps the root over the tornado, so it is set again before every frame.
     private void Hold(Transform root, Vector3 at)
     {

@@ -26,6 +26,15 @@ public sealed class TornadoDataTests : TornadoTestHost
     }
 
     [Fact]
+    public void A_jump_straight_to_the_top_level_takes_the_level_six_parameters()
+    {
+        StartMatch();
+        Data.SetLevel(7);
+        var row = Sheet!.GetData(6)!;
+        Assert.Equal((row.Radius, row.TriggerHeight, row.MoveSpeed), (Data.Radius, Data.TriggerHeight, Data.MoveSpeed));
+    }
+
+    [Fact]
     public void At_the_top_level_gains_are_reported_but_not_kept()
     {
         StartMatch();

@@ -1,13 +1,22 @@
+using Stormgrow.Engine;
 using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Platform;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Tornado;
 
 namespace Stormgrow.Game.Screens.Play;
 
-/// <summary>The live ranking board ("Root/NameGroup"): one row per tornado of the match, ordered by score.</summary>
+/// <summary>
+/// The live ranking board ("Root/NameGroup"): one row per tornado of the match, ordered by score. On
+/// a portrait screen it is folded to the leaders and the player's own row, so it keeps clear of the
+/// play area; a landscape screen has room at its left for every row.
+/// </summary>
 public sealed class NameGroupPanel
 {
+    /// <summary>Rows shown from the top on a portrait screen, besides the player's own.</summary>
+    public const int PortraitLeaders = 3;
+
     public readonly Transform tran;
     public readonly GameObject? itemPrefab;
     /// <summary>Shown rows, in the order they were added.</summary>
@@ -62,10 +71,14 @@ public sealed class NameGroupPanel
             while (at > 0 && ranked[at - 1].Score < score) at--;
             ranked.Insert(at, item);
         }
+        bool folded = EngineHost.Current.Screen.Orientation == ScreenOrientation.Portrait;
         for (int i = 0; i < ranked.Count; i++)
         {
-            ranked[i].SetRank(i + 1);
-            ranked[i].go.Transform.SetSiblingIndex(i);
+            var item = ranked[i];
+            item.SetRank(i + 1);
+            item.go.Transform.SetSiblingIndex(i);
+            bool shown = !folded || i < PortraitLeaders || (item.data.IsAlive() && item.data.IsPlayer);
+            if (item.go.ActiveSelf != shown) item.go.SetActive(shown);
         }
     }
 

@@ -106,23 +106,30 @@ public static class PlayGameParts
         return go;
     }
 
-    // Rank, name and score share on a dark strip; the player's row carries a crown.
+    // Rank, name and score share on a dark strip, each in a box of its own; the player's row carries a crown.
     public static GameObject BuildNameRow()
     {
         var row = UiFactory.Rect("NameBg");
         // Narrow enough to stay clear of the tornado in the middle of the screen.
-        ((RectTransform)row.Transform).SizeDelta = new Vector2(260f, 40f);
+        ((RectTransform)row.Transform).SizeDelta = new Vector2(NameRowWidth, NameRowHeight);
         Image(row, "panel_dark", new Color(1f, 1f, 1f, 0.45f));
         var left = new Vector2(0f, 0.5f);
-        Label("TetRank", row.Transform, "#1", 24, new Vector2(8f, 0f), new Vector2(50f, 36f), TextAnchor.MiddleLeft, left);
-        var name = Label("TetName", row.Transform, string.Empty, 24, new Vector2(-5f, 0f), new Vector2(140f, 36f), TextAnchor.MiddleLeft);
+        Label("TetRank", row.Transform, "#1", 22, new Vector2(8f, 0f), new Vector2(42f, 30f), TextAnchor.MiddleLeft, left);
+        var name = Label("TetName", row.Transform, string.Empty, 22, new Vector2(-20f, 0f), new Vector2(116f, 30f), TextAnchor.MiddleLeft);
+        // A long name shrinks to its box rather than running into the score.
         name.HorizontalOverflow = TextOverflow.Wrap;
-        Label("TetScore", row.Transform, "0.0%", 24, new Vector2(90f, 0f), new Vector2(80f, 36f), TextAnchor.MiddleRight);
-        var tip = Node("playerTip", row.Transform, new Vector2(-150f, 0f), new Vector2(36f, 36f));
+        name.BestFit = true;
+        name.BestFitMinSize = 12;
+        name.BestFitMaxSize = 22;
+        Label("TetScore", row.Transform, "0.0%", 22, new Vector2(86f, 0f), new Vector2(74f, 30f), TextAnchor.MiddleRight);
+        var tip = Node("playerTip", row.Transform, new Vector2(-142f, 0f), new Vector2(30f, 30f));
         Image(tip, "crown");
         tip.SetActive(false);
         return row;
     }
+
+    public const float NameRowWidth = 250f;
+    public const float NameRowHeight = 32f;
 
     // The arrow turns toward the rival; name and level ride with it.
     public static GameObject BuildEnemyDir()

@@ -4,6 +4,7 @@ using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Match;
+using Stormgrow.Game.Progression;
 using Stormgrow.Game.Tornado;
 using Stormgrow.Game.UI;
 using Stormgrow.Game.World;
@@ -24,6 +25,8 @@ public sealed partial class PlayGameWindow
         window.AddComponent<WindowInfo>();
         var root = UiFactory.FullScreen("Root", window.Transform).Transform;
         BuildTouchArea(root);
+        // Under every other part of the HUD, which draws over them.
+        UiFactory.FullScreen("WorldLabels", root).AddComponent<WorldLabels>();
         BuildJoystick(root);
         GameTimeTemplate.Build(root);
         BuildKillCaption(root);
@@ -113,7 +116,12 @@ public sealed partial class PlayGameWindow
         // Below the tornado: above it the ranking board and the rival tips take the room.
         var tip = Node("TaskTip", root, new Vector2(0f, -220f), new Vector2(640f, 90f));
         Image(tip, "panel_dark", new Color(1f, 1f, 1f, 0.8f));
-        Label("txt", tip.Transform, "Eat what is not above your level!", 34, Vector2.Zero, new Vector2(620f, 80f));
+        var line = Label("txt", tip.Transform, GoalHint(LevelMode.Normal), 34, Vector2.Zero, new Vector2(620f, 80f));
+        // One line whatever the words: a longer one shrinks to the strip.
+        line.HorizontalOverflow = TextOverflow.Wrap;
+        line.BestFit = true;
+        line.BestFitMinSize = 22;
+        line.BestFitMaxSize = 34;
         tip.AddComponent<CanvasGroup>();
         var animator = tip.AddComponent<Animator>();
         // The first state is where the hint rests when shown.
@@ -212,9 +220,11 @@ public sealed partial class PlayGameWindow
     {
         // Below the clock and whichever of the PTS bar (ends 265 down) or task rows (320 down) shows,
         // and far enough in that the crown left of the player's row stays on screen.
-        var group = Node("NameGroup", root, new Vector2(44f, -330f), new Vector2(260f, 320f), TopLeft);
+        var group = Node("NameGroup", root, new Vector2(44f, -330f), new Vector2(NameRowWidth, 320f), TopLeft);
         var layout = group.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 4f;
+        layout.Spacing = 2f;
+        // As tall as the rows shown, so the tips and labels that keep off it only skirt what is there.
+        group.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         Hidden(BuildNameRow(), group.Transform);
     }
 

@@ -3,6 +3,7 @@ using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
+using Stormgrow.Game.Progression;
 
 namespace Stormgrow.Game.Screens.Play;
 
@@ -51,6 +52,7 @@ public sealed partial class PlayGameWindow
     {
         if (!taskTipGo.IsAlive()) return;
         taskTipGo.SetActive(true);
+        if (taskTipGo.Transform.Find("txt")?.GameObject.GetComponent<Text>() is { } line) line.Content = GoalHint(LevelMgr.Instance.LevelMode);
         if (taskTipAnim != null && taskTipAnim.HasState(TaskTipShowState)) taskTipAnim.Play(TaskTipShowState);
         taskTipTimer?.Kill();
         taskTipTimer = ToolMgr.Instance.Timer(TaskTipSeconds, () =>
@@ -59,6 +61,13 @@ public sealed partial class PlayGameWindow
             taskTipAnim?.Play(TaskTipHideState);
         });
     }
+
+    /// <summary>The first levels' hint: what wins the match, in one line.</summary>
+    public static string GoalHint(LevelMode mode) => mode switch
+    {
+        LevelMode.Task or LevelMode.Coin => "Swallow the objects shown up top to win!",
+        _ => "Grow to fill the star bar and you win!",
+    };
 
     private void OnPauseClick()
     {

@@ -43,6 +43,7 @@ public sealed partial class PlayGameWindow : BaseWindowWrapper<PlayGameWindow>, 
     public PropGroupPanel? propGroupPanel;
     public TaskGroupPanel? taskGroupPanel;
     public NameGroupPanel? nameGroupPanel;
+    public WorldLabels? worldLabels;
 
     /// <summary>The last stick direction.</summary>
     public Vector2 ctrlDir;
@@ -56,6 +57,10 @@ public sealed partial class PlayGameWindow : BaseWindowWrapper<PlayGameWindow>, 
     public readonly TipSpread tipSpread = new();
 
     private Tween? taskTipTimer;
+
+    // The parts of the HUD that world labels stay off.
+    private static readonly string[] LabelFreePanels =
+        ["Root/Time", "Root/BtnPause", "Root/TaskGroup/TaskGroup", "Root/TaskGroup/PTS", "Root/NameGroup", "Root/PropGroup", "Root/TaskTip", "Root/guide"];
 
     /// <summary>Seconds of a match of the current level mode.</summary>
     public static float GetTotalTime() => LevelMgr.Instance.LevelMode switch
@@ -90,6 +95,10 @@ public sealed partial class PlayGameWindow : BaseWindowWrapper<PlayGameWindow>, 
         if (names is RectTransform board) tipSpread.avoid.Add(board);
         // The first-levels hint spans the screen for a few seconds; the tips step round it meanwhile.
         if (taskTipGo?.Transform is RectTransform hint) tipSpread.avoid.Add(hint);
+        worldLabels = Util.GetChildControl<WorldLabels>(go, "Root/WorldLabels");
+        if (worldLabels != null)
+            foreach (string path in LabelFreePanels)
+                if (Transform.Find(path) is RectTransform panel) worldLabels.avoid.Add(panel);
         joystickProxy?.InitCtrl();
         uiDirPrefab?.SetActive(false);
         enemyDirPrefab?.SetActive(false);

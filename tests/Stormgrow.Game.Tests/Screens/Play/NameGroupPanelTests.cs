@@ -40,6 +40,25 @@ public sealed class NameGroupPanelTests : IDisposable
         Assert.Equal(ranked.Select(i => i.go), ranked.OrderBy(i => i.go.Transform.GetSiblingIndex()).Select(i => i.go));
     }
 
+    [Theory]
+    [InlineData(540, 960, 4)]
+    [InlineData(1280, 720, 7)]
+    public void A_portrait_board_folds_to_the_leaders_and_the_players_row_and_a_landscape_one_shows_all(int width, int height, int shown)
+    {
+        play.Game.Host.Screen.SetResolution(width, height);
+        Send.SendMsg(SendType.AddEnemy);
+        var rivals = EnemyMgr.Instance.enemyViews.ToList();
+        for (int i = 0; i < rivals.Count; i++) rivals[i].data.AddScore(100 + 10 * i);
+        var ranked = Board.Ranked();
+        Assert.Equal(7, ranked.Count);
+        Assert.True(ranked.IndexOf(Board.nameItems.Single(r => r.data!.IsPlayer)) > NameGroupPanel.PortraitLeaders);
+
+        var visible = ranked.Where(r => r.go.ActiveSelf).ToList();
+        Assert.Equal(shown, visible.Count);
+        Assert.Contains(visible, r => r.data!.IsPlayer);
+        Assert.Equal(ranked.Take(3), visible.Take(3));
+    }
+
     [Fact]
     public void Scores_show_as_a_share_of_the_target_with_one_decimal_and_can_pass_all_of_it()
     {

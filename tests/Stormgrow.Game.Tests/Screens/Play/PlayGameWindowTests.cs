@@ -120,6 +120,9 @@ public sealed class PlayGameWindowTests : IDisposable
         Assert.False(p.Active("Root/Joystick"));
         Assert.False(p.Active("Root/guide"));
         Assert.True(p.Active("Root/TaskTip"));
+        // The hint says in one line what wins the match.
+        Assert.Equal(PlayGameWindow.GoalHint(LevelMgr.Instance.LevelMode), p.Control<Text>("Root/TaskTip/txt").Content);
+        Assert.Contains("star bar", p.Control<Text>("Root/TaskTip/txt").Content);
         var hint = p.Control<Animator>("Root/TaskTip");
         p.Game.Wait(2.5f);
         Assert.False(hint.IsInState(PlayGameWindow.TaskTipHideState));
