@@ -75,9 +75,10 @@ public sealed class RankingBoardEntryTests : IDisposable
         var rows = board.Ranked();
         var shown = Enumerable.Range(0, board.tran.ChildCount).Select(board.tran.GetChild).Count(c => c.GameObject.ActiveSelf);
         Assert.True(7 == rows.Count, when + ": " + rows.Count + " rows");
-        Assert.Equal(7, shown);
         Assert.Equal([1, 2, 3, 4, 5, 6, 7], rows.Select(r => r.rank));
         var player = Assert.Single(rows, r => r.playerTipGo!.ActiveSelf);
+        // The portrait board folds to the leaders and the player's own row.
+        Assert.Equal(NameGroupPanel.PortraitLeaders + (player.rank > NameGroupPanel.PortraitLeaders ? 1 : 0), shown);
         Assert.Same(PlayerMgr.Instance.playerView!.data, player.data);
         Assert.Equal("You", player.txtName!.Content);
         var rivals = EnemyMgr.Instance.enemyViews.Select(v => v.data).ToHashSet();
