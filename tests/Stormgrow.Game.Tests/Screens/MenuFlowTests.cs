@@ -1,5 +1,3 @@
-using System.Numerics;
-using Stormgrow.Engine.Rendering;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.Match;
@@ -9,7 +7,6 @@ using Stormgrow.Game.Screens.Play;
 using Stormgrow.Game.Screens.Props;
 using Stormgrow.Game.Screens.Result;
 using Stormgrow.Game.Screens.Revive;
-using Stormgrow.Game.Tornado;
 using Stormgrow.Game.UI;
 using Stormgrow.Game.World;
 
@@ -21,30 +18,26 @@ namespace Stormgrow.Game.Tests.Screens;
 /// </summary>
 public sealed class MenuFlowTests : IDisposable
 {
-    private const float Dt = 1f / 60f;
     private const int StartLevel = GameTestHost.MenuLevel;
     private const int StartGold = 40;
     private const int StartHearts = 5;
 
+    private readonly MenuRun run;
     private readonly GameTestHost game;
 
     public MenuFlowTests()
     {
-        game = new GameTestHost(beforeBoot: g =>
+        run = new MenuRun(beforeBoot: g =>
         {
             var store = g.Host.Store;
             store.SetInt(SaveKeys.Gold, StartGold);
             store.SetInt(SaveKeys.HeartNum, StartHearts);
             store.SetInt(SaveKeys.SaveHeartNum, 0);
-            store.SetFloat(SaveKeys.RecoverTime, LevelMgr.HEARTRECOVERYTIME);
-            // Sprites the HUD and the pay buttons ask for by name that a headless run has no atlas for.
-            foreach (string sprite in new[] { "btn_green", "btn_gray", SpriteNames.ToAtlas(GameTimeProxy.PlainBackground), SpriteNames.ToAtlas(GameTimeProxy.IceBackground), SpriteNames.ToAtlas(UICurvedAnimation.StarSprite) })
-                g.Host.Resources.Register("Atlas/UI/" + sprite, new Sprite(sprite));
         });
-        if (PlayerMgr.Instance.playerView == null) PlayerMgr.Instance.Init();
+        game = run.Game;
     }
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => run.Dispose();
 
     private static TreasureInfo Chest(TreasureType type) => TreasureMgr.Instance.GetTreasureInfo(type);
 
@@ -53,37 +46,6 @@ public sealed class MenuFlowTests : IDisposable
             Chest(TreasureType.Level).Progress, Chest(TreasureType.Star).Progress);
 
     private string[] OpenWindows() => WindowMgr.Instance.openList.ToArray();
-
-    /// <summary>Frames stepped with the wall clock moving along.</summary>
-    private void Wait(float seconds)
-    {
-        int frames = (int)MathF.Ceiling(seconds / Dt - 1e-3f);
-        for (int i = 0; i < frames; i++)
-        {
-            game.Clock.AdvanceSeconds(Dt);
-            game.Host.Step(Dt);
-        }
-    }
-
-    private void WaitUntil(Func<bool> done, float limit, string what)
-    {
-        for (float t = 0f; t < limit; t += Dt)
-        {
-            if (done()) return;
-            Wait(Dt);
-        }
-        Assert.Fail(what + " within " + limit + " s");
-    }
-
-    /// <summary>A touch on open ground and its release: the first one starts the match clock.</summary>
-    private void Steer()
-    {
-        var at = new Vector2(game.Host.Screen.Width * 0.5f, game.Host.Screen.Height * 0.55f);
-        game.Host.Input.SetPointer(at, true);
-        Wait(Dt);
-        game.Host.Input.SetPointer(at, false);
-        Wait(Dt);
-    }
 
     /// <summary>Menu, pre-game props, Play, the loading screen: the match is on.</summary>
     private void StartMatchFromMenu()
@@ -94,7 +56,7 @@ public sealed class MenuFlowTests : IDisposable
 
         EndMatchFixture.Click(PrePropWindow.Instance!.btnPlay);
         Assert.False(game.IsOpen<MainWindow>());
-        Wait(2.1f);
+        run.Wait(2.1f);
         Assert.True(game.IsOpen<PlayGameWindow>());
         Assert.False(game.IsOpen<MainWindow>());
         Assert.False(game.IsOpen<TopDataWindow>());
@@ -115,7 +77,7 @@ public sealed class MenuFlowTests : IDisposable
         // Points up to the target: the star that carries them reaches the bar and wins the level.
         var pts = PlayGameWindow.Instance!.taskGroupPanel!.ptsView!;
         Send.SendMsg(SendType.AddPTS, pts.targetValue);
-        WaitUntil(() => game.IsOpen<GameOverWindow>(), 3f, "no result after the bar filled");
+        run.WaitUntil(() => game.IsOpen<GameOverWindow>(), 3f, "no result after the bar filled");
         var result = GameOverWindow.Instance!;
         int coins = ItemMgr.Instance.GetGainCoin();
         Assert.Equal("x" + coins, result.txtCoin!.Content);
@@ -123,7 +85,7 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal((StartLevel + 1, StartHearts, StartGold + coins, levelChest + 1, starChest), Stores());
         Assert.True(game.IsOpen<PlayGameWindow>());
 
-        Wait(0.5f);
+        run.Wait(0.5f);
         EndMatchFixture.Click(result.btnContinue);
         Assert.False(game.IsOpen<GameOverWindow>());
         Assert.False(game.IsOpen<PlayGameWindow>());
@@ -131,16 +93,16 @@ public sealed class MenuFlowTests : IDisposable
 
         // After the loading screen the top bar comes back and the three stars fly into the star chest,
         // which is then full and opens.
-        WaitUntil(() => game.IsOpen<TopDataWindow>(), 3f, "no top bar after the loading screen");
+        run.WaitUntil(() => game.IsOpen<TopDataWindow>(), 3f, "no top bar after the loading screen");
         Assert.Equal((StartLevel + 1, StartHearts, StartGold + coins, levelChest + 1, starChest), Stores());
-        WaitUntil(() => game.IsOpen<GiftOpenWindow>(), 6f, "the star chest did not open");
+        run.WaitUntil(() => game.IsOpen<GiftOpenWindow>(), 6f, "the star chest did not open");
         var gift = GiftOpenWindow.Instance!;
         Assert.Equal(TreasureType.Star, gift.treasureType);
         int surplus = starChest + 3 - Chest(TreasureType.Star).ProgressBar;
         Assert.Equal((StartLevel + 1, StartHearts, StartGold + coins, levelChest + 1, surplus), Stores());
         Assert.Equal("LV" + (StartLevel + 1), MainWindow.Instance!.txtLevel_1!.Content);
 
-        Wait(GiftOpenWindow.BoxOpenSeconds + 0.1f);
+        run.Wait(GiftOpenWindow.BoxOpenSeconds + 0.1f);
         int giftGold = gift.giftViews.Where(v => v.giftType == GiftType.Gold).Sum(v => v.count);
         int giftHearts = gift.giftViews.Where(v => v.giftType == GiftType.Heart).Sum(v => v.count);
         EndMatchFixture.Click(gift.btnCollect);
@@ -162,9 +124,9 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal((StartLevel, StartHearts, StartGold, levelChest, starChest), Stores());
 
         // The clock runs out: the time offer of the lost-match window, not the result.
-        Steer();
+        run.Steer();
         PlayGameWindow.Instance!.gameTimeProxy!.currentTime = 0.5f;
-        WaitUntil(() => game.IsOpen<ReviveWindow>(), 2f, "no revive offer after the time ran out");
+        run.WaitUntil(() => game.IsOpen<ReviveWindow>(), 2f, "no revive offer after the time ran out");
         var revive = ReviveWindow.Instance!;
         Assert.False(game.IsOpen<GameOverWindow>());
         Assert.True(revive.propPanel!.go.ActiveSelf);
@@ -179,21 +141,21 @@ public sealed class MenuFlowTests : IDisposable
         // Retry spends one more and plays the same level again with a full clock.
         EndMatchFixture.Click(revive.heartPanel.btnRetry);
         Assert.False(game.IsOpen<ReviveWindow>());
-        Wait(2.1f);
+        run.Wait(2.1f);
         Assert.True(game.IsOpen<PlayGameWindow>());
         Assert.Equal(PlayGameWindow.GetTotalTime(), PlayGameWindow.Instance.gameTimeProxy.currentTime, 0);
         Assert.Equal((StartLevel, StartHearts - 2, StartGold, levelChest, starChest), Stores());
 
         // Lost again, declined again, and this time left for the menu.
-        Steer();
+        run.Steer();
         PlayGameWindow.Instance.gameTimeProxy.currentTime = 0.5f;
-        WaitUntil(() => game.IsOpen<ReviveWindow>(), 2f, "no revive offer on the retry");
+        run.WaitUntil(() => game.IsOpen<ReviveWindow>(), 2f, "no revive offer on the retry");
         EndMatchFixture.Click(revive.propPanel.btnClose);
         Assert.Equal((StartLevel, StartHearts - 3, StartGold, levelChest, starChest), Stores());
         EndMatchFixture.Click(revive.heartPanel.btnClose);
         Assert.False(game.IsOpen<ReviveWindow>());
         Assert.False(game.IsOpen<PlayGameWindow>());
-        WaitUntil(() => game.IsOpen<MainWindow>(), 3f, "no menu after quitting");
+        run.WaitUntil(() => game.IsOpen<MainWindow>(), 3f, "no menu after quitting");
         Assert.True(game.IsOpen<TopDataWindow>());
         Assert.DoesNotContain(nameof(GameOverWindow), OpenWindows());
         Assert.Equal((StartLevel, StartHearts - 3, StartGold, levelChest, starChest), Stores());
