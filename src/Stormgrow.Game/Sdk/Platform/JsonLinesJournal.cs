@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Storage;
 using Stormgrow.Game.Core;
 
 namespace QuarnGames.Platform;
@@ -38,12 +39,15 @@ public sealed class JsonLinesJournal
 
     private void Write(JournalRecord record)
     {
+        if (!EngineHost.Current.Application.KeepsFiles) return;
         string path = FilePath;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            // Opened and closed per line: every line is on disk before the next event happens.
-            File.AppendAllText(path, ToJson(record) + "\n", Encoding.UTF8);
+            // Opened and closed per line: every line is on disk before the next event happens. A link
+            // or a pipe planted at the name is refused, never written through.
+            using var stream = SafeFile.OpenAppend(path);
+            stream.Write(Encoding.UTF8.GetBytes(ToJson(record) + "\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {

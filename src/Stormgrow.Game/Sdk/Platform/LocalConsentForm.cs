@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
 using Stormgrow.Engine;
+using System.Text;
 using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Storage;
 using Stormgrow.Game.Core;
 
 namespace QuarnGames.Platform;
@@ -14,6 +16,9 @@ namespace QuarnGames.Platform;
 public sealed class LocalConsentForm
 {
     public const string FileName = "consent.json";
+
+    /// <summary>An answer is a line of text; a file far larger is not one.</summary>
+    public const int MaxFileBytes = 64 * 1024;
 
     private static LocalConsentForm? current;
 
@@ -105,8 +110,8 @@ public sealed class LocalConsentForm
         string path = FilePath;
         try
         {
-            if (!File.Exists(path)) return null;
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            if (!File.Exists(path) && !SafeFile.IsLink(path)) return null;
+            using var doc = JsonDocument.Parse(SafeFile.ReadAllBytes(path, MaxFileBytes));
             if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("agreed", out var agreed)
                 && agreed.ValueKind is JsonValueKind.True or JsonValueKind.False)
                 return agreed.GetBoolean();
@@ -121,12 +126,14 @@ public sealed class LocalConsentForm
 
     private void WriteAnswer(bool agreed)
     {
+        if (!EngineHost.Current.Application.KeepsFiles) return;
         string path = FilePath;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             string time = WallClock.UtcNow.ToString("o", CultureInfo.InvariantCulture);
-            File.WriteAllText(path, $"{{\"agreed\":{(agreed ? "true" : "false")},\"time\":\"{time}\"}}\n");
+            // Replaced whole by a rename: a link at the name is replaced, not written through.
+            SafeFile.WriteAtomically(path, Encoding.UTF8.GetBytes($"{{\"agreed\":{(agreed ? "true" : "false")},\"time\":\"{time}\"}}\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
