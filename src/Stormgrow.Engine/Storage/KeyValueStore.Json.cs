@@ -175,7 +175,7 @@ public sealed partial class KeyValueStore
         if (e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out value)) return true;
         double number = double.NaN;
         if (e.ValueKind == JsonValueKind.Number) number = Number(e);
-        else if (e.ValueKind == JsonValueKind.String) double.TryParse(e.GetString()!.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out number);
+        else if (e.ValueKind == JsonValueKind.String) number = ParsedNumber(e.GetString()!);
         else if (e.ValueKind is JsonValueKind.True or JsonValueKind.False) number = e.ValueKind == JsonValueKind.True ? 1 : 0;
         if (double.IsNaN(number))
         {
@@ -202,7 +202,7 @@ public sealed partial class KeyValueStore
         else if (e.ValueKind == JsonValueKind.String)
         {
             if (TryReadFloat(e, out value)) return true;
-            double.TryParse(e.GetString()!.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out number);
+            number = ParsedNumber(e.GetString()!);
         }
         else if (e.ValueKind is JsonValueKind.True or JsonValueKind.False)
         {
@@ -217,6 +217,10 @@ public sealed partial class KeyValueStore
         note = value.ToString("R", CultureInfo.InvariantCulture);
         return true;
     }
+
+    /// <summary>Text that reads as a number, or NaN.</summary>
+    private static double ParsedNumber(string text) =>
+        double.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out double d) ? d : double.NaN;
 
     /// <summary>A JSON number as a double; one too large for a double is the largest of its sign.</summary>
     private static double Number(JsonElement e) =>
