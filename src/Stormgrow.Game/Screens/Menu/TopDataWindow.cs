@@ -95,7 +95,7 @@ public sealed partial class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         var screen = EngineHost.Current.Screen;
         coinUIProxy.ShowCoins(coins, target, new Vector2(screen.Width / 2f, screen.Height / 2f), () =>
         {
-            if (creditCoins) CurrencyMgr.Instance.Gold += coins;
+            if (creditCoins) CurrencyMgr.Instance.AddGold(coins);
             AddStar(starCount);
         });
     }
