@@ -41,14 +41,15 @@ public sealed partial class KeyValueStore
         if (TryRead(full, out var data, out string reason))
         {
             Apply(data);
-            return;
         }
-        if (File.Exists(full) || Directory.Exists(full)) Log.Warning($"Save file {full} is unreadable ({reason})");
-        if (File.Exists(full + ".bak") && TryRead(full + ".bak", out data, out _))
+        else
         {
+            if (File.Exists(full) || Directory.Exists(full)) Log.Warning($"Save file {full} is unreadable ({reason})");
+            if (!File.Exists(full + ".bak") || !TryRead(full + ".bak", out data, out _)) return;
             Apply(data);
             Log.Warning($"Restored the save from its backup {full}.bak");
         }
+        Log.Info($"Loaded the save {full} ({Count} values) read only; nothing will be written to it");
     }
 
     /// <summary>A store attached to <paramref name="path"/>, with the file's values loaded.</summary>
