@@ -122,11 +122,13 @@ public sealed class HostileEnvironmentTests : IDisposable
     {
         string? reason = AppProcess.WindowUnavailable();
         Skip.If(reason != null, reason);
-        Skip.IfNot(File.Exists("/dev/full"), "no /dev/full to stand in for a full disk");
-        string data = DataFolder();
-        // Every write to these names ends in "no space left on device".
-        foreach (string name in new[] { "stormgrow.log", "analytics.jsonl", "save.json.tmp" })
-            File.CreateSymbolicLink(Path.Combine(data, name), "/dev/full");
+        using var disk = Stormgrow.Engine.Tests.SmallDisk.Mount(out string? unavailable);
+        Skip.If(disk == null, unavailable);
+        disk.MakeRoom();
+        string data = disk.Path;
+        File.WriteAllText(Path.Combine(data, "consent.json"), """{"agreed":true}""");
+        // From here every write in the folder ends in "no space left on device"; new files can still be made.
+        disk.Fill();
 
         var result = AppProcess.Run(["--frames", "90", "--data-dir", data, "--mute"], virtualScreen: true);
 
@@ -136,5 +138,7 @@ public sealed class HostileEnvironmentTests : IDisposable
         Assert.Equal(1, Count(result.StdErr, $"[Warning] Cannot write {Path.Combine(data, "analytics.jsonl")}: "));
         Assert.Contains($"[Error] Cannot save {Path.Combine(data, "save.json")}: ", result.StdErr);
         Assert.Contains("LoadTable:<language> end", result.StdErr);
+        // No temp file is left to fill what little room comes back.
+        Assert.Empty(Directory.GetFileSystemEntries(data, "save.json.tmp*"));
     }
 }
