@@ -36,6 +36,12 @@ public static class Program
 
     private static int Run(AppOptions options, IGameEntry entry)
     {
+        using var host = new EngineHost();
+        if (entry is GameEntry && !Directory.Exists(host.Resources.ContentRoot))
+        {
+            Console.Error.WriteLine($"Stormgrow: the content folder {host.Resources.ContentRoot} is missing; the game cannot run without its tables and levels (reinstall it)");
+            return ExitUsage;
+        }
         using var folder = DataFolder.Prepare(options.DataDir);
         if (folder.InUse)
         {
@@ -43,7 +49,6 @@ public static class Program
             Console.Error.WriteLine($"Stormgrow: {folder.Problem}");
             return ExitUsage;
         }
-        using var host = new EngineHost();
         host.Log.WriteToStandardError = true;
         bool saved = AttachDataFolder(host, folder);
         try

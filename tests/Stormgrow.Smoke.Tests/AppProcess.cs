@@ -46,9 +46,9 @@ public static class AppProcess
 
     /// <summary>Runs the app with the arguments; under xvfb-run when <paramref name="virtualScreen"/> is set.</summary>
     public static Result Run(IEnumerable<string> appArgs, bool virtualScreen, IDictionary<string, string?>? environment = null,
-        TimeSpan? timeout = null)
+        TimeSpan? timeout = null, string? dll = null)
     {
-        using var process = Process.Start(StartInfo(appArgs, virtualScreen, environment))!;
+        using var process = Process.Start(StartInfo(appArgs, virtualScreen, environment, dll))!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         var limit = timeout ?? Timeout;
@@ -65,9 +65,10 @@ public static class AppProcess
     public static RunningApp Start(IEnumerable<string> appArgs, IDictionary<string, string?>? environment = null) =>
         new(Process.Start(StartInfo(appArgs, virtualScreen: true, environment))!);
 
-    private static ProcessStartInfo StartInfo(IEnumerable<string> appArgs, bool virtualScreen, IDictionary<string, string?>? environment)
+    private static ProcessStartInfo StartInfo(IEnumerable<string> appArgs, bool virtualScreen, IDictionary<string, string?>? environment,
+        string? appDll = null)
     {
-        string dll = AppDll();
+        string dll = appDll ?? AppDll();
         if (!File.Exists(dll)) throw new FileNotFoundException("the app is not built", dll);
         var info = new ProcessStartInfo
         {

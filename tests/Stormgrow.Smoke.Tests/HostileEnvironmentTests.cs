@@ -118,6 +118,29 @@ public sealed class HostileEnvironmentTests : IDisposable
     }
 
     [SkippableFact]
+    public void Without_its_content_folder_the_game_exits_2_naming_it_and_writes_nothing()
+    {
+        string? reason = AppProcess.WindowUnavailable();
+        Skip.If(reason != null, reason);
+        // The built game copied without its content.
+        string built = Path.GetDirectoryName(AppProcess.AppDll())!, copy = Path.Combine(temp, "app");
+        foreach (string file in Directory.GetFiles(built, "*", SearchOption.AllDirectories))
+        {
+            string relative = Path.GetRelativePath(built, file);
+            if (relative.StartsWith("content" + Path.DirectorySeparatorChar, StringComparison.Ordinal)) continue;
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(copy, relative))!);
+            File.Copy(file, Path.Combine(copy, relative));
+        }
+        string data = Path.Combine(temp, "data");
+
+        var result = AppProcess.Run(["--frames", "30", "--data-dir", data, "--mute"], virtualScreen: true, dll: Path.Combine(copy, "Stormgrow.dll"));
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains($"Stormgrow: the content folder {Path.Combine(copy, "content")} is missing", result.StdErr);
+        Assert.False(Directory.Exists(data));
+    }
+
+    [SkippableFact]
     public void A_full_disk_is_reported_and_the_game_carries_on()
     {
         string? reason = AppProcess.WindowUnavailable();
