@@ -80,7 +80,10 @@ public static class AppProcess
         if (virtualScreen)
         {
             info.FileName = "xvfb-run";
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", dll }) info.ArgumentList.Add(a);
+            // -a alone starts looking at :99, as every other xvfb-run on the machine does; two that pick
+            // the same number at once share (then lose) one server. A random start keeps them apart.
+            string start = Random.Shared.Next(200, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            foreach (var a in new[] { "-a", "-n", start, "-s", "-screen 0 1280x1024x24", "dotnet", dll }) info.ArgumentList.Add(a);
         }
         else
         {

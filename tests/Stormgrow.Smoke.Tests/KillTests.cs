@@ -187,7 +187,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             && !l.Contains("Autoplay: the bot plays", StringComparison.Ordinal) && !l.Contains("Autoplay: Consent.", StringComparison.Ordinal));
 
     private static string LastAction(string runLog) =>
-        runLog.Split('\n').LastOrDefault(l => l.Contains("Autoplay: ", StringComparison.Ordinal))?.Replace("[Info] Autoplay: ", "", StringComparison.Ordinal).Trim() ?? "-";
+        runLog.Split('\n').LastOrDefault(l => l.Contains("Autoplay: ", StringComparison.Ordinal))?.Split("Autoplay: ", 2)[1].Trim() ?? "-";
 
     private static int MatchesEnded(string path)
     {
