@@ -114,7 +114,11 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
                 if (now != null) SaveFile.Parse(now, save);
                 Thread.Sleep(15);
             }
-            Assert.False(app.HasExited, $"run {run}: the game ended by itself\n{Tail(logPath, logStart)}");
+            if (app.HasExited)
+            {
+                var early = app.WaitForExit(ExitLimit);
+                Assert.Fail($"run {run}: the game ended by itself with code {early.ExitCode}\n{Tail(logPath, logStart)}\n{early.StdErr}");
+            }
             Assert.True(ended, $"run {run}: no match ended within {MatchEndLimit.TotalSeconds} s");
             if (moment.Phase == Phase.Result) resultKills++;
             double killedAt = clock.Elapsed.TotalSeconds;

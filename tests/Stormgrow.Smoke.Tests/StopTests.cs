@@ -65,11 +65,16 @@ public sealed class StopTests : IDisposable
         Assert.Equal((8, 321), (saved.Int("LEVEL"), saved.Int("Gold")));
     }
 
-    [SkippableFact]
-    public void When_the_X_server_goes_away_the_game_saves_and_exits_0()
+    /// <summary>The server stops, the window manager kills the client (xkill), another client destroys the window.</summary>
+    [SkippableTheory]
+    [InlineData("server-stops", "[Warning] The connection to the display was lost; saving and closing")]
+    [InlineData("windowkill", "[Warning] The connection to the display was lost; saving and closing")]
+    [InlineData("windowclose", "the window is gone; saving and closing")]
+    public void When_the_display_or_the_window_goes_away_the_game_saves_and_exits_0(string how, string says)
     {
         string? reason = AppProcess.WindowUnavailable();
         Skip.If(reason != null, reason);
+        Skip.If(how != "server-stops" && AppProcess.FindOnPath("xdotool") == null, "xdotool is not installed");
         string data = DataFolder();
         string save = Path.Combine(data, "save.json"), log = Path.Combine(data, "stormgrow.log");
         // A server of our own, on a display number it picks and tells on its standard output.
@@ -79,13 +84,23 @@ public sealed class StopTests : IDisposable
         try
         {
             string display = ":" + server.StandardOutput.ReadLine();
-            var result = Task.Run(() => AppProcess.Run(["--mute", "--data-dir", data], virtualScreen: false,
-                new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, ExitLimit + StartLimit));
+            var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };
+            var result = Task.Run(() => AppProcess.Run(["--mute", "--data-dir", data], virtualScreen: false, environment, ExitLimit + StartLimit));
             WaitForMenu(log);
-            server.Kill();
+            if (how == "server-stops")
+            {
+                server.Kill();
+            }
+            else
+            {
+                var xdotool = new ProcessStartInfo("xdotool", ["search", "--name", "Stormgrow", how]);
+                xdotool.Environment["DISPLAY"] = display;
+                using var tool = Process.Start(xdotool)!;
+                tool.WaitForExit();
+            }
 
             Assert.True(result.Result.ExitCode == 0, $"exit code {result.Result.ExitCode}\n{result.Result.StdErr}");
-            Assert.Contains("[Warning] The connection to the display was lost; saving and closing", Read(log));
+            Assert.Contains(says, Read(log));
             Assert.True(SaveFile.Read(save).Strings.ContainsKey("LastPlayTime"), File.ReadAllText(save));
         }
         finally

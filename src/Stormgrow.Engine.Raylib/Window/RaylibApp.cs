@@ -138,10 +138,10 @@ public sealed partial class RaylibApp : IDisposable
         if (!host.Store.FlushIfDirty()) host.Log.Error($"the save could not be written: {host.Store.LastFlushError}");
     }
 
-    /// <summary>The X server is gone: no more frames can be drawn, but the save can still be written.</summary>
-    private void OnDisplayLost()
+    /// <summary>The X server or the window is gone: no more frames can be drawn, but the save can still be written.</summary>
+    private void OnDisplayLost(string what)
     {
-        host.Log.Warning("The connection to the display was lost; saving and closing");
+        host.Log.Warning($"{what}; saving and closing");
         SaveAtExit();
         host.Log.Dispose();
         Environment.Exit(0);
