@@ -29,15 +29,17 @@ public static class DisplayCheck
         return null;
     }
 
-    /// <summary>Opens and closes a connection to the X server as raylib would; the reason it failed, or null.</summary>
+    // The checking connection stays open for the run: an X server resets when its last client leaves,
+    // and a window opened during that reset fails (raylib then crashes).
+    private static nint connection;
+
+    /// <summary>Connects to the X server as raylib will; the reason it failed, or null.</summary>
     private static string? XDisplayProblem(string display)
     {
         try
         {
-            nint connection = XOpenDisplay(0);
-            if (connection == 0) return $"cannot open the X display \"{display}\" (no X server answers there, or it refused the connection)";
-            _ = XCloseDisplay(connection);
-            return null;
+            if (connection == 0) connection = XOpenDisplay(0);
+            return connection == 0 ? $"cannot open the X display \"{display}\" (no X server answers there, or it refused the connection)" : null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -45,23 +47,13 @@ public static class DisplayCheck
         }
     }
 
-    /// <summary>The size of the X screen in pixels, or null where it cannot be asked (not X11, no server).</summary>
+    /// <summary>The size of the X screen in pixels, or null where it cannot be asked (not X11, not checked).</summary>
     public static (int Width, int Height)? ScreenSize()
     {
-        if (!OperatingSystem.IsLinux()) return null;
-        try
-        {
-            nint connection = XOpenDisplay(0);
-            if (connection == 0) return null;
-            int screen = XDefaultScreen(connection);
-            var size = (XDisplayWidth(connection, screen), XDisplayHeight(connection, screen));
-            _ = XCloseDisplay(connection);
-            return size.Item1 > 0 && size.Item2 > 0 ? size : null;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return null;
-        }
+        if (connection == 0) return null;
+        int screen = XDefaultScreen(connection);
+        var size = (XDisplayWidth(connection, screen), XDisplayHeight(connection, screen));
+        return size.Item1 > 0 && size.Item2 > 0 ? size : null;
     }
 
     [DllImport("libX11.so.6")]
@@ -75,7 +67,4 @@ public static class DisplayCheck
 
     [DllImport("libX11.so.6")]
     private static extern int XDisplayHeight(nint display, int screen);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(nint display);
 }
