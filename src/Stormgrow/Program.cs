@@ -31,7 +31,7 @@ public static class Program
             Console.Out.WriteLine(VersionLine());
             return 0;
         }
-        string? problem = DisplayCheck.Problem();
+        string? problem = (options.Screenshot != null ? RaylibApp.ScreenshotProblem(options.Screenshot) : null) ?? DisplayCheck.Problem();
         if (problem != null)
         {
             Console.Error.WriteLine($"Stormgrow: {problem}");
@@ -43,13 +43,26 @@ public static class Program
     private static int Run(AppOptions options, IGameEntry entry)
     {
         using var host = new EngineHost();
+        if (entry is GameEntry && !Directory.Exists(host.Resources.ContentRoot))
+        {
+            Console.Error.WriteLine($"Stormgrow: the content folder {host.Resources.ContentRoot} is missing; the game cannot run without its tables and levels (reinstall it)");
+            return ExitUsage;
+        }
+        using var folder = DataFolder.Prepare(options.DataDir);
+        if (folder.InUse)
+        {
+            // Said before anything else happens: this game has touched no file of the other one.
+            Console.Error.WriteLine($"Stormgrow: {folder.Problem}");
+            return ExitUsage;
+        }
         host.Log.WriteToStandardError = true;
-        bool saved = AttachDataFolder(host, options);
+        bool saved = AttachDataFolder(host, folder);
         try
         {
             using var app = new RaylibApp(host, options);
             // An unsaved run remembers no window either.
             if (saved) app.WindowStatePath = Path.Combine(host.Application.PersistentDataPath, WindowStateFile.FileName);
+            using var signals = new StopSignals(app.RequestStop);
             app.Open();
             entry.Setup(host, options);
             app.InteractiveWhen = entry.IsInteractive;
@@ -64,20 +77,27 @@ public static class Program
         }
         finally
         {
-            if (!saved) RemoveScratchFolder(host.Application.PersistentDataPath);
+            if (!saved && host.Application.PersistentDataPath != folder.Path) RemoveScratchFolder(host.Application.PersistentDataPath);
         }
     }
 
     /// <summary>
     /// The save and the log live in the data folder; when it cannot be written the game still runs,
-    /// unsaved, and returns false. Its other files then go to a private temporary folder.
+    /// unsaved, and returns false. A save already there (a read-only folder) is loaded all the same;
+    /// nothing at all is written then, neither there nor in a temporary folder.
     /// </summary>
-    private static bool AttachDataFolder(EngineHost host, AppOptions options)
+    private static bool AttachDataFolder(EngineHost host, DataFolder folder)
     {
-        var folder = DataFolder.Prepare(options.DataDir);
         if (!folder.IsWritable)
         {
             host.Log.Warning(folder.Problem ?? $"cannot use the data folder {folder.Path}");
+            host.Application.KeepsFiles = false;
+            if (Directory.Exists(folder.Path))
+            {
+                // Its consent answer and save are read; the store stays in memory.
+                host.Application.PersistentDataPath = folder.Path;
+                host.Store.LoadReadOnly(Path.Combine(folder.Path, SaveFileName));
+            }
             return false;
         }
         host.Application.PersistentDataPath = folder.Path;

@@ -46,9 +46,9 @@ public static class AppProcess
 
     /// <summary>Runs the app with the arguments; under xvfb-run when <paramref name="virtualScreen"/> is set.</summary>
     public static Result Run(IEnumerable<string> appArgs, bool virtualScreen, IDictionary<string, string?>? environment = null,
-        TimeSpan? timeout = null)
+        TimeSpan? timeout = null, string? dll = null)
     {
-        using var process = Process.Start(StartInfo(appArgs, virtualScreen, environment))!;
+        using var process = Process.Start(StartInfo(appArgs, virtualScreen, environment, dll))!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         var limit = timeout ?? Timeout;
@@ -65,9 +65,10 @@ public static class AppProcess
     public static RunningApp Start(IEnumerable<string> appArgs, IDictionary<string, string?>? environment = null) =>
         new(Process.Start(StartInfo(appArgs, virtualScreen: true, environment))!);
 
-    private static ProcessStartInfo StartInfo(IEnumerable<string> appArgs, bool virtualScreen, IDictionary<string, string?>? environment)
+    private static ProcessStartInfo StartInfo(IEnumerable<string> appArgs, bool virtualScreen, IDictionary<string, string?>? environment,
+        string? appDll = null)
     {
-        string dll = AppDll();
+        string dll = appDll ?? AppDll();
         if (!File.Exists(dll)) throw new FileNotFoundException("the app is not built", dll);
         var info = new ProcessStartInfo
         {
@@ -79,7 +80,10 @@ public static class AppProcess
         if (virtualScreen)
         {
             info.FileName = "xvfb-run";
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", dll }) info.ArgumentList.Add(a);
+            // -a alone starts looking at :99, as every other xvfb-run on the machine does; two that pick
+            // the same number at once share (then lose) one server. A random start keeps them apart.
+            string start = Random.Shared.Next(200, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            foreach (var a in new[] { "-a", "-n", start, "-s", "-screen 0 1280x1024x24", "dotnet", dll }) info.ArgumentList.Add(a);
         }
         else
         {

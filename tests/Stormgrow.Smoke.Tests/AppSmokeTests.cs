@@ -146,22 +146,90 @@ public sealed class AppSmokeTests : IDisposable
     [SkippableTheory]
     [InlineData("missing", "cannot read input script")]
     [InlineData("12 jump 3 4", "input script line 1: unknown verb 'jump'")]
+    [InlineData("/dev/zero", "is larger than 4194304 bytes")]
+    [InlineData("fifo", "is not a regular file")]
+    [InlineData("huge", "is larger than 4194304 bytes")]
     public void A_bad_input_script_exits_with_code_2_before_a_window_opens(string content, string message)
     {
-        Skip.If(!OperatingSystem.IsLinux(), "the fake display variable is a Linux notion");
+        string? reason = AppProcess.WindowUnavailable();
+        Skip.If(reason != null, reason);
         string script = Path.Combine(temp, "script.txt");
-        if (content != "missing") File.WriteAllText(script, content);
-        // A display that does not exist: the script must be refused before raylib would try it.
-        var result = AppProcess.Run(["--input", script, "--data-dir", temp, "--mute"], virtualScreen: false,
-            new Dictionary<string, string?> { ["DISPLAY"] = ":31999", ["WAYLAND_DISPLAY"] = null });
+        switch (content)
+        {
+            case "missing": break;
+            case "/dev/zero": script = content; break;
+            case "fifo":
+                // Nobody ever writes to it: opening it the ordinary way would wait for ever.
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", script)) mkfifo.WaitForExit();
+                break;
+            case "huge": File.WriteAllText(script, string.Concat(Enumerable.Repeat("1 key Space\n", 400_000))); break;
+            default: File.WriteAllText(script, content); break;
+        }
+        // The script must be refused before the window opens.
+        var result = AppProcess.Run(["--input", script, "--data-dir", Path.Combine(temp, "data"), "--mute"], virtualScreen: true,
+            timeout: TimeSpan.FromSeconds(60));
         Assert.Equal(2, result.ExitCode);
         Assert.Contains(message, result.StdErr);
+        Assert.DoesNotContain("Out of memory", result.StdErr);
+    }
+
+    [SkippableTheory]
+    [InlineData("folder", "is a folder; give a file name such as")]
+    [InlineData("no-extension", "must be a file name ending in .png")]
+    [InlineData("/dev/full", "No space left on device")]
+    public void A_screenshot_that_can_never_be_written_says_why(string kind, string says)
+    {
+        string? reason = AppProcess.WindowUnavailable();
+        Skip.If(reason != null, reason);
+        Skip.If(kind == "/dev/full" && !File.Exists("/dev/full"), "no /dev/full to stand in for a full disk");
+        string shot = kind switch
+        {
+            "folder" => Directory.CreateDirectory(Path.Combine(temp, "shots")).FullName,
+            "no-extension" => Path.Combine(temp, "shot"),
+            _ => kind,
+        };
+        // /dev/full takes a PNG name only through a link; the picture is written through it (the
+        // player named it), and the full disk is reported.
+        if (kind == "/dev/full") File.CreateSymbolicLink(shot = Path.Combine(temp, "full.png"), "/dev/full");
+
+        var result = AppProcess.Run(["--frames", "3", "--screenshot", shot, "--data-dir", Path.Combine(temp, "data"), "--mute"], virtualScreen: true);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains(says, result.StdErr);
+    }
+
+    [SkippableTheory]
+    [InlineData(":31999", null, "cannot open the X display \":31999\"")]
+    [InlineData("not-a-display", null, "cannot open the X display \"not-a-display\"")]
+    [InlineData(null, "wayland-99", "no X display: only WAYLAND_DISPLAY is set")]
+    public void A_display_that_cannot_be_reached_exits_2_with_the_reason(string? display, string? wayland, string says)
+    {
+        Skip.If(!OperatingSystem.IsLinux(), "the display variables are a Linux notion");
+        var result = AppProcess.Run(["--frames", "3", "--data-dir", Path.Combine(temp, "data"), "--mute"], virtualScreen: false,
+            new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland });
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains($"Stormgrow: {says}", result.StdErr);
+    }
+
+    [SkippableFact]
+    public void A_window_larger_than_the_screen_opens_at_the_screen_size()
+    {
+        string? reason = AppProcess.WindowUnavailable();
+        Skip.If(reason != null, reason);
+        string shot = Path.Combine(temp, "large.png");
+        var result = AppProcess.Run(["--width", "6000", "--height", "5000", "--frames", "10", "--screenshot", shot, "--data-dir", Path.Combine(temp, "data"), "--mute"],
+            virtualScreen: true);
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StdErr}");
+        Assert.Contains("[Warning] a window of 6000 × 5000 does not fit the screen of 1280 × 1024; it opens at 1280 × 1024", result.StdErr);
+        var png = PngImage.Decode(File.ReadAllBytes(shot));
+        Assert.True(png.Width <= 1280 && png.Height <= 1024, $"{png.Width} × {png.Height}");
     }
 
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--width", "abc")]
     [InlineData("--frames")]
+    [InlineData("--width", "16384", "--height", "16384")]
     public void A_bad_command_line_exits_with_code_2_and_prints_the_usage(params string[] args)
     {
         var result = AppProcess.Run(args, virtualScreen: false);

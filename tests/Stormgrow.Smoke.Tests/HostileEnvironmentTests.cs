@@ -118,15 +118,40 @@ public sealed class HostileEnvironmentTests : IDisposable
     }
 
     [SkippableFact]
+    public void Without_its_content_folder_the_game_exits_2_naming_it_and_writes_nothing()
+    {
+        string? reason = AppProcess.WindowUnavailable();
+        Skip.If(reason != null, reason);
+        // The built game copied without its content.
+        string built = Path.GetDirectoryName(AppProcess.AppDll())!, copy = Path.Combine(temp, "app");
+        foreach (string file in Directory.GetFiles(built, "*", SearchOption.AllDirectories))
+        {
+            string relative = Path.GetRelativePath(built, file);
+            if (relative.StartsWith("content" + Path.DirectorySeparatorChar, StringComparison.Ordinal)) continue;
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(copy, relative))!);
+            File.Copy(file, Path.Combine(copy, relative));
+        }
+        string data = Path.Combine(temp, "data");
+
+        var result = AppProcess.Run(["--frames", "30", "--data-dir", data, "--mute"], virtualScreen: true, dll: Path.Combine(copy, "Stormgrow.dll"));
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains($"Stormgrow: the content folder {Path.Combine(copy, "content")} is missing", result.StdErr);
+        Assert.False(Directory.Exists(data));
+    }
+
+    [SkippableFact]
     public void A_full_disk_is_reported_and_the_game_carries_on()
     {
         string? reason = AppProcess.WindowUnavailable();
         Skip.If(reason != null, reason);
-        Skip.IfNot(File.Exists("/dev/full"), "no /dev/full to stand in for a full disk");
-        string data = DataFolder();
-        // Every write to these names ends in "no space left on device".
-        foreach (string name in new[] { "stormgrow.log", "analytics.jsonl", "save.json.tmp" })
-            File.CreateSymbolicLink(Path.Combine(data, name), "/dev/full");
+        using var disk = Stormgrow.Engine.Tests.SmallDisk.Mount(out string? unavailable);
+        Skip.If(disk == null, unavailable);
+        disk.MakeRoom();
+        string data = disk.Path;
+        File.WriteAllText(Path.Combine(data, "consent.json"), """{"agreed":true}""");
+        // From here every write in the folder ends in "no space left on device"; new files can still be made.
+        disk.Fill();
 
         var result = AppProcess.Run(["--frames", "90", "--data-dir", data, "--mute"], virtualScreen: true);
 
@@ -136,5 +161,7 @@ public sealed class HostileEnvironmentTests : IDisposable
         Assert.Equal(1, Count(result.StdErr, $"[Warning] Cannot write {Path.Combine(data, "analytics.jsonl")}: "));
         Assert.Contains($"[Error] Cannot save {Path.Combine(data, "save.json")}: ", result.StdErr);
         Assert.Contains("LoadTable:<language> end", result.StdErr);
+        // No temp file is left to fill what little room comes back.
+        Assert.Empty(Directory.GetFileSystemEntries(data, "save.json.tmp*"));
     }
 }

@@ -7,11 +7,16 @@ namespace Stormgrow.Smoke.Tests;
 /// The bot plays from a fresh data folder and the game is killed with SIGKILL at twenty moments
 /// (seeded), spread over the boot, the menus, matches and a result screen, and started again on the
 /// same folder each time. The save must never be torn, a restart must read exactly what the file held,
-/// and nothing saved before a kill may be lost.
+/// and nothing saved before a kill may be lost. STORMGROW_KILLS=100 runs a longer campaign (about
+/// ten minutes) with fresh moments from STORMGROW_KILL_SEED.
 /// </summary>
 public sealed class KillTests(ITestOutputHelper output) : IDisposable
 {
     private const int Seed = 20261230;
+
+    private static int Kills => int.TryParse(Environment.GetEnvironmentVariable("STORMGROW_KILLS"), out int n) && n >= 20 ? n : 20;
+
+    private static int CampaignSeed => int.TryParse(Environment.GetEnvironmentVariable("STORMGROW_KILL_SEED"), out int n) ? n : Seed;
 
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(30);
@@ -38,7 +43,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     /// A fresh player starts in a match at once, so the first runs die in the boot and in the first
     /// match; one run plays it to its result; after that the menu comes first and every phase mixes.
     /// </summary>
-    private static List<Moment> Plan(Random random)
+    private static List<Moment> Plan(Random random, int kills)
     {
         double Between(double a, double b) => a + random.NextDouble() * (b - a);
         var plan = new List<Moment>();
@@ -46,15 +51,16 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         for (int i = 0; i < 3; i++) plan.Add(new(Phase.Match, Between(4, 10)));
         plan.Add(new(Phase.Result, Between(0.3, 2)));
         var later = new List<Moment>();
-        for (int i = 0; i < 4; i++) later.Add(new(Phase.Boot, Between(0.3, 3.5)));
-        for (int i = 0; i < 4; i++) later.Add(new(Phase.Menu, Between(3.5, 6)));
-        for (int i = 0; i < 4; i++) later.Add(new(Phase.Match, Between(6, 10)));
+        int each = (kills - plan.Count) / 3;
+        for (int i = 0; i < each; i++) later.Add(new(Phase.Boot, Between(0.3, 3.5)));
+        for (int i = 0; i < each; i++) later.Add(new(Phase.Menu, Between(3.5, 6)));
+        while (plan.Count + later.Count < kills) later.Add(new(Phase.Match, Between(6, 10)));
         plan.AddRange(later.OrderBy(_ => random.Next()));
         return plan;
     }
 
     [SkippableFact]
-    public void Killed_at_twenty_moments_the_save_is_never_torn_and_a_restart_reads_what_it_held()
+    public void Killed_at_many_moments_the_save_is_never_torn_and_a_restart_reads_what_it_held()
     {
         string? reason = AppProcess.WindowUnavailable();
         Skip.If(reason != null, reason);
@@ -62,13 +68,13 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         string save = Path.Combine(data, "save.json");
         string logPath = Path.Combine(data, "stormgrow.log");
         string analytics = Path.Combine(data, "analytics.jsonl");
-        var random = new Random(Seed);
+        var random = new Random(CampaignSeed);
 
         SaveFile? held = null;
         // A flush renames a new file into place, so its write time changes even when the bytes do not.
         DateTime heldTime = default;
         int carriedChecks = 0, resultKills = 0;
-        var plan = Plan(random);
+        var plan = Plan(random, Kills);
         for (int run = 0; run < plan.Count; run++)
         {
             var moment = plan[run];
@@ -108,7 +114,11 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
                 if (now != null) SaveFile.Parse(now, save);
                 Thread.Sleep(15);
             }
-            Assert.False(app.HasExited, $"run {run}: the game ended by itself\n{Tail(logPath, logStart)}");
+            if (app.HasExited)
+            {
+                var early = app.WaitForExit(ExitLimit);
+                Assert.Fail($"run {run}: the game ended by itself with code {early.ExitCode}\n{Tail(logPath, logStart)}\n{early.StdErr}");
+            }
             Assert.True(ended, $"run {run}: no match ended within {MatchEndLimit.TotalSeconds} s");
             if (moment.Phase == Phase.Result) resultKills++;
             double killedAt = clock.Elapsed.TotalSeconds;
@@ -162,12 +172,16 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    /// <summary>The log written since <paramref name="start"/> (the log file is appended to by every run).</summary>
+    /// <summary>
+    /// The log written since <paramref name="start"/> (the log file is appended to by every run). A log
+    /// shorter than that was rotated: the rest of the previous part, then the whole new one.
+    /// </summary>
     private static string Tail(string path, long start)
     {
         if (!File.Exists(path)) return "";
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        stream.Seek(Math.Min(start, stream.Length), SeekOrigin.Begin);
+        if (stream.Length < start) return Tail(path + ".1", start) + new StreamReader(stream).ReadToEnd();
+        stream.Seek(start, SeekOrigin.Begin);
         return new StreamReader(stream).ReadToEnd();
     }
 
@@ -177,7 +191,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             && !l.Contains("Autoplay: the bot plays", StringComparison.Ordinal) && !l.Contains("Autoplay: Consent.", StringComparison.Ordinal));
 
     private static string LastAction(string runLog) =>
-        runLog.Split('\n').LastOrDefault(l => l.Contains("Autoplay: ", StringComparison.Ordinal))?.Replace("[Info] Autoplay: ", "", StringComparison.Ordinal).Trim() ?? "-";
+        runLog.Split('\n').LastOrDefault(l => l.Contains("Autoplay: ", StringComparison.Ordinal))?.Split("Autoplay: ", 2)[1].Trim() ?? "-";
 
     private static int MatchesEnded(string path)
     {

@@ -52,6 +52,14 @@ public sealed class RunningApp : IDisposable
         }
     }
 
+    /// <summary>Sends the game a signal by name ("TERM", "INT", "HUP"), as a logout or Ctrl+C would.</summary>
+    public void Signal(string name)
+    {
+        if (gamePid == 0) throw new InvalidOperationException("the game process was not found");
+        using var kill = Process.Start("kill", ["-s", name, gamePid.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
     /// <summary>Waits for xvfb-run to finish; the output of the run.</summary>
     public AppProcess.Result WaitForExit(TimeSpan timeout)
     {

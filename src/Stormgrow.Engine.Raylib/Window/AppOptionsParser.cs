@@ -9,7 +9,8 @@ namespace Stormgrow.Engine.Raylib.Window;
 public static class AppOptionsParser
 {
     public const int MinWindowSize = 64;
-    public const int MaxWindowSize = 16384;
+    /// <summary>An 8K screen's width; larger windows would only take seconds per frame to draw.</summary>
+    public const int MaxWindowSize = 7680;
 
     /// <summary>A day: longer runs are surely a typo.</summary>
     public const int MaxSeconds = 86400;

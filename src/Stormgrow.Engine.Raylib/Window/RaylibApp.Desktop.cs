@@ -32,7 +32,9 @@ public sealed partial class RaylibApp
         if (state.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         else if (place) flags |= ConfigFlags.HiddenWindow;
         RL.SetConfigFlags(flags);
-        RL.InitWindow(WindowSize(state.Width), WindowSize(state.Height), Title);
+        var (width, height) = WindowFit.Fit(WindowSize(state.Width), WindowSize(state.Height), DisplayCheck.ScreenSize(), out string? fitNote);
+        if (fitNote != null) host.Log.Warning(fitNote);
+        RL.InitWindow(width, height, Title);
         if (!RL.IsWindowReady()) throw new AppStartException("the window could not be opened");
         windowed = state;
         if (place && !state.Fullscreen)

@@ -28,6 +28,10 @@ public sealed partial class RaylibApp : IDisposable
     private bool focused;
     private int appliedFrameRate = -1;
     private bool fullscreen;
+    private volatile string? stopReason;
+
+    /// <summary>The most bytes an input script may have; a real one is a few kilobytes.</summary>
+    public const int MaxScriptBytes = 4 << 20;
 
     public RaylibApp(EngineHost host, AppOptions options)
     {
@@ -40,6 +44,12 @@ public sealed partial class RaylibApp : IDisposable
 
     /// <summary>Frame time, draw calls and triangles of every frame so far.</summary>
     public FrameLog Frames { get; } = new();
+
+    /// <summary>
+    /// Ends the run as closing the window does (the last frame, the quit step, the save); safe to call
+    /// from any thread, such as a signal handler. <paramref name="reason"/> goes into the log.
+    /// </summary>
+    public void RequestStop(string reason) => stopReason ??= reason;
 
     /// <summary>Tells when the game first takes input (its menu is up); the frame log notes the boot time then.</summary>
     public Func<bool>? InteractiveWhen { get; set; }
@@ -56,6 +66,7 @@ public sealed partial class RaylibApp : IDisposable
         StartIcons();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         OpenWindow();
+        DisplayLoss.Install(OnDisplayLost);
         // Escape is the game's "back" key, not a way out.
         RL.SetExitKey(KeyboardKey.Null);
         ApplyFrameRate();
@@ -89,7 +100,7 @@ public sealed partial class RaylibApp : IDisposable
         while (!last)
         {
             double start = timer.Now;
-            bool closing = RL.WindowShouldClose() || host.Application.QuitRequested;
+            bool closing = RL.WindowShouldClose() || host.Application.QuitRequested || stopReason != null;
             last = closing
                 || (options.Frames is int limit && FrameCount + 1 >= limit)
                 || (options.Seconds is int seconds && start - runStart >= seconds);
@@ -115,10 +126,28 @@ public sealed partial class RaylibApp : IDisposable
             if (FrameCount % WindowSampleFrames == 0) SampleWindowed();
         }
         RememberWindow();
-        host.NotifyQuit();
-        if (!host.Store.FlushIfDirty()) host.Log.Error($"the save could not be written: {host.Store.LastFlushError}");
+        if (stopReason != null) host.Log.Info($"Stopping on {stopReason}: saving and closing");
+        SaveAtExit();
         return exit;
     }
+
+    private void SaveAtExit()
+    {
+        host.NotifyQuit();
+        if (!host.Store.FlushIfDirty()) host.Log.Error($"the save could not be written: {host.Store.LastFlushError}");
+    }
+
+    /// <summary>The X server or the window is gone: no more frames can be drawn, but the save can still be written.</summary>
+    private void OnDisplayLost(string what)
+    {
+        host.Log.Warning($"{what}; saving and closing");
+        SaveAtExit();
+        host.Log.Dispose();
+        Environment.Exit(0);
+    }
+
+    /// <summary>Why the --screenshot name can never be written (a folder, not .png), or null.</summary>
+    public static string? ScreenshotProblem(string path) => ScreenCapture.Problem(path);
 
     private bool Capture(string path)
     {
@@ -188,7 +217,8 @@ public sealed partial class RaylibApp : IDisposable
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            // A pipe without a writer or an endless device would hang or exhaust memory here.
+            text = System.Text.Encoding.UTF8.GetString(Storage.SafeFile.ReadAllBytes(path, MaxScriptBytes));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

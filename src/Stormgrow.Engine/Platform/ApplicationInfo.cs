@@ -18,6 +18,12 @@ public sealed class ApplicationInfo
     public string PersistentDataPath { get; set; } =
         Path.Combine(Path.GetTempPath(), "stormgrow-" + Guid.NewGuid().ToString("N"));
 
+    /// <summary>
+    /// False for a run that saves nothing (the data folder cannot be written, or is read only): the
+    /// game's journals and answers then stay in memory, so no file and no temporary folder is left.
+    /// </summary>
+    public bool KeepsFiles { get; set; } = true;
+
     /// <summary>Frames per second the loop aims for; -1 leaves it to the backend.</summary>
     public int TargetFrameRate { get; set; } = -1;
 

@@ -12,6 +12,7 @@ public sealed partial class KeyValueStore
     private long pendingChangeCount;
     private string? blockedReason;
     private bool backupWarned;
+    private string? pendingTemp;
 
     /// <summary>The attached save file, or null while the store lives in memory only.</summary>
     public string? FilePath { get; private set; }
@@ -19,11 +20,37 @@ public sealed partial class KeyValueStore
     /// <summary>Why the last flush failed; null after a successful one.</summary>
     public string? LastFlushError { get; private set; }
 
+    /// <summary>A save far above this is not a save (a real one is a few kilobytes): it is refused unread.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    /// <summary>The temp file a flush tries first; a folder in its way is bypassed under a fresh name.</summary>
     internal string TempPath => FilePath + ".tmp";
 
     internal string BackupPath => FilePath + ".bak";
 
     internal string BackupTempPath => BackupPath + ".tmp";
+
+    /// <summary>
+    /// Loads the values of <paramref name="path"/> (or of its backup) without attaching it: for a folder
+    /// that cannot be written, the player still gets their progress, and nothing is ever written there.
+    /// </summary>
+    public void LoadReadOnly(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        string full = Path.GetFullPath(path);
+        if (TryRead(full, out var data, out string reason))
+        {
+            Apply(data);
+        }
+        else
+        {
+            if (File.Exists(full) || Directory.Exists(full)) Log.Warning($"Save file {full} is unreadable ({reason})");
+            if (!File.Exists(full + ".bak") || !TryRead(full + ".bak", out data, out _)) return;
+            Apply(data);
+            Log.Warning($"Restored the save from its backup {full}.bak");
+        }
+        Log.Info($"Loaded the save {full} ({Count} values) read only; nothing will be written to it");
+    }
 
     /// <summary>A store attached to <paramref name="path"/>, with the file's values loaded.</summary>
     public static KeyValueStore Open(string path)
@@ -52,13 +79,13 @@ public sealed partial class KeyValueStore
         floats.Clear();
         strings.Clear();
 
-        bool fromBackup = LoadWithRecovery(FilePath);
+        bool unsaved = LoadWithRecovery(FilePath);
         long loaded = changeCount;
         foreach (var pair in newer.Ints) SetInt(pair.Key, pair.Value);
         foreach (var pair in newer.Floats) SetFloat(pair.Key, pair.Value);
         foreach (var pair in newer.Strings) SetString(pair.Key, pair.Value);
-        // What the main file held is saved already; values from the backup or from memory are not.
-        savedChangeCount = fromBackup ? -1 : loaded;
+        // What the main file held is saved already; values from the backup, mended or from memory are not.
+        savedChangeCount = unsaved ? -1 : loaded;
     }
 
     /// <summary>
@@ -85,8 +112,12 @@ public sealed partial class KeyValueStore
             byte[] bytes = Serialize();
             string? folder = Path.GetDirectoryName(FilePath);
             if (folder != null) Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            if (pendingTemp != null) SafeFile.TryDelete(pendingTemp);
+            pendingTemp = null;
+            // Created new, never opened through whatever already has the name.
+            using (var stream = SafeFile.CreateTemp(FilePath, out string temp))
             {
+                pendingTemp = temp;
                 stream.Write(bytes);
                 stream.Flush(true);
             }
@@ -95,7 +126,8 @@ public sealed partial class KeyValueStore
         }
         catch (Exception e)
         {
-            TryDelete(TempPath);
+            if (pendingTemp != null) SafeFile.TryDelete(pendingTemp);
+            pendingTemp = null;
             return Fail("write:" + e.GetType().Name, $"Cannot save {FilePath}: {e.Message}");
         }
     }
@@ -103,12 +135,13 @@ public sealed partial class KeyValueStore
     /// <summary>Second half: the previous file becomes the backup and the temp file is renamed over it.</summary>
     internal bool Commit()
     {
-        if (FilePath == null) return false;
+        if (FilePath == null || pendingTemp == null) return false;
         try
         {
             if (File.Exists(FilePath)) KeepBackup();
             // A rename within one folder is atomic: readers see the old file or the new one.
-            File.Move(TempPath, FilePath, true);
+            File.Move(pendingTemp, FilePath, true);
+            pendingTemp = null;
         }
         catch (Exception e)
         {
@@ -129,17 +162,11 @@ public sealed partial class KeyValueStore
     {
         try
         {
-            byte[] previous = File.ReadAllBytes(FilePath!);
-            using (var stream = new FileStream(BackupTempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(previous);
-                stream.Flush(true);
-            }
-            File.Move(BackupTempPath, BackupPath, true);
+            byte[] previous = SafeFile.ReadAllBytes(FilePath!, MaxFileBytes);
+            SafeFile.WriteAtomically(BackupPath, previous);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(BackupTempPath);
             // Saves still succeed, so the problem is told once per attached file, not on every flush.
             if (!backupWarned) Log.Warning($"Cannot keep the backup {BackupPath}: {e.Message}");
             backupWarned = true;
@@ -158,17 +185,5 @@ public sealed partial class KeyValueStore
         foreach (var pair in data.Ints) SetInt(pair.Key, pair.Value);
         foreach (var pair in data.Floats) SetFloat(pair.Key, pair.Value);
         foreach (var pair in data.Strings) SetString(pair.Key, pair.Value);
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A stale temp file is harmless: the next flush overwrites it.
-        }
     }
 }

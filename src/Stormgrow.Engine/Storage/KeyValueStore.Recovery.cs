@@ -6,31 +6,46 @@ namespace Stormgrow.Engine.Storage;
 // nothing) is used instead.
 public sealed partial class KeyValueStore
 {
-    /// <summary>Loads the file into the (empty) maps; true when the values came from the backup.</summary>
+    /// <summary>
+    /// Loads the file into the (empty) maps; true when what was loaded differs from the file (it came
+    /// from the backup, or keys were mended), so the next flush writes it.
+    /// </summary>
     private bool LoadWithRecovery(string path)
     {
         Snapshot data;
         string reason;
+        var mended = new List<string>();
+        string backup = BackupPath;
         if (Directory.Exists(path))
         {
             // Nothing could ever be saved under that name; move the folder aside like a bad file.
             reason = "it is a folder, not a file";
         }
-        else if (!File.Exists(path))
+        else if (!File.Exists(path) && !SafeFile.IsLink(path))
         {
-            return false;
+            // The save gone while its backup is there (deleted by hand, lost to a disk error): the
+            // backup is the progress, and the next flush must not replace it with a fresh game.
+            if (!File.Exists(backup)) return false;
+            if (!TryRead(backup, out data, out string missingReason))
+            {
+                Log.Warning($"Save file {path} is missing and its backup {backup} is unreadable ({missingReason}); starting with an empty save");
+                return false;
+            }
+            Apply(data);
+            Log.Warning($"Save file {path} is missing; restored the save from its backup {backup}");
+            return true;
         }
-        else if (TryRead(path, out data, out reason))
+        else if (TryRead(path, out data, out reason, mended))
         {
             Apply(data);
-            return false;
+            foreach (string note in mended) Log.Warning($"Save file {path}: {note}");
+            return mended.Count > 0;
         }
 
         string? aside = SetAside(path);
         if (aside == null) return false;
         Log.Warning($"Save file {path} is unreadable ({reason}); moved it to {aside}");
 
-        string backup = BackupPath;
         if (!File.Exists(backup))
         {
             Log.Warning($"No backup of {path}; starting with an empty save");

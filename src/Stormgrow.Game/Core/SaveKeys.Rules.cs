@@ -4,6 +4,9 @@ namespace Stormgrow.Game.Core;
 
 public static partial class SaveKeys
 {
+    /// <summary>The name window stops typing here; a longer stored name is damage (a huge one slowed every frame).</summary>
+    public const int PlayerNameMaxLength = 16;
+
     private static readonly CultureInfo EnUs = CultureInfo.GetCultureInfo("en-US");
 
     /// <summary>The kind and sane range of every key, exact keys first, then the prefixed families.</summary>
@@ -16,7 +19,7 @@ public static partial class SaveKeys
         new(LastPlayTime, SaveValueKind.String) { IsValidText = IsUnixSeconds },
         new(LevelMode, SaveValueKind.Int) { Min = 0, Max = 3 },
         Count(KillCount, 0),
-        new(PlayerName, SaveValueKind.String) { IsValidText = static t => !string.IsNullOrWhiteSpace(t) },
+        new(PlayerName, SaveValueKind.String) { IsValidText = static t => !string.IsNullOrWhiteSpace(t) && t.Length <= PlayerNameMaxLength },
         Count(Gold, 0),
         Count(Diamond, 0),
         Count(Grade, 1),

@@ -9,7 +9,9 @@ public static partial class D2TableMgr
     internal static readonly CultureInfo Culture = CultureInfo.GetCultureInfo("en-US");
 
     /// <summary>The table name of a row class: its short name without "Ref", in lower case ("RefSkin" gives "skin").</summary>
-    public static string TableName<TValue>() => typeof(TValue).Name[3..].ToLowerInvariant();
+    public static string TableName<TValue>() => TableName(typeof(TValue));
+
+    public static string TableName(Type rowClass) => rowClass.Name[3..].ToLowerInvariant();
 
     /// <summary>Stage two: fills the table from the stage-one rows; a row that fails is logged and left out.</summary>
     public static bool LoadByTable<TKey, TValue>(

@@ -15,6 +15,30 @@ public abstract partial class RefBase
         return int.TryParse(text, NumberStyles.Integer, Culture, out int value) ? value : 0;
     }
 
+    /// <summary>
+    /// A count the game relies on (an experience need, a price, a reward): text that is not a whole
+    /// number reads as <paramref name="fallback"/>, a number outside <paramref name="min"/> to
+    /// <paramref name="max"/> as the nearest bound, each with a warning naming the file, row and column.
+    /// </summary>
+    protected int GetInt(string field, int min, int max, int fallback)
+    {
+        if (!TryCell(field, out string text)) return fallback;
+        if (!long.TryParse(text, NumberStyles.Integer, Culture, out long value))
+        {
+            // Numbers beyond even a long are huge, not missing.
+            if (text.Length > 0 && text.TrimStart('-', '+').All(char.IsAsciiDigit)) value = text.StartsWith('-') ? long.MinValue : long.MaxValue;
+            else
+            {
+                WarnCell(field, text.Length == 0 ? "is empty" : $"\"{text}\" is not a whole number", fallback);
+                return fallback;
+            }
+        }
+        if (value >= min && value <= max) return (int)value;
+        int bounded = value < min ? min : max;
+        WarnCell(field, string.Format(Culture, "{0} is outside {1} to {2}", text, min, max), bounded);
+        return bounded;
+    }
+
     protected float GetFloat(string field)
     {
         if (!TryCell(field, out string text) || text.Length == 0) return 0f;
@@ -57,6 +81,12 @@ public abstract partial class RefBase
         text = string.Empty;
         return false;
     }
+
+    /// <summary>The file the row came from, as the resources name it ("refdata/player").</summary>
+    public string TableFile => BaseRefDataMgr<RefDataMgr>.basic_refdata + D2TableMgr.TableName(GetType());
+
+    private void WarnCell(string field, string problem, int used) =>
+        Log.Warning(string.Format(Culture, "{0} row {1}, {2}: {3}; {4} is used", TableFile, line, field, problem, used));
 
     private void LogColumnError(string field, string value) =>
         Log.Error(string.Format(Culture, "表\"{0}\"：第{1}行第{2}列数据填写错误: {3}", GetType().FullName, line, field, value));

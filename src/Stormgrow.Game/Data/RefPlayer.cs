@@ -20,7 +20,8 @@ public sealed class RefPlayer : RefBase
         base.LoadByLine(cells, lineNumber);
         Index = GetInt("Index");
         Level = GetInt("Level");
-        RequiredExp = GetInt("RequiredExp");
+        // 0 or less would level up every frame; a huge need would never end a level.
+        RequiredExp = GetInt("RequiredExp", 1, 100_000, 1);
     }
 
     public override string GetFirstKeyName() => "Index";

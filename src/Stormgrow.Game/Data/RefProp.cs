@@ -28,7 +28,8 @@ public sealed class RefProp : RefBase
         PropType = GetEnum<PropType>("PropType");
         Name = GetString("Name");
         Desc = GetString("Desc");
-        Price = GetInt("Price");
+        // A negative price would pay the player for buying.
+        Price = GetInt("Price", 0, 1_000_000, 0);
         Time = GetFloat("Time");
         UnlockLevel = GetInt("UnlockLevel");
         IsPreProp = GetBool("IsPreProp");

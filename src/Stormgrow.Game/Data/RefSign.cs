@@ -20,7 +20,7 @@ public sealed class RefSign : RefBase
         base.LoadByLine(cells, lineNumber);
         Day = GetInt("Day");
         RewardType = GetEnum<RewardType>("RewardType");
-        RewardNum = GetInt("RewardNum");
+        RewardNum = GetInt("RewardNum", 0, 1_000_000, 0);
     }
 
     public override string GetFirstKeyName() => "Day";

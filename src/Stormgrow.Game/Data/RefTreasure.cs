@@ -21,7 +21,8 @@ public sealed class RefTreasure : RefBase
         base.LoadByLine(cells, lineNumber);
         Index = GetInt("Index");
         TreasureType = GetEnum<TreasureType>("TreasureType");
-        ProgressBar = GetInt("ProgressBar");
+        // A chest needing no progress would open on every step.
+        ProgressBar = GetInt("ProgressBar", 1, 10_000, 1);
     }
 
     public override string GetFirstKeyName() => "Index";

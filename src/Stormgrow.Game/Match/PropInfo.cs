@@ -75,7 +75,7 @@ public sealed class PropInfo
     {
         var currency = CurrencyMgr.Instance;
         if (currency.Gold < refProp.Price) return false;
-        currency.Gold -= refProp.Price;
+        currency.AddGold(-refProp.Price);
         AddProp(ShopPack);
         return true;
     }

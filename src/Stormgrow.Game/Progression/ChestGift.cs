@@ -18,7 +18,7 @@ public readonly record struct ChestGift(GiftType Type, int Count)
         switch (Type)
         {
             case GiftType.Gold:
-                CurrencyMgr.Instance.Gold += amount;
+                CurrencyMgr.Instance.AddGold(amount);
                 break;
             case GiftType.Heart:
                 LevelMgr.Instance.AddSaveHeart(amount);

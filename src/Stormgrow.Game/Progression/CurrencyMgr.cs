@@ -36,6 +36,14 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
         }
     }
 
+    /// <summary>Adds (or, negative, takes) gold; the balance stops at 0 and at the integer limit, never wraps.</summary>
+    public void AddGold(int amount) => Gold = Saturated(m_gold, amount);
+
+    /// <summary>Adds (or takes) diamonds, saturating like <see cref="AddGold"/>.</summary>
+    public void AddDiamond(int amount) => Diamond = Saturated(m_diamond, amount);
+
+    public static int Saturated(int balance, int amount) => (int)Math.Clamp((long)balance + amount, 0, int.MaxValue);
+
     /// <summary>Reads both balances; a damaged or negative stored balance is mended by the save layer.</summary>
     public void Init()
     {

@@ -122,7 +122,7 @@ public sealed class SignMgr : Singleton<SignMgr>
         RefreshInterval();
         SignDay += 1;
         info.Refresh();
-        CurrencyMgr.Instance.Gold += info.refSign.RewardNum;
+        CurrencyMgr.Instance.AddGold(info.refSign.RewardNum);
         return true;
     }
 

@@ -139,8 +139,8 @@ public sealed class SpinWheel
         paid = true;
         int amount = seletedItem.reward * multiplier;
         var currency = CurrencyMgr.Instance;
-        if (seletedItem.currencyType == CurrencyType.Diamond) currency.Diamond += amount;
-        else currency.Gold += amount;
+        if (seletedItem.currencyType == CurrencyType.Diamond) currency.AddDiamond(amount);
+        else currency.AddGold(amount);
         return true;
     }
 }

@@ -6,16 +6,17 @@ namespace Stormgrow.Engine.Raylib.Tests.Window;
 public class DisplayCheckTests
 {
     [Theory]
-    [InlineData(":0", null, true)]
-    [InlineData(null, "wayland-0", true)]
-    [InlineData(null, null, false)]
-    [InlineData("", "", false)]
-    public void A_linux_x64_window_needs_an_x_or_wayland_display(string? display, string? wayland, bool ok)
+    [InlineData(":0", null, null)]
+    [InlineData(":0", "wayland-0", null)]
+    [InlineData(null, "wayland-0", "no X display: only WAYLAND_DISPLAY is set")]
+    [InlineData(null, null, "no display")]
+    [InlineData("", "", "no display")]
+    public void A_linux_x64_window_needs_an_x_display(string? display, string? wayland, string? refusal)
     {
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
         string? problem = DisplayCheck.Problem(k => env.GetValueOrDefault(k), linux: true, Architecture.X64);
-        Assert.Equal(ok, problem == null);
-        if (!ok) Assert.Contains("no display", problem);
+        if (refusal == null) Assert.Null(problem);
+        else Assert.StartsWith(refusal, problem);
     }
 
     [Fact]

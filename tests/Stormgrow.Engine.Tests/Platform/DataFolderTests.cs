@@ -32,14 +32,36 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void PrepareCreatesTheFolderAndLeavesNoProbeBehind()
+    public void PrepareCreatesTheFolderAndLeavesNoProbeBehindOnlyItsLock()
     {
-        var folder = DataFolder.Prepare(null, Env(temp.Path, "/nonexistent"));
+        using var folder = DataFolder.Prepare(null, Env(temp.Path, "/nonexistent"));
         Assert.True(folder.IsWritable);
+        Assert.False(folder.InUse);
         Assert.Null(folder.Problem);
         Assert.Equal(temp.File("stormgrow"), folder.Path);
         Assert.True(Directory.Exists(folder.Path));
-        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
+        Assert.Equal([Path.Combine(folder.Path, DataFolderLock.FileName)], Directory.GetFileSystemEntries(folder.Path));
+    }
+
+    [Fact]
+    public void ASecondGameOnTheSameFolderIsToldItIsInUseAndTouchesNothing()
+    {
+        string path = temp.File("data");
+        using var first = DataFolder.Prepare(path);
+        File.WriteAllText(Path.Combine(path, "save.json"), "{}");
+        var before = Directory.GetFileSystemEntries(path).Select(p => (p, File.GetLastWriteTimeUtc(p), new FileInfo(p).Length)).ToList();
+
+        using var second = DataFolder.Prepare(path);
+
+        Assert.True(second.InUse);
+        Assert.False(second.IsWritable);
+        Assert.Equal($"The game is already running with the data folder {path}; close it first, or choose another folder with --data-dir.", second.Problem);
+        Assert.Equal(before, Directory.GetFileSystemEntries(path).Select(p => (p, File.GetLastWriteTimeUtc(p), new FileInfo(p).Length)).ToList());
+
+        // Once the first game has gone, the folder is free again.
+        first.Dispose();
+        using var third = DataFolder.Prepare(path);
+        Assert.True(third.IsWritable);
     }
 
     [Fact]

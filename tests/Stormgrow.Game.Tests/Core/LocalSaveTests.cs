@@ -171,6 +171,8 @@ public sealed class LocalSaveTests : IDisposable
         { "LastPlayTime", 1700000000, "1767000000", "1700000000" },
         { "PlayerName", "", "Player", "Player" },
         { "PlayerName", "   ", "Player", "Player" },
+        { "PlayerName", new string('n', 100_000), "Player", "Player" },
+        { "PlayerName", "Seventeen letters", "Player", "Player" },
         { "LastSignedTime", "not a date", "12/29/2026 12:00:00 AM", "12/29/2026 12:00:00 AM" },
         { "QuarnSDK_FIRST_TIME_KEY", 3, "12/30/2026 12:00:00 AM", "12/30/2026 12:00:00 AM" },
     };
@@ -191,6 +193,7 @@ public sealed class LocalSaveTests : IDisposable
     [InlineData("LastPlayTime", "1767052977")]
     [InlineData("LastSignedTime", "12/29/2026 12:00:00 AM")]
     [InlineData("PlayerName", "Zoe")]
+    [InlineData("PlayerName", "Sixteen letters!")]
     public void SaneTextIsLeftAlone(string key, string text)
     {
         LocalSave.SetString(key, text);

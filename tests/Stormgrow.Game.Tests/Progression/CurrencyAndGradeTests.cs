@@ -39,6 +39,27 @@ public sealed class CurrencyAndGradeTests : ProgressionTestHost
     }
 
     [Theory]
+    [InlineData(int.MaxValue - 5, 100, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(30, -50, 0)]
+    [InlineData(30, int.MinValue, 0)]
+    [InlineData(30, 20, 50)]
+    public void BalancesSaturateAtTheirLimitsAndNeverWrap(int balance, int amount, int expected)
+    {
+        var currency = CurrencyMgr.Instance;
+        currency.Init();
+        currency.Gold = balance;
+        currency.Diamond = balance;
+
+        currency.AddGold(amount);
+        currency.AddDiamond(amount);
+
+        Assert.Equal((expected, expected), (currency.Gold, currency.Diamond));
+        Assert.Equal(expected, LocalSave.GetInt(SaveKeys.Gold, -1));
+        Assert.Empty(Warnings);
+    }
+
+    [Theory]
     [InlineData("lots", 0)]
     [InlineData("250", 250)]
     [InlineData(-40, 0)]

@@ -74,6 +74,21 @@ public sealed class SignMgrTests : ProgressionTestHost
     }
 
     [Fact]
+    public void AClaimOnABalanceNearTheLimitStopsAtTheLimit()
+    {
+        Sign.Init();
+        CurrencyMgr.Instance.Gold = int.MaxValue - 10;
+
+        Assert.True(Sign.TrySign(1));
+
+        Assert.Equal(int.MaxValue, Gold);
+        // The next boot reads the same balance: nothing to mend.
+        CurrencyMgr.Instance.Init();
+        Assert.Equal(int.MaxValue, Gold);
+        Assert.Empty(Warnings);
+    }
+
+    [Fact]
     public void ListenersOfTheClaimSeeItFinished()
     {
         Sign.Init();

@@ -47,20 +47,18 @@ public sealed class LocalFilesTests : IDisposable
     }
 
     [Fact]
-    public void AnAnswerThatCannotBeWrittenLeavesTheStoredOneAsItWas()
+    public void AFolderAtTheTempNameIsBypassedAndTheAnswerLands()
     {
         ConsentMgr.Instance.Init();
         sdk.Host.Step(SdkTestHost.Dt);
         var form = LocalConsentForm.Current;
         form.Answer(false);
-        string stored = File.ReadAllText(form.FilePath);
-        // The new answer is written beside the old one first; here that place is taken by a folder.
         Directory.CreateDirectory(form.TempPath);
 
         form.Answer(true);
 
-        Assert.Equal(stored, File.ReadAllText(form.FilePath));
-        Assert.True(form.Agreed);
-        Assert.Single(sdk.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith("Cannot write " + form.FilePath, StringComparison.Ordinal));
+        Assert.True((bool)JsonNode.Parse(File.ReadAllBytes(form.FilePath))!["agreed"]!);
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(form.FilePath)!, Path.GetFileName(form.TempPath) + "-*"));
+        Assert.DoesNotContain(sdk.Log.Lines, l => l.Level == LogLevel.Warning);
     }
 }

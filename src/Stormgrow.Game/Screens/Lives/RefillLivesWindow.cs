@@ -72,7 +72,7 @@ public sealed class RefillLivesWindow : BaseWindowWrapper<RefillLivesWindow>
             MatchWindows.ShowTip(MatchWindows.NotEnoughDiamonds);
             return;
         }
-        currency.Diamond -= Price;
+        currency.AddDiamond(-Price);
         levels.SetHeartFull();
         MatchWindows.PlaySound(SoundCatalog.ButtonClick);
     }

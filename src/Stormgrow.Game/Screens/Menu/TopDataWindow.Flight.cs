@@ -95,7 +95,7 @@ public sealed partial class TopDataWindow
 
     private void OnCoinsLanded()
     {
-        if (flightPaysCoins) CurrencyMgr.Instance.Gold += flightCoins;
+        if (flightPaysCoins) CurrencyMgr.Instance.AddGold(flightCoins);
         AddStar(flightStars);
     }
 

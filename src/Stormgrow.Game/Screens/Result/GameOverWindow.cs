@@ -44,7 +44,7 @@ public sealed partial class GameOverWindow : BaseWindowWrapper<GameOverWindow>
         WindowMgr.Instance.OpenWindow<GameOverWindow>();
         MatchWindows.CloseIfOpen(MatchWindows.SpinWindow);
         window.animation?.Play(StarIntroState);
-        CurrencyMgr.Instance.Gold += coins;
+        CurrencyMgr.Instance.AddGold(coins);
         // The win (the level that just advanced and these coins) goes to disk now: a crash or a kill
         // on the result screen must not take it back, and the next timed save may be half a minute off.
         LocalSave.SaveAll();

@@ -42,7 +42,7 @@ public sealed class RevivePropPanel
     {
         var currency = CurrencyMgr.Instance;
         if (currency.Gold < Price) return;
-        currency.Gold -= Price;
+        currency.AddGold(-Price);
         OnTimeBought();
     }
 

@@ -46,7 +46,7 @@ public sealed class CheatWindow : BaseWindowWrapper<CheatWindow>
     private void OnBtnAdd()
     {
         var currency = CurrencyMgr.Instance;
-        currency.Gold = (int)Math.Min(int.MaxValue, (long)currency.Gold + GoldGift);
+        currency.AddGold(GoldGift);
         CloseWindow();
     }
 

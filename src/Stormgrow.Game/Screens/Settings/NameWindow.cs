@@ -11,7 +11,7 @@ namespace Stormgrow.Game.Screens.Settings;
 /// <summary>Lets the player choose a name; an empty name or one a rival carries is refused with a tip.</summary>
 public sealed class NameWindow : BaseWindowWrapper<NameWindow>
 {
-    public const int MaxNameLength = 16;
+    public const int MaxNameLength = SaveKeys.PlayerNameMaxLength;
 
     public InputField? inputField;
     public Button? btnOk;

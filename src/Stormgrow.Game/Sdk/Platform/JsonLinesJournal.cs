@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Storage;
 using Stormgrow.Game.Core;
 
 namespace QuarnGames.Platform;
@@ -39,6 +40,7 @@ public sealed class JsonLinesJournal
 
     private void Write(JournalRecord record)
     {
+        if (!EngineHost.Current.Application.KeepsFiles) return;
         string path = FilePath;
         try
         {
@@ -57,7 +59,8 @@ public sealed class JsonLinesJournal
     // byte-order mark, before the next event happens, so a kill leaves only whole lines behind.
     private static void AppendLine(string path, byte[] line)
     {
-        using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        // A link or a pipe planted at the name is refused, never written through.
+        using var file = SafeFile.OpenAppend(path);
         file.Write(line);
         file.Flush();
     }

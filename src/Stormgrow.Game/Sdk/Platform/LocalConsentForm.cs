@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Storage;
 using Stormgrow.Game.Core;
 
 namespace QuarnGames.Platform;
@@ -15,6 +16,9 @@ namespace QuarnGames.Platform;
 public sealed class LocalConsentForm
 {
     public const string FileName = "consent.json";
+
+    /// <summary>An answer is a line of text; a file far larger is not one.</summary>
+    public const int MaxFileBytes = 64 * 1024;
 
     private static LocalConsentForm? current;
 
@@ -109,8 +113,8 @@ public sealed class LocalConsentForm
         string path = FilePath;
         try
         {
-            if (!File.Exists(path)) return null;
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            if (!File.Exists(path) && !SafeFile.IsLink(path)) return null;
+            using var doc = JsonDocument.Parse(SafeFile.ReadAllBytes(path, MaxFileBytes));
             if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("agreed", out var agreed)
                 && agreed.ValueKind is JsonValueKind.True or JsonValueKind.False)
                 return agreed.GetBoolean();
@@ -125,36 +129,18 @@ public sealed class LocalConsentForm
 
     private void WriteAnswer(bool agreed)
     {
+        if (!EngineHost.Current.Application.KeepsFiles) return;
         string path = FilePath;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             string time = WallClock.UtcNow.ToString("o", CultureInfo.InvariantCulture);
-            // Like the save: a synced temp file renamed over the answer, so a kill never leaves half of one.
-            byte[] bytes = Encoding.UTF8.GetBytes($"{{\"agreed\":{(agreed ? "true" : "false")},\"time\":\"{time}\"}}\n");
-            using (var file = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                file.Write(bytes);
-                file.Flush(true);
-            }
-            File.Move(TempPath, path, true);
+            // Replaced whole by a rename: a link at the name is replaced, not written through.
+            SafeFile.WriteAtomically(path, Encoding.UTF8.GetBytes($"{{\"agreed\":{(agreed ? "true" : "false")},\"time\":\"{time}\"}}\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDeleteTemp();
             Log.Warning($"Cannot write {path}: {e.Message}; the answer holds for this run only");
-        }
-    }
-
-    private void TryDeleteTemp()
-    {
-        try
-        {
-            File.Delete(TempPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A stale temp file is harmless: the next answer overwrites it.
         }
     }
 }

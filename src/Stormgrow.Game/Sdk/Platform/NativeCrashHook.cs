@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Storage;
 using Stormgrow.Game.Core;
 
 namespace QuarnGames.Platform;
@@ -87,7 +88,7 @@ public static class NativeCrashHook
     public static bool WriteCrashLog(Exception? exception, string kind)
     {
         var host = EngineHost.CurrentOrNull;
-        if (host == null) return false;
+        if (host == null || !host.Application.KeepsFiles) return false;
         string path = Path.Combine(host.Application.PersistentDataPath, FileName);
         var text = new StringBuilder();
         text.Append(WallClock.UtcNow.ToString("o", CultureInfo.InvariantCulture)).Append(' ').Append(kind).Append('\n');
@@ -97,7 +98,8 @@ public static class NativeCrashHook
         try
         {
             Directory.CreateDirectory(host.Application.PersistentDataPath);
-            File.AppendAllText(path, text.ToString(), Encoding.UTF8);
+            using var stream = SafeFile.OpenAppend(path);
+            stream.Write(Encoding.UTF8.GetBytes(text.ToString()));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
