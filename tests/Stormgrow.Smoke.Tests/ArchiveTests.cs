@@ -56,7 +56,8 @@ public sealed class ArchiveTests : IDisposable
             Path.Combine(game, "Stormgrow"), "--frames", "120", "--mute", "--data-dir", data], null);
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.StdErr}");
         string firstLine = File.ReadLines(Path.Combine(data, "stormgrow.log")).First();
-        Assert.StartsWith($"[Info] Stormgrow {version} (linux-x64", firstLine);
+        // The log's lines start with their UTC time.
+        Assert.Matches(@"^\d{4}-\d\d-\d\dT[\d:.]+Z \[Info\] Stormgrow " + System.Text.RegularExpressions.Regex.Escape(version) + @" \(linux-x64", firstLine);
     }
 
     /// <summary>The path with no folder that holds a dotnet; the tools the game calls stay reachable through links.</summary>
