@@ -9,7 +9,7 @@ public sealed class FrameLog
     /// <summary>Frames left out of the summary while caches fill and the JIT settles.</summary>
     public const int WarmUpFrames = 30;
 
-    private readonly List<(double Ms, double StepMs, double UiMs, int DrawCalls, int Flushes, long Triangles, int Instances, int Particles)> frames = new();
+    private readonly List<(double Ms, double StepMs, double UiMs, int DrawCalls, int Flushes, int UiDraws, long Triangles, int Instances, int Particles)> frames = new();
 
     /// <summary>Frames logged so far.</summary>
     public int Count => frames.Count;
@@ -22,7 +22,7 @@ public sealed class FrameLog
 
     /// <summary>One frame: its whole time, the parts spent in the engine step and in the UI pass, and what was drawn.</summary>
     internal void Add(double milliseconds, double stepMilliseconds, double uiMilliseconds, RenderStats stats) =>
-        frames.Add((milliseconds, stepMilliseconds, uiMilliseconds, stats.DrawCalls, stats.BatchFlushes, stats.Triangles, stats.Instances, stats.Particles));
+        frames.Add((milliseconds, stepMilliseconds, uiMilliseconds, stats.DrawCalls, stats.BatchFlushes, stats.UiDraws, stats.Triangles, stats.Instances, stats.Particles));
 
     /// <summary>Notes the first frame at which the game took input; later calls keep the first.</summary>
     public void MarkInteractive(double sinceStartMilliseconds)
@@ -50,7 +50,7 @@ public sealed class FrameLog
             text = string.Create(CultureInfo.InvariantCulture,
                 $"{measured.Count} frames: median {median:0.00} ms ({1000 / median:0} fps), p95 {p95:0.00} ms, " +
                 $"engine step {Median(measured.Select(f => f.StepMs)):0.00} ms, UI pass {Median(measured.Select(f => f.UiMs)):0.00} ms; " +
-                $"{measured.Average(f => f.DrawCalls):0} mesh draws + {measured.Average(f => f.Flushes):0} batch flushes, " +
+                $"{measured.Average(f => f.DrawCalls):0} mesh draws + {measured.Average(f => f.Flushes):0} batch flushes + {measured.Average(f => f.UiDraws):0.0} UI draws, " +
                 $"{measured.Average(f => (double)f.Triangles):0} triangles (max {measured.Max(f => f.Triangles)}), " +
                 $"{measured.Average(f => f.Instances):0} mesh instances, {measured.Average(f => f.Particles):0} particles a frame");
         }

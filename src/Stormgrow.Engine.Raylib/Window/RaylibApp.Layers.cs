@@ -3,7 +3,6 @@ using Stormgrow.Engine.Raylib.Assets;
 using Stormgrow.Engine.Raylib.Audio;
 using Stormgrow.Engine.Raylib.Input;
 using Stormgrow.Engine.Raylib.Renderer;
-using Stormgrow.Engine.Raylib.Text;
 using Stormgrow.Engine.Raylib.Ui;
 using RL = Raylib_cs.Raylib;
 
@@ -14,7 +13,6 @@ public sealed partial class RaylibApp
     private RaylibInput? input;
     private TextureCache? textures;
     private SceneDrawer? scene;
-    private FontCache? fonts;
     private UiRenderer? ui;
     private RaylibAudio? audio;
     private Task<(PaintedAtlas Atlas, IReadOnlyList<SynthesizedSound> Sounds)>? painting;
@@ -40,8 +38,7 @@ public sealed partial class RaylibApp
         input = new RaylibInput(script);
         textures = new TextureCache();
         scene = new SceneDrawer(textures);
-        fonts = FontCache.Create(host.Log);
-        ui = new UiRenderer(fonts, textures, host.Log);
+        ui = new UiRenderer(textures, host.Log);
         audio = new RaylibAudio(host, options.Mute);
     }
 
@@ -54,7 +51,9 @@ public sealed partial class RaylibApp
         if (painting == null) return;
         var (atlas, sounds) = painting.GetAwaiter().GetResult();
         painting = null;
-        textures!.Register(ProceduralAssets.RegisterAtlas(host, atlas));
+        var sheet = ProceduralAssets.RegisterAtlas(host, atlas);
+        textures!.Register(sheet);
+        ui!.AddSheet(sheet.Id, atlas);
         ProceduralAssets.RegisterSounds(host, sounds);
         host.Log.Info($"painted {atlas.Regions.Count} sprites and synthesised {SoundRecipes.Names.Count} sounds, ready {paintClock!.ElapsedMilliseconds} ms after the start");
     }
@@ -64,10 +63,9 @@ public sealed partial class RaylibApp
         audio?.Dispose();
         audio = null;
         scene?.Dispose();
-        fonts?.Dispose();
+        ui?.Dispose();
         textures?.Dispose();
         scene = null;
-        fonts = null;
         textures = null;
         ui = null;
         input = null;
@@ -88,6 +86,6 @@ public sealed partial class RaylibApp
     private void DrawUi()
     {
         ui!.Draw(host.Ui, RL.GetScreenWidth(), RL.GetScreenHeight());
-        renderer!.Stats.AddBatchFlushes(ui.BatchBreaks);
+        renderer!.Stats.AddUiDraws(ui.Draws);
     }
 }
