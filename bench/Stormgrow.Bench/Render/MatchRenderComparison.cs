@@ -96,6 +96,7 @@ public static class MatchRenderComparison
         var ours = new List<double>();
         var world = new List<double>();
         var reference = new List<double>();
+        var uiPass = new List<double>();
         long ourTriangles = 0;
         int ourDraws = 0, ourInstances = 0, uiDraws = 0;
         // Short alternating rounds, so a change of load on a busy machine hits both sides alike.
@@ -105,11 +106,11 @@ public static class MatchRenderComparison
             // The first round of each warms caches and the JIT and is not counted.
             bool last = round == rounds - 1;
             string size = $"{width}x{height}";
-            var o = Ours(host, player, drawer, renderer, ui, RoundFrames, last && shots != null ? Path.Combine(shots, $"ours-{size}.png") : null);
+            var o = Ours(host, player, drawer, renderer, ui, round == 0 ? null : uiPass, RoundFrames, last && shots != null ? Path.Combine(shots, $"ours-{size}.png") : null);
             uiDraws = ui.Draws;
             var b = bare.Run(pass, light, RoundFrames, last && shots != null ? Path.Combine(shots, $"bare-{size}.png") : null);
             // The same frame without the HUD: what the renderer costs over the bare loop for the same meshes.
-            var w = Ours(host, player, drawer, renderer, null, RoundFrames, null);
+            var w = Ours(host, player, drawer, renderer, null, null, RoundFrames, null);
             if (round == 0) continue;
             ours.AddRange(o);
             world.AddRange(w);
@@ -129,11 +130,10 @@ public static class MatchRenderComparison
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"ours without the HUD: median {worldMedian:0.00} ms ({1000 / worldMedian:0} fps), p95 {Percentile(world, 0.95):0.00} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"ratio ours / bare: {ourMedian / bareMedian:0.00} with the HUD, {worldMedian / bareMedian:0.00} without; ui cpu {Median(UiMs):0.00}"));
-        UiMs.Clear();
+            $"ratio ours / bare: {ourMedian / bareMedian:0.00} with the HUD, {worldMedian / bareMedian:0.00} without; the UI pass takes {Median(uiPass):0.00} ms of the CPU"));
     }
 
-    private static List<double> Ours(EngineHost host, PlayerView player, SceneDrawer drawer, RaylibRenderer renderer, UiRenderer? ui, int frames, string? screenshot)
+    private static List<double> Ours(EngineHost host, PlayerView player, SceneDrawer drawer, RaylibRenderer renderer, UiRenderer? ui, List<double>? uiPass, int frames, string? screenshot)
     {
         var times = new List<double>(frames);
         var sw = new Stopwatch();
@@ -147,9 +147,9 @@ public static class MatchRenderComparison
             renderer.BeginFrame();
             RL.ClearBackground(Raylib_cs.Color.Black);
             drawer.Draw(host, renderer, 1f, 1f);
-            var t0 = sw.Elapsed.TotalMilliseconds;
+            double uiStart = sw.Elapsed.TotalMilliseconds;
             ui?.Draw(host.Ui, host.Screen.Width, host.Screen.Height);
-            if (ui != null) UiMs.Add(sw.Elapsed.TotalMilliseconds - t0);
+            uiPass?.Add(sw.Elapsed.TotalMilliseconds - uiStart);
             if (screenshot != null && f == frames - 1) ScreenCapture.Save(screenshot, out _);
             RL.EndDrawing();
             times.Add(sw.Elapsed.TotalMilliseconds);
@@ -179,7 +179,6 @@ public static class MatchRenderComparison
         return File.Exists(path) ? File.ReadAllText(path).Split(' ')[0] : "unknown";
     }
 
-    public static readonly List<double> UiMs = new();
     private static double Median(List<double> values) => Percentile(values, 0.5);
 
     private static double Percentile(List<double> values, double p)

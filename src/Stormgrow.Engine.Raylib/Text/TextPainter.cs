@@ -35,7 +35,7 @@ internal sealed class TextPainter
         {
             fonts.Require(CodePoints(request.Text));
             fonts.Refresh();
-            placed = Place(request);
+            placed = Place(key);
             layouts.Add(key, placed);
         }
         if (Outlined(request))
@@ -48,7 +48,10 @@ internal sealed class TextPainter
     /// <summary>Draws a prepared text; the batch must be on the atlas texture.</summary>
     public void Draw(in TextRequest request, PlacedText placed, UiBatch batch)
     {
-        var origin = new Vector2(request.Box.X, request.Box.Y);
+        // The layout's box may differ from this one where the key leaves it out or rounds it: align the difference.
+        var origin = new Vector2(
+            request.Box.X + (request.Box.Width - placed.Box.X) * request.AlignX,
+            request.Box.Y + (request.Box.Height - placed.Box.Y) * request.AlignY);
         if (request.ShadowOffset != Vector2.Zero && request.ShadowColor.A > 0f)
         {
             SetColor(request.ShadowColor.WithAlpha(request.ShadowColor.A * request.Color.A));
@@ -86,27 +89,27 @@ internal sealed class TextPainter
     }
 
     /// <summary>The drawn glyphs with their places from the box's top-left, and the size used.</summary>
-    private PlacedText Place(in TextRequest r)
+    private PlacedText Place(in TextLayoutKey r)
     {
         var text = CodePoints(r.Text);
         float size = r.BestFitMax > 0f
-            ? TextLayout.BestFit(text, r.BestFitMin, r.BestFitMax, r.Box.Width, r.Box.Height, r.LineSpacing, r.Wrap, advance)
+            ? TextLayout.BestFit(text, r.BestFitMin, r.BestFitMax, r.Width, r.Height, r.LineSpacing, r.Wrap, advance)
             : r.Size;
-        var lines = TextLayout.Lines(text, size, r.Box.Width, r.Wrap, advance);
+        var lines = TextLayout.Lines(text, size, r.Width, r.Wrap, advance);
         int count = lines.Count;
         if (r.ClipLines)
         {
             // Whole lines only: a line that does not fit the box is left out, but the first always shows.
-            while (count > 1 && TextLayout.Height(count, size, r.LineSpacing) > r.Box.Height + 0.5f) count--;
+            while (count > 1 && TextLayout.Height(count, size, r.LineSpacing) > r.Height + 0.5f) count--;
         }
         float step = size * TextLayout.LineHeight * r.LineSpacing;
         float height = TextLayout.Height(count, size, r.LineSpacing);
-        float y = (r.Box.Height - height) * r.AlignY;
+        float y = (r.Height - height) * r.AlignY;
         scratch.Clear();
         for (int l = 0; l < count; l++)
         {
             var line = lines[l];
-            float x = (r.Box.Width - line.Width) * r.AlignX;
+            float x = (r.Width - line.Width) * r.AlignX;
             for (int i = line.Start; i < line.Start + line.Length; i++)
             {
                 int c = text[i];
@@ -115,7 +118,7 @@ internal sealed class TextPainter
             }
             y += step;
         }
-        return new PlacedText(size, scratch.ToArray());
+        return new PlacedText(size, scratch.ToArray(), new Vector2(r.Width, r.Height));
     }
 
     // Glyphs land on whole pixels, as the letters would blur between them.

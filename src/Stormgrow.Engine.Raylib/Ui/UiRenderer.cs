@@ -57,9 +57,10 @@ internal sealed class UiRenderer : IDisposable
         var lists = ui.DrawLists;
         // Layouts first: new glyphs and outlines go into the atlas before it is uploaded and drawn from.
         texts.Clear();
-        foreach (var list in lists)
+        // Indexed loops: a foreach over the list interface would box its enumerator every frame.
+        for (int l = 0; l < lists.Count; l++)
         {
-            foreach (ref readonly var item in list.Items)
+            foreach (ref readonly var item in lists[l].Items)
             {
                 if (item.Kind != UiDrawKind.Text || string.IsNullOrEmpty(item.Text)) continue;
                 var request = Request(item);
@@ -71,9 +72,9 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         batch.Begin(atlasTexture);
         int next = 0;
-        foreach (var list in lists)
+        for (int l = 0; l < lists.Count; l++)
         {
-            foreach (ref readonly var item in list.Items)
+            foreach (ref readonly var item in lists[l].Items)
             {
                 if (item.Clipped) Clip(item.ClipRect, screenWidth);
                 else batch.NoClip();

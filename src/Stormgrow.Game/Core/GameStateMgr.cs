@@ -30,18 +30,23 @@ public sealed class GameStateMgr : Singleton<GameStateMgr>
     };
 
     /// <summary>The main menu takes input: its windows are open and the loading screen has gone.</summary>
-    public bool MenuIsUp
+    public bool MenuIsUp => IsUp(GameState.Main);
+
+    /// <summary>
+    /// The game first takes input: the main menu is up, or a first launch went straight into a match
+    /// and its windows are open with the loading screen gone.
+    /// </summary>
+    public bool TakesInput => MenuIsUp || IsUp(GameState.Battle);
+
+    private bool IsUp(GameState state)
     {
-        get
-        {
-            if (curState != GameState.Main) return false;
-            var windows = WindowMgr.Instance;
-            foreach (string name in WindowsOf(GameState.Main))
-                if (!windows.IsOpen(name)) return false;
-            foreach (string name in WindowsOf(GameState.Loading))
-                if (windows.IsOpen(name)) return false;
-            return true;
-        }
+        if (curState != state) return false;
+        var windows = WindowMgr.Instance;
+        foreach (string name in WindowsOf(state))
+            if (!windows.IsOpen(name)) return false;
+        foreach (string name in WindowsOf(GameState.Loading))
+            if (windows.IsOpen(name)) return false;
+        return true;
     }
 
     public void SwitchState(GameState state)
