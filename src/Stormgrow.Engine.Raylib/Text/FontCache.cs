@@ -5,9 +5,9 @@ namespace Stormgrow.Engine.Raylib.Text;
 
 /// <summary>
 /// The UI's glyphs: a bold sans at a few sizes, with a CJK font beside it for Chinese when one is
-/// installed. A character is rasterised at every size the first time a text needs it and put in the
-/// UI atlas, so letters and sprites share one texture; its outlines follow per radius on first use.
-/// Without any TrueType font the built-in font is used, with one warning.
+/// installed. A character is rasterised at an atlas size the first time a text needs it there and
+/// put in the UI atlas, so letters and sprites share one texture; its outlines follow per radius on
+/// first use. Without any TrueType font the built-in font is used, with one warning.
 /// </summary>
 internal sealed class FontCache
 {
@@ -19,76 +19,86 @@ internal sealed class FontCache
     private readonly GlyphSource? cjk;
     private readonly Dictionary<int, AtlasGlyph>[] latinGlyphs;
     private readonly Dictionary<int, AtlasGlyph>[] cjkGlyphs;
-    private readonly HashSet<int> pendingLatin = new();
-    private readonly HashSet<int> pendingCjk = new();
+    private readonly HashSet<int>[] pendingLatin;
+    private readonly HashSet<int>[] pendingCjk;
     private bool warnedCjk;
     private bool warnedFull;
 
-    public FontCache(Logger log, UiAtlas atlas, string? latinPath, string? cjkPath)
+    public FontCache(Logger log, UiAtlas atlas, FontSources sources)
     {
         this.log = log;
         this.atlas = atlas;
-        if (latinPath == null) log.Warning("no TrueType font found; text uses raylib's built-in font");
-        latin = latinPath != null ? GlyphSource.FromFile(latinPath, AtlasSizes) : GlyphSource.BuiltIn();
-        cjk = cjkPath != null ? GlyphSource.FromFile(cjkPath, AtlasSizes) : null;
-        latinGlyphs = Tables(latin);
-        cjkGlyphs = cjk != null ? Tables(cjk) : [];
+        latin = sources.Latin;
+        cjk = sources.Cjk;
+        if (latin.IsBuiltIn) log.Warning("no TrueType font found; text uses raylib's built-in font");
+        latinGlyphs = Tables<Dictionary<int, AtlasGlyph>>(latin);
+        pendingLatin = Tables<HashSet<int>>(latin);
+        cjkGlyphs = cjk != null ? Tables<Dictionary<int, AtlasGlyph>>(cjk) : [];
+        pendingCjk = cjk != null ? Tables<HashSet<int>>(cjk) : [];
     }
 
-    /// <summary>Finds the fonts on this system (see <see cref="FontLocator"/>).</summary>
-    public static FontCache Create(Logger log, UiAtlas atlas) => new(log, atlas, FontLocator.Latin(), FontLocator.Cjk());
+    /// <summary>Finds the fonts on this system and reads them, on this thread.</summary>
+    public static FontCache Create(Logger log, UiAtlas atlas) => new(log, atlas, FontSources.Find());
 
-    /// <summary>Notes the characters a text needs; <see cref="Refresh"/> rasterises the new ones.</summary>
-    public void Require(ReadOnlySpan<int> codePoints)
+    /// <summary>
+    /// Notes the characters a text needs at the atlas sizes that draw sizes from <paramref name="minSize"/>
+    /// to <paramref name="maxSize"/>; <see cref="Refresh"/> rasterises the new ones.
+    /// </summary>
+    public void Require(ReadOnlySpan<int> codePoints, float minSize, float maxSize)
     {
         foreach (int c in codePoints)
         {
             if (c < 32) continue;
-            if (TextLayout.IsCjk(c))
+            bool useCjk = TextLayout.IsCjk(c);
+            if (useCjk && cjk == null)
             {
-                if (cjk == null)
+                if (!warnedCjk)
                 {
-                    if (!warnedCjk)
-                    {
-                        warnedCjk = true;
-                        log.Warning("no font with Chinese characters found (install fonts-noto-cjk or fonts-wqy-microhei); they are not drawn");
-                    }
-                    continue;
+                    warnedCjk = true;
+                    log.Warning("no font with Chinese characters found (install fonts-noto-cjk or fonts-wqy-microhei); they are not drawn");
                 }
-                if (!cjkGlyphs[0].ContainsKey(c)) pendingCjk.Add(c);
+                continue;
             }
-            else if (!latinGlyphs[0].ContainsKey(c))
-            {
-                pendingLatin.Add(c);
-            }
+            var source = useCjk ? cjk! : latin;
+            var tables = useCjk ? cjkGlyphs : latinGlyphs;
+            var pending = useCjk ? pendingCjk : pendingLatin;
+            for (int slot = Slot(source, minSize); slot <= Slot(source, maxSize); slot++)
+                if (!tables[slot].ContainsKey(c)) pending[slot].Add(c);
         }
     }
 
-    /// <summary>Rasterises the characters noted since the last call at every size and places them in the atlas.</summary>
+    /// <summary>Rasterises the characters noted since the last call and places them in the atlas.</summary>
     public void Refresh()
     {
-        if (pendingLatin.Count > 0) Rasterize(latin, latinGlyphs, pendingLatin);
-        if (cjk != null && pendingCjk.Count > 0) Rasterize(cjk, cjkGlyphs, pendingCjk);
+        Rasterize(latin, latinGlyphs, pendingLatin);
+        if (cjk != null) Rasterize(cjk, cjkGlyphs, pendingCjk);
     }
 
     /// <summary>Whether the character can be drawn at all (a missing CJK font leaves a gap instead of boxes).</summary>
     public bool CanDraw(int codePoint) => !TextLayout.IsCjk(codePoint) || cjk != null;
 
-    /// <summary>The glyph that draws this character at this size: the smallest atlas size not much below it.</summary>
+    /// <summary>
+    /// The glyph that draws this character at this size: the smallest atlas size not much below it.
+    /// One not asked for beforehand is rasterised now.
+    /// </summary>
     public AtlasGlyph? Find(int codePoint, float size)
     {
         bool useCjk = TextLayout.IsCjk(codePoint);
         if (useCjk && cjk == null) return null;
         var source = useCjk ? cjk! : latin;
-        var tables = useCjk ? cjkGlyphs : latinGlyphs;
-        int slot = source.Sizes.Length - 1;
+        var table = (useCjk ? cjkGlyphs : latinGlyphs)[Slot(source, size)];
+        if (table.TryGetValue(codePoint, out var glyph)) return glyph;
+        var raster = source.Rasterize(source.Sizes[Slot(source, size)], [codePoint])[0];
+        glyph = Place(raster);
+        table[codePoint] = glyph;
+        return glyph;
+    }
+
+    private static int Slot(GlyphSource source, float size)
+    {
         for (int i = 0; i < source.Sizes.Length; i++)
-        {
-            if (source.Sizes[i] < size * 0.9f) continue;
-            slot = i;
-            break;
-        }
-        return tables[slot].GetValueOrDefault(codePoint);
+            if (source.Sizes[i] >= size * 0.9f) return i;
+        return source.Sizes.Length - 1;
     }
 
     /// <summary>Horizontal advance of a character at a size in pixels.</summary>
@@ -110,15 +120,15 @@ internal sealed class FontCache
         return glyph.TryGetOutline(steps, out cell, out margin);
     }
 
-    private static Dictionary<int, AtlasGlyph>[] Tables(GlyphSource source) =>
-        source.Sizes.Select(_ => new Dictionary<int, AtlasGlyph>()).ToArray();
+    private static T[] Tables<T>(GlyphSource source) where T : new() => source.Sizes.Select(_ => new T()).ToArray();
 
-    private void Rasterize(GlyphSource source, Dictionary<int, AtlasGlyph>[] tables, HashSet<int> pending)
+    private void Rasterize(GlyphSource source, Dictionary<int, AtlasGlyph>[] tables, HashSet<int>[] pending)
     {
-        var codePoints = pending.ToArray();
-        pending.Clear();
         for (int s = 0; s < source.Sizes.Length; s++)
         {
+            if (pending[s].Count == 0) continue;
+            var codePoints = pending[s].ToArray();
+            pending[s].Clear();
             foreach (var raster in source.Rasterize(source.Sizes[s], codePoints))
                 tables[s][raster.CodePoint] = Place(raster);
         }

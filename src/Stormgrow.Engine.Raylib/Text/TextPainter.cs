@@ -33,7 +33,9 @@ internal sealed class TextPainter
         var key = TextLayoutKey.Of(request);
         if (!layouts.TryGet(key, out var placed))
         {
-            fonts.Require(CodePoints(request.Text));
+            float low = request.BestFitMax > 0f ? Math.Min(request.BestFitMin, request.BestFitMax) : request.Size;
+            float high = request.BestFitMax > 0f ? request.BestFitMax : request.Size;
+            fonts.Require(CodePoints(request.Text), low, high);
             fonts.Refresh();
             placed = Place(key);
             layouts.Add(key, placed);

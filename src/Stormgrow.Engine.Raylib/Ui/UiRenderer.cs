@@ -19,8 +19,8 @@ namespace Stormgrow.Engine.Raylib.Ui;
 internal sealed class UiRenderer : IDisposable
 {
     private readonly UiAtlas atlas = new();
-    private readonly FontCache fonts;
-    private readonly TextPainter text;
+    private readonly Task<FontSources>? fontSources;
+    private TextPainter? text;
     private readonly TextureCache textures;
     private readonly Logger log;
     private readonly UiBatch batch = new();
@@ -33,12 +33,12 @@ internal sealed class UiRenderer : IDisposable
     private int screenHeight;
     private uint atlasTexture;
 
-    public UiRenderer(TextureCache textures, Logger log)
+    /// <param name="fontSources">The fonts being found on a worker; null finds them at the first draw.</param>
+    public UiRenderer(TextureCache textures, Logger log, Task<FontSources>? fontSources = null)
     {
         this.textures = textures;
         this.log = log;
-        fonts = FontCache.Create(log, atlas);
-        text = new TextPainter(fonts, atlas);
+        this.fontSources = fontSources;
     }
 
     /// <summary>Draws of the last frame's UI: one for the atlas, one more per change to another texture and back.</summary>
@@ -54,6 +54,7 @@ internal sealed class UiRenderer : IDisposable
     public void Draw(UiSystem ui, int screenWidth, int screenHeight)
     {
         this.screenHeight = screenHeight;
+        var text = this.text ??= new TextPainter(new FontCache(log, atlas, fontSources?.GetAwaiter().GetResult() ?? FontSources.Find()), atlas);
         var lists = ui.DrawLists;
         // Layouts first: new glyphs and outlines go into the atlas before it is uploaded and drawn from.
         texts.Clear();

@@ -3,6 +3,7 @@ using Stormgrow.Engine.Raylib.Assets;
 using Stormgrow.Engine.Raylib.Audio;
 using Stormgrow.Engine.Raylib.Input;
 using Stormgrow.Engine.Raylib.Renderer;
+using Stormgrow.Engine.Raylib.Text;
 using Stormgrow.Engine.Raylib.Ui;
 using RL = Raylib_cs.Raylib;
 
@@ -16,15 +17,18 @@ public sealed partial class RaylibApp
     private UiRenderer? ui;
     private RaylibAudio? audio;
     private Task<(PaintedAtlas Atlas, IReadOnlyList<SynthesizedSound> Sounds)>? painting;
+    private Task<FontSources>? fontSearch;
     private Stopwatch? paintClock;
 
     /// <summary>
     /// Starts painting the UI atlas and synthesising the sounds (both in parallel inside) on worker
-    /// threads, so the work overlaps opening the window and building the first scene.
+    /// threads, and finding the fonts (fontconfig runs as processes of its own), so the work overlaps
+    /// opening the window and building the first scene.
     /// </summary>
     private void StartAssets()
     {
         paintClock = Stopwatch.StartNew();
+        fontSearch = Task.Run(FontSources.Find);
         painting = Task.Run(static () =>
         {
             var sounds = Task.Run(SoundRecipes.RenderAll);
@@ -38,7 +42,7 @@ public sealed partial class RaylibApp
         input = new RaylibInput(script);
         textures = new TextureCache();
         scene = new SceneDrawer(textures);
-        ui = new UiRenderer(textures, host.Log);
+        ui = new UiRenderer(textures, host.Log, fontSearch);
         audio = new RaylibAudio(host, options.Mute);
     }
 
