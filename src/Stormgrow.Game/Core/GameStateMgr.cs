@@ -1,4 +1,5 @@
 using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Core;
@@ -33,10 +34,10 @@ public sealed class GameStateMgr : Singleton<GameStateMgr>
     public bool MenuIsUp => IsUp(GameState.Main);
 
     /// <summary>
-    /// The game first takes input: the main menu is up, or a first launch went straight into a match
-    /// and its windows are open with the loading screen gone.
+    /// The game first takes input: the main menu is up, or a first launch went straight from it into
+    /// a match (the play window open, the loading screen gone).
     /// </summary>
-    public bool TakesInput => MenuIsUp || IsUp(GameState.Battle);
+    public bool TakesInput => MenuIsUp || (WindowMgr.Instance.IsOpen(MainWindow.PlayWindowName) && !LoadingIsOpen());
 
     private bool IsUp(GameState state)
     {
@@ -44,9 +45,14 @@ public sealed class GameStateMgr : Singleton<GameStateMgr>
         var windows = WindowMgr.Instance;
         foreach (string name in WindowsOf(state))
             if (!windows.IsOpen(name)) return false;
+        return !LoadingIsOpen();
+    }
+
+    private static bool LoadingIsOpen()
+    {
         foreach (string name in WindowsOf(GameState.Loading))
-            if (windows.IsOpen(name)) return false;
-        return true;
+            if (WindowMgr.Instance.IsOpen(name)) return true;
+        return false;
     }
 
     public void SwitchState(GameState state)

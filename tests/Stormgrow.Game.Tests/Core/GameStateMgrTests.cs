@@ -49,11 +49,14 @@ public sealed class GameStateMgrTests : IDisposable
         Assert.True(GameStateMgr.Instance.TakesInput);
         GameStateMgr.Instance.SwitchState(GameState.Loading);
         Assert.False(GameStateMgr.Instance.TakesInput);
-        GameStateMgr.Instance.SwitchState(GameState.Battle);
+        // A first launch goes from the menu straight into the match: the play window alone.
+        GameStateMgr.Instance.SwitchState(GameState.Main);
+        WindowMgr.Instance.CloseWindow<MainWindow>();
+        WindowMgr.Instance.CloseWindow<TopDataWindow>();
+        Assert.False(GameStateMgr.Instance.TakesInput);
+        WindowMgr.Instance.OpenWindow(MainWindow.PlayWindowName);
         Assert.True(GameStateMgr.Instance.TakesInput);
         WindowMgr.Instance.OpenWindow<LoadingWindow>();
-        Assert.False(GameStateMgr.Instance.TakesInput);
-        GameStateMgr.Instance.SwitchState(GameState.GameOver);
         Assert.False(GameStateMgr.Instance.TakesInput);
     }
 
