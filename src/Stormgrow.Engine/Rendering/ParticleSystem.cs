@@ -7,7 +7,8 @@ namespace Stormgrow.Engine.Rendering;
 /// <summary>
 /// Particles simulated by the engine and drawn by the backend as camera-facing quads. It is a
 /// behaviour stepped in its own Update with scaled time (unscaled on request), so pausing the game
-/// freezes it. Particles live in one preallocated array: a frame allocates nothing.
+/// freezes it. Particles live in one array, made at the first emission and kept: a frame allocates
+/// nothing.
 /// </summary>
 public sealed partial class ParticleSystem : Behaviour
 {
