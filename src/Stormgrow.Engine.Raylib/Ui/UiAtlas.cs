@@ -70,7 +70,8 @@ internal sealed class UiAtlas : IDisposable
     /// <summary>Uploads what changed since the last call; the GPU texture's id.</summary>
     public unsafe uint Upload()
     {
-        if (height == 0) _ = WhiteUv;
+        // The white block goes in before the first upload, not when a plain quad first asks mid-frame.
+        _ = WhiteUv;
         if (texture.Id == 0 || resized)
         {
             if (texture.Id != 0) RL.UnloadTexture(texture);
