@@ -20,6 +20,6 @@ public sealed class GameEntry : IGameEntry
         host.Scenes.LoadScene(StartScene.Name);
     }
 
-    /// <summary>The main menu is open and the loading screen has gone.</summary>
-    public bool IsInteractive() => GameStateMgr.Instance.MenuIsUp;
+    /// <summary>The main menu, or on a first launch the first match, is up and the loading screen has gone.</summary>
+    public bool IsInteractive() => GameStateMgr.Instance.TakesInput;
 }

@@ -31,13 +31,14 @@ internal static class GameBoot
         return host;
     }
 
-    /// <summary>Paints the atlas and synthesises the sounds in parallel, as the window does at start-up; returns the atlas texture.</summary>
-    public static Texture2D RegisterAssets(EngineHost host)
+    /// <summary>Paints the atlas and synthesises the sounds in parallel, as the window does at start-up; returns the atlas texture and its pixels.</summary>
+    public static (Texture2D Sheet, PaintedAtlas Painted) RegisterAssets(EngineHost host)
     {
         var sounds = Task.Run(SoundRecipes.RenderAll);
-        var atlas = ProceduralAssets.RegisterAtlas(host, UiAtlasRecipes.Build());
+        var painted = UiAtlasRecipes.Build();
+        var sheet = ProceduralAssets.RegisterAtlas(host, painted);
         ProceduralAssets.RegisterSounds(host, sounds.GetAwaiter().GetResult());
-        return atlas;
+        return (sheet, painted);
     }
 
     /// <summary>Loads the start scene and steps until the menu is up; the frames it took.</summary>

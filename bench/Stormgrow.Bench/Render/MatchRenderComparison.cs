@@ -4,7 +4,6 @@ using System.Numerics;
 using Stormgrow.Bench.Boot;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Raylib.Renderer;
-using Stormgrow.Engine.Raylib.Text;
 using Stormgrow.Engine.Raylib.Ui;
 using Stormgrow.Engine.Raylib.Window;
 using Stormgrow.Engine.Rendering;
@@ -20,11 +19,12 @@ namespace Stormgrow.Bench.Render;
 /// widest camera sees the most city. Ours is the whole frame: engine step, culling, batching, the
 /// 3D draw, blob shadows, particles and the HUD. The bare loop draws the meshes that were visible at
 /// the start, grouped once, with their blend modes.
-/// Runs alternate so that load from elsewhere on the machine hits both alike. Needs a display.
+/// Runs alternate so that load from elsewhere on the machine hits both alike. The whole comparison
+/// runs in the portrait window and again in a 1280 × 720 landscape one. Needs a display.
 /// </summary>
 public static class MatchRenderComparison
 {
-    private const int Width = 540, Height = 960;
+    private static readonly (int Width, int Height)[] Windows = [(540, 960), (1280, 720)];
     public const int BusiestLevel = 59;
     private const int RoundFrames = 30;
     private static readonly Vector3 Corner = new(-38f, 0f, 38f);
@@ -41,26 +41,30 @@ public static class MatchRenderComparison
             return 2;
         }
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        RL.InitWindow(Width, Height, "Stormgrow match render bench");
-        RL.SetTargetFPS(0);
-        string data = Path.Combine(Path.GetTempPath(), "stormgrow-render-match-" + Environment.ProcessId);
-        try
+        foreach (var (width, height) in Windows)
         {
-            Compare(level, frames, data, shots);
-        }
-        finally
-        {
-            RL.CloseWindow();
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+            RL.InitWindow(width, height, "Stormgrow match render bench");
+            RL.SetTargetFPS(0);
+            string data = Path.Combine(Path.GetTempPath(), "stormgrow-render-match-" + Environment.ProcessId);
+            try
+            {
+                Compare(level, frames, data, shots, width, height);
+            }
+            finally
+            {
+                RL.CloseWindow();
+                if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+            }
         }
         return 0;
     }
 
-    private static void Compare(int level, int frames, string data, string? shots)
+    private static void Compare(int level, int frames, string data, string? shots, int width, int height)
     {
-        using var host = GameBoot.NewHost(data, level, Width, Height);
+        using var host = GameBoot.NewHost(data, level, width, height);
         using var textures = new TextureCache();
-        textures.Register(GameBoot.RegisterAssets(host));
+        var (sheet, painted) = GameBoot.RegisterAssets(host);
+        textures.Register(sheet);
         GameBoot.BootToMenu(host);
         GameBoot.StartMatch(host);
         var player = PlayerMgr.Instance.playerView!;
@@ -72,8 +76,8 @@ public static class MatchRenderComparison
             host.Step(GameBoot.FrameSeconds);
         }
 
-        using var fonts = FontCache.Create(host.Log);
-        var ui = new UiRenderer(fonts, textures, host.Log);
+        using var ui = new UiRenderer(textures, host.Log);
+        ui.AddSheet(sheet.Id, painted);
         using var drawer = new SceneDrawer(textures);
         using var renderer = new RaylibRenderer();
         using var bare = new BareInstancedLoop();
@@ -86,24 +90,27 @@ public static class MatchRenderComparison
             bare.Add(gpuMeshes.Get(group.Key.Mesh)!, group.Key.Material.Color, group.Select(v => v.LocalToWorld).ToList(), Blend(group.Key.Material.RenderMode));
         var t = camera.Transform;
         var pass = new CameraPass(t.Position, t.Rotation, WorldConversion.ToGlView(camera.ViewMatrix), WorldConversion.ToGlProjection(camera.ProjectionMatrix),
-            0, 0, Width, Height, CameraClear.SolidColor, camera.BackgroundColor);
+            0, 0, width, height, CameraClear.SolidColor, camera.BackgroundColor);
         var light = SceneDrawer.Lighting(host.Render);
 
         var ours = new List<double>();
         var world = new List<double>();
         var reference = new List<double>();
+        var uiPass = new List<double>();
         long ourTriangles = 0;
-        int ourDraws = 0, ourInstances = 0;
+        int ourDraws = 0, ourInstances = 0, uiDraws = 0;
         // Short alternating rounds, so a change of load on a busy machine hits both sides alike.
         int rounds = 1 + Math.Max(1, frames / RoundFrames);
         for (int round = 0; round < rounds; round++)
         {
             // The first round of each warms caches and the JIT and is not counted.
             bool last = round == rounds - 1;
-            var o = Ours(host, player, drawer, renderer, ui, RoundFrames, last && shots != null ? Path.Combine(shots, "ours.png") : null);
-            var b = bare.Run(pass, light, RoundFrames, last && shots != null ? Path.Combine(shots, "bare.png") : null);
+            string size = $"{width}x{height}";
+            var o = Ours(host, player, drawer, renderer, ui, round == 0 ? null : uiPass, RoundFrames, last && shots != null ? Path.Combine(shots, $"ours-{size}.png") : null);
+            uiDraws = ui.Draws;
+            var b = bare.Run(pass, light, RoundFrames, last && shots != null ? Path.Combine(shots, $"bare-{size}.png") : null);
             // The same frame without the HUD: what the renderer costs over the bare loop for the same meshes.
-            var w = Ours(host, player, drawer, renderer, null, RoundFrames, null);
+            var w = Ours(host, player, drawer, renderer, null, null, RoundFrames, null);
             if (round == 0) continue;
             ours.AddRange(o);
             world.AddRange(w);
@@ -115,18 +122,18 @@ public static class MatchRenderComparison
 
         double ourMedian = Median(ours), worldMedian = Median(world), bareMedian = Median(reference);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level {level}: {visible.Count} visible renderers, {ours.Count} frames each at {Width}x{Height}"));
+            $"level {level}: {visible.Count} visible renderers, {ours.Count} frames each at {width}x{height}, load {Load()}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"ours: median {ourMedian:0.00} ms ({1000 / ourMedian:0} fps), p95 {Percentile(ours, 0.95):0.00} ms, {ourDraws} mesh draws, {ourInstances} instances, {ourTriangles} triangles a frame"));
+            $"ours: median {ourMedian:0.00} ms ({1000 / ourMedian:0} fps), p95 {Percentile(ours, 0.95):0.00} ms, {ourDraws} mesh draws + {uiDraws} UI draws, {ourInstances} instances, {ourTriangles} triangles a frame"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bare: median {bareMedian:0.00} ms ({1000 / bareMedian:0} fps), p95 {Percentile(reference, 0.95):0.00} ms, {bare.DrawCallsPerFrame} draw calls, {bare.TrianglesPerFrame} triangles a frame"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"ours without the HUD: median {worldMedian:0.00} ms ({1000 / worldMedian:0} fps), p95 {Percentile(world, 0.95):0.00} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"ratio ours / bare: {ourMedian / bareMedian:0.00} with the HUD, {worldMedian / bareMedian:0.00} without"));
+            $"ratio ours / bare: {ourMedian / bareMedian:0.00} with the HUD, {worldMedian / bareMedian:0.00} without; the UI pass takes {Median(uiPass):0.00} ms of the CPU"));
     }
 
-    private static List<double> Ours(EngineHost host, PlayerView player, SceneDrawer drawer, RaylibRenderer renderer, UiRenderer? ui, int frames, string? screenshot)
+    private static List<double> Ours(EngineHost host, PlayerView player, SceneDrawer drawer, RaylibRenderer renderer, UiRenderer? ui, List<double>? uiPass, int frames, string? screenshot)
     {
         var times = new List<double>(frames);
         var sw = new Stopwatch();
@@ -140,7 +147,9 @@ public static class MatchRenderComparison
             renderer.BeginFrame();
             RL.ClearBackground(Raylib_cs.Color.Black);
             drawer.Draw(host, renderer, 1f, 1f);
-            ui?.Draw(host.Ui, Width, Height);
+            double uiStart = sw.Elapsed.TotalMilliseconds;
+            ui?.Draw(host.Ui, host.Screen.Width, host.Screen.Height);
+            uiPass?.Add(sw.Elapsed.TotalMilliseconds - uiStart);
             if (screenshot != null && f == frames - 1) ScreenCapture.Save(screenshot, out _);
             RL.EndDrawing();
             times.Add(sw.Elapsed.TotalMilliseconds);
@@ -161,6 +170,13 @@ public static class MatchRenderComparison
         player.Tran.Position = Corner;
         if (player.itemRoot != null) player.itemRoot.Position = Corner;
         if (player.cameraRoot != null) player.cameraRoot.Position = Corner;
+    }
+
+    // The machine's load average over the last minute, as the figures are only comparable beside it.
+    private static string Load()
+    {
+        const string path = "/proc/loadavg";
+        return File.Exists(path) ? File.ReadAllText(path).Split(' ')[0] : "unknown";
     }
 
     private static double Median(List<double> values) => Percentile(values, 0.5);

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Stormgrow.Bench.Boot;
 using Stormgrow.Engine.Raylib.Renderer;
-using Stormgrow.Engine.Raylib.Text;
 using Stormgrow.Engine.Raylib.Ui;
 using Stormgrow.Engine.Raylib.Window;
 using Stormgrow.Game.Core;
@@ -58,7 +57,8 @@ public static class MatchScreenshots
     {
         using var host = GameBoot.NewHost(data, level, width, height);
         using var textures = new TextureCache();
-        textures.Register(GameBoot.RegisterAssets(host));
+        var (sheet, painted) = GameBoot.RegisterAssets(host);
+        textures.Register(sheet);
         if (level == 1) FirstMatch(host);
         else
         {
@@ -72,8 +72,8 @@ public static class MatchScreenshots
         var centre = new Vector2(width * 0.5f, height * 0.3f);
         window.PressStick(centre);
         window.DragStick(centre + new Vector2(60f, 200f));
-        using var fonts = FontCache.Create(host.Log);
-        var ui = new UiRenderer(fonts, textures, host.Log);
+        using var ui = new UiRenderer(textures, host.Log);
+        ui.AddSheet(sheet.Id, painted);
         using var drawer = new SceneDrawer(textures);
         using var renderer = new RaylibRenderer();
         const int frames = 150;

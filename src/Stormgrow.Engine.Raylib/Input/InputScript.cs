@@ -23,10 +23,10 @@ namespace Stormgrow.Engine.Raylib.Input;
 /// </summary>
 public sealed class InputScript
 {
-    private readonly List<InputScriptEvent> events;
+    private readonly InputScriptEvent[] events;
     private int next;
 
-    private InputScript(List<InputScriptEvent> events) => this.events = events;
+    private InputScript(InputScriptEvent[] events) => this.events = events;
 
     public IReadOnlyList<InputScriptEvent> Events => events;
 
@@ -52,15 +52,17 @@ public sealed class InputScript
             }
         }
         // Stable: events of one frame keep their written order.
-        var sorted = list.Select((e, i) => (e, i)).OrderBy(x => x.e.Frame).ThenBy(x => x.i).Select(x => x.e).ToList();
+        var sorted = list.Select((e, i) => (e, i)).OrderBy(x => x.e.Frame).ThenBy(x => x.i).Select(x => x.e).ToArray();
         return new InputScript(sorted);
     }
 
-    /// <summary>Events of this frame in order; frames must be asked for in increasing order.</summary>
-    public IEnumerable<InputScriptEvent> TakeFrame(int frame)
+    /// <summary>Events of this frame in order; frames must be asked for in increasing order. A segment, so a frame allocates nothing.</summary>
+    public ArraySegment<InputScriptEvent> TakeFrame(int frame)
     {
-        while (next < events.Count && events[next].Frame < frame) next++;
-        while (next < events.Count && events[next].Frame == frame) yield return events[next++];
+        while (next < events.Length && events[next].Frame < frame) next++;
+        int start = next;
+        while (next < events.Length && events[next].Frame == frame) next++;
+        return new ArraySegment<InputScriptEvent>(events, start, next - start);
     }
 
     private static void ParseLine(string[] p, Func<string, bool> isKey, List<InputScriptEvent> list)

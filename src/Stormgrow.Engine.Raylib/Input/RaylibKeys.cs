@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Raylib_cs;
 using EngineButton = Stormgrow.Engine.Input.GamepadButton;
 using EngineKey = Stormgrow.Engine.Input.Key;
@@ -7,11 +8,11 @@ namespace Stormgrow.Engine.Raylib.Input;
 /// <summary>Maps the engine's keys and pad buttons onto raylib's codes.</summary>
 internal static class RaylibKeys
 {
-    /// <summary>Every engine key (but None) with its raylib code.</summary>
-    public static readonly IReadOnlyList<(EngineKey Key, KeyboardKey Code)> Keys = Enum.GetValues<EngineKey>()
+    /// <summary>Every engine key (but None) with its raylib code; an immutable array, so polling it every frame allocates nothing.</summary>
+    public static readonly ImmutableArray<(EngineKey Key, KeyboardKey Code)> Keys = Enum.GetValues<EngineKey>()
         .Where(k => k != EngineKey.None)
         .Select(k => (k, ToRaylib(k)))
-        .ToArray();
+        .ToImmutableArray();
 
     private static readonly Dictionary<KeyboardKey, EngineKey> ByCode = Keys
         .Where(k => k.Code != KeyboardKey.Null)
@@ -21,7 +22,7 @@ internal static class RaylibKeys
     public static bool TryFromRaylib(KeyboardKey code, out EngineKey key) => ByCode.TryGetValue(code, out key);
 
     /// <summary>Pad buttons in the common face layout: A is the bottom face button.</summary>
-    public static readonly IReadOnlyList<(EngineButton Button, GamepadButton Code)> Buttons =
+    public static readonly ImmutableArray<(EngineButton Button, GamepadButton Code)> Buttons =
     [
         (EngineButton.A, GamepadButton.RightFaceDown),
         (EngineButton.B, GamepadButton.RightFaceRight),

@@ -9,7 +9,7 @@ internal sealed class ScriptedPointer
     private Vector2 position;
     private bool held;
 
-    public void Apply(IEnumerable<InputScriptEvent> events, InputState input, int windowHeight)
+    public void Apply(ArraySegment<InputScriptEvent> events, InputState input, int windowHeight)
     {
         foreach (var e in events)
         {

@@ -57,6 +57,18 @@ internal sealed class GpuMesh : IDisposable
         var idx = m.IndicesAs<ushort>();
         for (int i = 0; i < indices.Length; i++) idx[i] = (ushort)indices[i];
         RL.UploadMesh(ref m, false);
+        // The GPU holds its own copy and raylib draws from the buffers only: the arrays here would be
+        // a second copy of every mesh kept for nothing (unloading skips the null ones).
+        RL.MemFree(m.Vertices);
+        RL.MemFree(m.Normals);
+        RL.MemFree(m.Colors);
+        RL.MemFree(m.TexCoords);
+        RL.MemFree(m.Indices);
+        m.Vertices = null;
+        m.Normals = null;
+        m.Colors = null;
+        m.TexCoords = null;
+        m.Indices = null;
         return new GpuMesh(m);
     }
 

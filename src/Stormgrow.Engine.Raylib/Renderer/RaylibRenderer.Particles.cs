@@ -12,8 +12,9 @@ internal sealed partial class RaylibRenderer
         var right = pass.Right;
         var up = pass.Up;
         Rlgl.DisableBackfaceCulling();
-        foreach (var system in systems)
+        for (int i = 0; i < systems.Count; i++)
         {
+            var system = systems[i];
             if (system.Quads.Count == 0) continue;
             RL.BeginBlendMode(system.Additive ? BlendMode.Additive : BlendMode.Alpha);
             Rlgl.SetTexture(ParticleTexture.Handle.Id);

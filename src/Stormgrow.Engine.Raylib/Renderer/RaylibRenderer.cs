@@ -40,9 +40,12 @@ internal sealed partial class RaylibRenderer : IDisposable
         ParticleTexture = ParticleSprite.Create(32);
     }
 
+    private SceneShader[]? shaders;
+
     public RenderStats Stats { get; } = new();
 
-    private SceneShader[] Shaders => [lit, unlit, litTextured, unlitTextured];
+    // Made once: a collection expression here would be a new array at every use, twice a frame.
+    private SceneShader[] Shaders => shaders ??= [lit, unlit, litTextured, unlitTextured];
 
     /// <summary>The soft round sprite particles are drawn with.</summary>
     public GpuTexture ParticleTexture { get; }

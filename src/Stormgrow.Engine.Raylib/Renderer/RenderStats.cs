@@ -11,8 +11,11 @@ public sealed class RenderStats
 
     public int Particles { get; private set; }
 
-    /// <summary>Flushes of raylib's 2D batch (text, sprites, particles): each is one more draw call.</summary>
+    /// <summary>Flushes of raylib's 2D batch in the 3D passes (particles): each is one more draw call.</summary>
     public int BatchFlushes { get; private set; }
+
+    /// <summary>Draw calls of the UI pass: one for the atlas, more only for textures of their own.</summary>
+    public int UiDraws { get; private set; }
 
     internal void Reset()
     {
@@ -21,6 +24,7 @@ public sealed class RenderStats
         Instances = 0;
         Particles = 0;
         BatchFlushes = 0;
+        UiDraws = 0;
     }
 
     internal void AddMeshDraw(int trianglesPerInstance, int instances)
@@ -38,8 +42,8 @@ public sealed class RenderStats
 
     internal void AddBatchFlush() => BatchFlushes++;
 
-    internal void AddBatchFlushes(int count) => BatchFlushes += count;
+    internal void AddUiDraws(int count) => UiDraws += count;
 
     public override string ToString() =>
-        $"{DrawCalls} mesh draws + {BatchFlushes} batch flushes, {Triangles} triangles, {Instances} instances, {Particles} particles";
+        $"{DrawCalls} mesh draws + {BatchFlushes} batch flushes + {UiDraws} UI draws, {Triangles} triangles, {Instances} instances, {Particles} particles";
 }

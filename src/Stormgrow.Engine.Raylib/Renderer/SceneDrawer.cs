@@ -24,8 +24,11 @@ internal sealed class SceneDrawer : IDisposable
         var world = host.Renders;
         var light = Lighting(host.Render);
         var sky = Sky(host.Render);
-        foreach (var camera in world.Cameras)
+        // Indexed: a foreach over the list interface would box its enumerator every frame.
+        var cameras = world.Cameras;
+        for (int c = 0; c < cameras.Count; c++)
         {
+            var camera = cameras[c];
             var pixels = camera.PixelRect;
             if (pixels.Width < 1f || pixels.Height < 1f) continue;
             world.CollectVisible(camera, visible);

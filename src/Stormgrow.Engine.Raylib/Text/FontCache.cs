@@ -1,149 +1,156 @@
-using System.Numerics;
-using Raylib_cs;
 using Stormgrow.Engine.Diagnostics;
-using RL = Raylib_cs.Raylib;
+using Stormgrow.Engine.Raylib.Ui;
 
 namespace Stormgrow.Engine.Raylib.Text;
 
 /// <summary>
-/// The UI's fonts: a bold sans loaded at a few sizes, with a CJK font beside it for Chinese when one
-/// is installed. The glyph set grows with the text that is drawn: new characters are noted while a
-/// frame is laid out and the fonts are rebuilt before the next draw. Without any TrueType font the
-/// built-in font is used, with one warning.
+/// The UI's glyphs: a bold sans at a few sizes, with a CJK font beside it for Chinese when one is
+/// installed. A character is rasterised at an atlas size the first time a text needs it there and
+/// put in the UI atlas, so letters and sprites share one texture; its outlines follow per radius on
+/// first use. Without any TrueType font the built-in font is used, with one warning.
 /// </summary>
-internal sealed partial class FontCache : IDisposable
+internal sealed class FontCache
 {
     public static readonly int[] AtlasSizes = [24, 48, 96];
 
-    // Symbols UI text commonly uses, loaded up front so the first frames need no rebuild.
-    private const string ExtraSymbols = "×÷•…–—‘’“”€→←↑↓★☆♥✓✔✕✖·°±";
-
     private readonly Logger log;
-    private readonly string? latinPath;
-    private readonly string? cjkPath;
-    private readonly SortedSet<int> latinSet = new();
-    private readonly SortedSet<int> cjkSet = new();
-    private Font[] latin = [];
-    private Font[] cjk = [];
-    private bool dirty = true;
+    private readonly UiAtlas atlas;
+    private readonly GlyphSource latin;
+    private readonly GlyphSource? cjk;
+    private readonly Dictionary<int, AtlasGlyph>[] latinGlyphs;
+    private readonly Dictionary<int, AtlasGlyph>[] cjkGlyphs;
+    private readonly HashSet<int>[] pendingLatin;
+    private readonly HashSet<int>[] pendingCjk;
     private bool warnedCjk;
+    private bool warnedFull;
 
-    public FontCache(Logger log, string? latinPath, string? cjkPath)
+    public FontCache(Logger log, UiAtlas atlas, FontSources sources)
     {
         this.log = log;
-        this.latinPath = latinPath;
-        this.cjkPath = cjkPath;
-        outlines = new OutlineAtlasCache<OutlineAtlas>(BuildOutline);
-        for (int c = 32; c < 127; c++) latinSet.Add(c);
-        for (int c = 0xA0; c <= 0xFF; c++) latinSet.Add(c);
-        foreach (var rune in ExtraSymbols.EnumerateRunes()) latinSet.Add(rune.Value);
-        if (latinPath == null) log.Warning("no TrueType font found; text uses raylib's built-in font");
+        this.atlas = atlas;
+        latin = sources.Latin;
+        cjk = sources.Cjk;
+        if (latin.IsBuiltIn) log.Warning("no TrueType font found; text uses raylib's built-in font");
+        latinGlyphs = Tables<Dictionary<int, AtlasGlyph>>(latin);
+        pendingLatin = Tables<HashSet<int>>(latin);
+        cjkGlyphs = cjk != null ? Tables<Dictionary<int, AtlasGlyph>>(cjk) : [];
+        pendingCjk = cjk != null ? Tables<HashSet<int>>(cjk) : [];
     }
 
-    /// <summary>Counts the rebuilds of the atlases; measurements taken before a rebuild may be stale.</summary>
-    public int Generation { get; private set; }
+    /// <summary>Finds the fonts on this system and reads them, on this thread.</summary>
+    public static FontCache Create(Logger log, UiAtlas atlas) => new(log, atlas, FontSources.Find());
 
-    /// <summary>Finds the fonts on this system (see <see cref="FontLocator"/>).</summary>
-    public static FontCache Create(Logger log) => new(log, FontLocator.Latin(), FontLocator.Cjk());
-
-    /// <summary>Notes the characters a text needs; fonts are rebuilt on the next <see cref="Refresh"/> if any are new.</summary>
-    public void Require(ReadOnlySpan<int> codePoints)
+    /// <summary>
+    /// Notes the characters a text needs at the atlas sizes that draw sizes from <paramref name="minSize"/>
+    /// to <paramref name="maxSize"/>; <see cref="Refresh"/> rasterises the new ones.
+    /// </summary>
+    public void Require(ReadOnlySpan<int> codePoints, float minSize, float maxSize)
     {
         foreach (int c in codePoints)
         {
             if (c < 32) continue;
-            if (TextLayout.IsCjk(c))
+            bool useCjk = TextLayout.IsCjk(c);
+            if (useCjk && cjk == null)
             {
-                if (cjkPath == null)
+                if (!warnedCjk)
                 {
-                    if (!warnedCjk)
-                    {
-                        warnedCjk = true;
-                        log.Warning("no font with Chinese characters found (install fonts-noto-cjk or fonts-wqy-microhei); they are not drawn");
-                    }
-                    continue;
+                    warnedCjk = true;
+                    log.Warning("no font with Chinese characters found (install fonts-noto-cjk or fonts-wqy-microhei); they are not drawn");
                 }
-                if (cjkSet.Add(c)) dirty = true;
+                continue;
             }
-            else if (latinPath != null && latinSet.Add(c))
-            {
-                dirty = true;
-            }
+            var source = useCjk ? cjk! : latin;
+            var tables = useCjk ? cjkGlyphs : latinGlyphs;
+            var pending = useCjk ? pendingCjk : pendingLatin;
+            for (int slot = Slot(source, minSize); slot <= Slot(source, maxSize); slot++)
+                if (!tables[slot].ContainsKey(c)) pending[slot].Add(c);
         }
     }
 
-    /// <summary>Rebuilds the font atlases when characters were added since the last build.</summary>
+    /// <summary>Rasterises the characters noted since the last call and places them in the atlas.</summary>
     public void Refresh()
     {
-        if (!dirty) return;
-        dirty = false;
-        Generation++;
-        Unload();
-        if (latinPath != null) latin = LoadAll(latinPath, latinSet);
-        if (cjkPath != null && cjkSet.Count > 0) cjk = LoadAll(cjkPath, cjkSet);
-    }
-
-    /// <summary>The font to draw this character with at this size; the built-in font when nothing else fits.</summary>
-    public Font FontFor(int codePoint, float size) => Pick(codePoint, size).Font;
-
-    // The font and its slot: Latin atlases first, then the CJK ones; -1 for the built-in font.
-    private (Font Font, int Slot) Pick(int codePoint, float size)
-    {
-        bool useCjk = TextLayout.IsCjk(codePoint) && cjk.Length > 0;
-        var set = useCjk ? cjk : latin;
-        if (set.Length == 0) return (RL.GetFontDefault(), -1);
-        int first = useCjk ? AtlasSizes.Length : 0;
-        for (int i = 0; i < set.Length; i++)
-            if (set[i].BaseSize >= size * 0.9f) return (set[i], first + i);
-        return (set[^1], first + set.Length - 1);
+        Rasterize(latin, latinGlyphs, pendingLatin);
+        if (cjk != null) Rasterize(cjk, cjkGlyphs, pendingCjk);
     }
 
     /// <summary>Whether the character can be drawn at all (a missing CJK font leaves a gap instead of boxes).</summary>
-    public bool CanDraw(int codePoint) => !TextLayout.IsCjk(codePoint) || cjk.Length > 0;
+    public bool CanDraw(int codePoint) => !TextLayout.IsCjk(codePoint) || cjk != null;
+
+    /// <summary>
+    /// The glyph that draws this character at this size: the smallest atlas size not much below it.
+    /// One not asked for beforehand is rasterised now.
+    /// </summary>
+    public AtlasGlyph? Find(int codePoint, float size)
+    {
+        bool useCjk = TextLayout.IsCjk(codePoint);
+        if (useCjk && cjk == null) return null;
+        var source = useCjk ? cjk! : latin;
+        var table = (useCjk ? cjkGlyphs : latinGlyphs)[Slot(source, size)];
+        if (table.TryGetValue(codePoint, out var glyph)) return glyph;
+        var raster = source.Rasterize(source.Sizes[Slot(source, size)], [codePoint])[0];
+        glyph = Place(raster);
+        table[codePoint] = glyph;
+        return glyph;
+    }
+
+    private static int Slot(GlyphSource source, float size)
+    {
+        for (int i = 0; i < source.Sizes.Length; i++)
+            if (source.Sizes[i] >= size * 0.9f) return i;
+        return source.Sizes.Length - 1;
+    }
 
     /// <summary>Horizontal advance of a character at a size in pixels.</summary>
-    public unsafe float Advance(int codePoint, float size)
+    public float Advance(int codePoint, float size)
     {
-        if (!CanDraw(codePoint)) return size * 0.5f;
-        var font = FontFor(codePoint, size);
-        int index = RL.GetGlyphIndex(font, codePoint);
-        float advance = font.Glyphs[index].AdvanceX;
-        if (advance == 0f) advance = font.Recs[index].Width;
-        float scale = size / font.BaseSize;
-        // The built-in font is drawn with one pixel of spacing per base size.
-        return (advance + (latin.Length == 0 ? 1f : 0f)) * scale;
+        var glyph = Find(codePoint, size);
+        return glyph == null ? size * 0.5f : glyph.Raster.Advance * size / glyph.Raster.BaseSize;
     }
 
-    public void Draw(int codePoint, Vector2 topLeft, float size, Raylib_cs.Color color)
+    /// <summary>The glyph's outline cell for this radius, made on first use; false when the atlas is full.</summary>
+    public bool Outline(AtlasGlyph glyph, int steps, out PixelRect cell, out int margin)
     {
-        if (codePoint == ' ' || !CanDraw(codePoint)) return;
-        RL.DrawTextCodepoint(FontFor(codePoint, size), codePoint, topLeft, size, color);
-    }
-
-    private static Font[] LoadAll(string path, SortedSet<int> codePoints)
-    {
-        var cps = codePoints.ToArray();
-        var fonts = new Font[AtlasSizes.Length];
-        for (int i = 0; i < AtlasSizes.Length; i++)
+        if (glyph.TryGetOutline(steps, out cell, out margin)) return true;
+        if (!glyph.AddOutline(atlas, steps))
         {
-            fonts[i] = RL.LoadFontEx(path, AtlasSizes[i], cps, cps.Length);
-            RL.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
+            WarnFull();
+            return false;
         }
-        return fonts;
+        return glyph.TryGetOutline(steps, out cell, out margin);
     }
 
-    private void Unload()
+    private static T[] Tables<T>(GlyphSource source) where T : new() => source.Sizes.Select(_ => new T()).ToArray();
+
+    private void Rasterize(GlyphSource source, Dictionary<int, AtlasGlyph>[] tables, HashSet<int>[] pending)
     {
-        outlines.Clear();
-        foreach (var f in latin) RL.UnloadFont(f);
-        foreach (var f in cjk) RL.UnloadFont(f);
-        latin = [];
-        cjk = [];
+        for (int s = 0; s < source.Sizes.Length; s++)
+        {
+            if (pending[s].Count == 0) continue;
+            var codePoints = pending[s].ToArray();
+            pending[s].Clear();
+            foreach (var raster in source.Rasterize(source.Sizes[s], codePoints))
+                tables[s][raster.CodePoint] = Place(raster);
+        }
     }
 
-    public void Dispose()
+    private AtlasGlyph Place(RasterGlyph raster)
     {
-        Unload();
-        outlines.Dispose();
+        const int pad = AtlasGlyph.Padding;
+        int w = raster.Width + 2 * pad, h = raster.Height + 2 * pad;
+        var block = new byte[w * h];
+        for (int row = 0; row < raster.Height; row++)
+            raster.Alpha.AsSpan(row * raster.Width, raster.Width).CopyTo(block.AsSpan((row + pad) * w + pad));
+        if (atlas.TryAddCoverage(w, h, block, out var cell)) return new AtlasGlyph(raster, cell);
+        WarnFull();
+        // Still measured, only not drawn.
+        return new AtlasGlyph(raster, default);
+    }
+
+    private void WarnFull()
+    {
+        if (warnedFull) return;
+        warnedFull = true;
+        log.Warning($"the UI atlas is full ({atlas.Width}x{UiAtlas.MaxHeight}); some glyphs are not drawn");
     }
 }

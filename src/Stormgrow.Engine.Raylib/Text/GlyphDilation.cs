@@ -33,16 +33,6 @@ internal static class GlyphDilation
     /// <summary>How many pixels a glyph's box grows on each side for this radius.</summary>
     public static int Margin(float radius) => (int)MathF.Ceiling(radius);
 
-    /// <summary>A rectangle grown by <paramref name="by"/> on each side and kept inside a width × height image.</summary>
-    public static PixelRect Grow(PixelRect r, int by, int width, int height)
-    {
-        int x0 = Math.Clamp(r.X - by, 0, width);
-        int y0 = Math.Clamp(r.Y - by, 0, height);
-        int x1 = Math.Clamp(r.Right + by, 0, width);
-        int y1 = Math.Clamp(r.Bottom + by, 0, height);
-        return new PixelRect(x0, y0, x1 - x0, y1 - y0);
-    }
-
     /// <summary>The alpha of a width × height image dilated by a soft disc; pixels outside count as clear.</summary>
     public static byte[] Dilate(ReadOnlySpan<byte> alpha, int width, int height, float radius)
     {

@@ -1,6 +1,11 @@
 namespace Stormgrow.Engine.Raylib.Text;
 
-/// <summary>Everything a text's layout depends on; where its box sits is added when drawing.</summary>
+/// <summary>
+/// Everything a text's layout depends on; where its box sits is added when drawing. Sizes are kept to
+/// a sixteenth of a pixel: a label on a moving, scaled canvas jitters in the last bits of its box every
+/// frame, and must not be laid out again for that. A box width that cannot matter (no wrapping, no
+/// best fit) is left out altogether, and the alignment is made up for when drawing.
+/// </summary>
 internal readonly record struct TextLayoutKey(
     string Text,
     float Width,
@@ -14,6 +19,15 @@ internal readonly record struct TextLayoutKey(
     float BestFitMin,
     float BestFitMax)
 {
-    public static TextLayoutKey Of(in TextRequest r) =>
-        new(r.Text, r.Box.Width, r.Box.Height, r.Size, r.AlignX, r.AlignY, r.Wrap, r.ClipLines, r.LineSpacing, r.BestFitMin, r.BestFitMax);
+    public const float Step = 1f / 16f;
+
+    public static TextLayoutKey Of(in TextRequest r)
+    {
+        bool fits = r.BestFitMax > 0f;
+        float width = r.Wrap || fits ? Quantize(r.Box.Width) : 0f;
+        float height = r.ClipLines || fits ? Quantize(r.Box.Height) : 0f;
+        return new(r.Text, width, height, Quantize(r.Size), r.AlignX, r.AlignY, r.Wrap, r.ClipLines, r.LineSpacing, r.BestFitMin, r.BestFitMax);
+    }
+
+    private static float Quantize(float v) => MathF.Round(v / Step) * Step;
 }

@@ -1,68 +1,71 @@
 using System.Numerics;
 using Stormgrow.Engine.Mathematics;
+using Stormgrow.Engine.Raylib.Ui;
 
 namespace Stormgrow.Engine.Raylib.Text;
 
 /// <summary>
-/// Lays out and draws UI text with the font cache: shadow, then outline, then the letters. The outline
-/// is one pass from the font's grown atlas; with the built-in font, or while that atlas is still being
-/// made, it is eight offset copies.
+/// Lays out UI text and draws it into the UI batch: shadow, then outline, then the letters, each glyph
+/// one quad from the UI atlas. <see cref="Prepare"/> runs before the frame's drawing starts, so every
+/// glyph and outline a text needs is in the atlas (and uploaded) before the first quad goes out.
 /// Layouts are kept while their text is drawn, so an unchanged HUD text is not measured every frame.
 /// </summary>
 internal sealed class TextPainter
 {
-    private static readonly Vector2[] OutlineDirections =
-    [
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    ];
-
     private readonly FontCache fonts;
+    private readonly UiAtlas atlas;
     private readonly Func<int, float, float> advance;
     private readonly RecentCache<string, int[]> codePoints = new();
     private readonly RecentCache<TextLayoutKey, PlacedText> layouts = new();
-    private int fontGeneration = -1;
+    private readonly List<(AtlasGlyph Glyph, Vector2 Offset)> scratch = new();
 
-    public TextPainter(FontCache fonts)
+    public TextPainter(FontCache fonts, UiAtlas atlas)
     {
         this.fonts = fonts;
+        this.atlas = atlas;
         advance = fonts.Advance;
     }
 
-    /// <summary>Notes the characters a text needs before the frame's fonts are refreshed.</summary>
-    public void Prepare(string text) => CodePoints(text);
-
-    public void Draw(in TextRequest request)
+    /// <summary>The text's layout, with its glyphs and outline in the atlas; null when nothing shows.</summary>
+    public PlacedText? Prepare(in TextRequest request)
     {
-        if (string.IsNullOrEmpty(request.Text) || request.Color.A <= 0f) return;
-        if (fonts.Generation != fontGeneration)
-        {
-            // New atlases may measure characters differently.
-            layouts.Clear();
-            fontGeneration = fonts.Generation;
-        }
+        if (string.IsNullOrEmpty(request.Text) || request.Color.A <= 0f) return null;
         var key = TextLayoutKey.Of(request);
         if (!layouts.TryGet(key, out var placed))
         {
-            placed = Place(request);
+            float low = request.BestFitMax > 0f ? Math.Min(request.BestFitMin, request.BestFitMax) : request.Size;
+            float high = request.BestFitMax > 0f ? request.BestFitMax : request.Size;
+            fonts.Require(CodePoints(request.Text), low, high);
+            fonts.Refresh();
+            placed = Place(key);
             layouts.Add(key, placed);
         }
-        if (placed.Glyphs.Length == 0) return;
-        var origin = new Vector2(request.Box.X, request.Box.Y);
-        bool outlined = request.OutlineSize > 0f && request.OutlineColor.A > 0f;
-        // Letters of an outlined text come from its outline's texture; a plain text from the font's.
-        float onePass = outlined && fonts.DrawsOutlinesInOnePass && fonts.OutlinesReady(placed.Glyphs, placed.Size, request.OutlineSize)
-            ? request.OutlineSize
-            : 0f;
-        if (request.ShadowOffset != Vector2.Zero && request.ShadowColor.A > 0f)
-            Pass(placed, origin, request.ShadowOffset, request.ShadowColor.WithAlpha(request.ShadowColor.A * request.Color.A), onePass);
-        if (outlined)
+        if (Outlined(request))
         {
-            var outline = request.OutlineColor.WithAlpha(request.OutlineColor.A * request.Color.A);
-            if (onePass > 0f) OutlinePass(placed, origin, outline, onePass);
-            else foreach (var d in OutlineDirections) Pass(placed, origin, d * request.OutlineSize, outline, 0f);
+            foreach (var (glyph, _) in placed.Glyphs) fonts.Outline(glyph, Steps(glyph, placed, request), out _, out _);
         }
-        Pass(placed, origin, Vector2.Zero, request.Color, onePass);
+        return placed.Glyphs.Length == 0 ? null : placed;
+    }
+
+    /// <summary>Draws a prepared text; the batch must be on the atlas texture.</summary>
+    public void Draw(in TextRequest request, PlacedText placed, UiBatch batch)
+    {
+        // The layout's box may differ from this one where the key leaves it out or rounds it: align the difference.
+        var origin = new Vector2(
+            request.Box.X + (request.Box.Width - placed.Box.X) * request.AlignX,
+            request.Box.Y + (request.Box.Height - placed.Box.Y) * request.AlignY);
+        if (request.ShadowOffset != Vector2.Zero && request.ShadowColor.A > 0f)
+        {
+            SetColor(request.ShadowColor.WithAlpha(request.ShadowColor.A * request.Color.A));
+            Letters(placed, origin, request.ShadowOffset, batch);
+        }
+        if (Outlined(request))
+        {
+            SetColor(request.OutlineColor.WithAlpha(request.OutlineColor.A * request.Color.A));
+            Outlines(placed, origin, request, batch);
+        }
+        SetColor(request.Color);
+        Letters(placed, origin, Vector2.Zero, batch);
     }
 
     /// <summary>Forgets layouts and texts that were not drawn since the last frame ended.</summary>
@@ -72,71 +75,87 @@ internal sealed class TextPainter
         layouts.EndFrame();
     }
 
+    private static bool Outlined(in TextRequest r) => r.OutlineSize > 0f && r.OutlineColor.A > 0f;
+
+    private static int Steps(AtlasGlyph glyph, PlacedText placed, in TextRequest r) =>
+        GlyphDilation.RadiusSteps(r.OutlineSize, glyph.Raster.BaseSize, placed.Size);
+
     private int[] CodePoints(string text)
     {
         if (!codePoints.TryGet(text, out var cps))
         {
             cps = TextLayout.CodePoints(text);
             codePoints.Add(text, cps);
-            // The font cache keeps every character it was asked for, so a known text needs no second look.
-            fonts.Require(cps);
         }
         return cps;
     }
 
-    /// <summary>The glyphs with their places from the box's top-left, and the size used.</summary>
-    private PlacedText Place(in TextRequest r)
+    /// <summary>The drawn glyphs with their places from the box's top-left, and the size used.</summary>
+    private PlacedText Place(in TextLayoutKey r)
     {
         var text = CodePoints(r.Text);
         float size = r.BestFitMax > 0f
-            ? TextLayout.BestFit(text, r.BestFitMin, r.BestFitMax, r.Box.Width, r.Box.Height, r.LineSpacing, r.Wrap, advance)
+            ? TextLayout.BestFit(text, r.BestFitMin, r.BestFitMax, r.Width, r.Height, r.LineSpacing, r.Wrap, advance)
             : r.Size;
-        var lines = TextLayout.Lines(text, size, r.Box.Width, r.Wrap, advance);
+        var lines = TextLayout.Lines(text, size, r.Width, r.Wrap, advance);
         int count = lines.Count;
         if (r.ClipLines)
         {
             // Whole lines only: a line that does not fit the box is left out, but the first always shows.
-            while (count > 1 && TextLayout.Height(count, size, r.LineSpacing) > r.Box.Height + 0.5f) count--;
+            while (count > 1 && TextLayout.Height(count, size, r.LineSpacing) > r.Height + 0.5f) count--;
         }
         float step = size * TextLayout.LineHeight * r.LineSpacing;
         float height = TextLayout.Height(count, size, r.LineSpacing);
-        float y = (r.Box.Height - height) * r.AlignY;
-        var glyphs = new List<(int, Vector2)>();
+        float y = (r.Height - height) * r.AlignY;
+        scratch.Clear();
         for (int l = 0; l < count; l++)
         {
             var line = lines[l];
-            float x = (r.Box.Width - line.Width) * r.AlignX;
+            float x = (r.Width - line.Width) * r.AlignX;
             for (int i = line.Start; i < line.Start + line.Length; i++)
             {
-                glyphs.Add((text[i], new Vector2(x, y)));
-                x += advance(text[i], size);
+                int c = text[i];
+                if (c != ' ' && fonts.Find(c, size) is AtlasGlyph glyph && glyph.Letter.Width > 0) scratch.Add((glyph, new Vector2(x, y)));
+                x += advance(c, size);
             }
             y += step;
         }
-        return new PlacedText(size, glyphs.ToArray());
+        return new PlacedText(size, scratch.ToArray(), new Vector2(r.Width, r.Height));
     }
 
     // Glyphs land on whole pixels, as the letters would blur between them.
     private static Vector2 Snap(Vector2 origin, Vector2 offset) => new(MathF.Round(origin.X + offset.X), MathF.Round(origin.Y + offset.Y));
 
-    private void Pass(PlacedText placed, Vector2 origin, Vector2 offset, Color color, float onePassOutline)
+    private void Letters(PlacedText placed, Vector2 origin, Vector2 shift, UiBatch batch)
     {
-        var c = ToRaylib(color);
-        if (onePassOutline > 0f)
-            foreach (var (cp, p) in placed.Glyphs) fonts.DrawBesideOutline(cp, Snap(origin, p) + offset, placed.Size, onePassOutline, c);
-        else
-            foreach (var (cp, p) in placed.Glyphs) fonts.Draw(cp, Snap(origin, p) + offset, placed.Size, c);
+        const int pad = AtlasGlyph.Padding;
+        foreach (var (glyph, offset) in placed.Glyphs)
+        {
+            var raster = glyph.Raster;
+            float scale = placed.Size / raster.BaseSize;
+            var at = Snap(origin, offset) + shift;
+            Cell(batch, glyph.Letter, at.X + (raster.OffsetX - pad) * scale, at.Y + (raster.OffsetY - pad) * scale, scale);
+        }
     }
 
-    private void OutlinePass(PlacedText placed, Vector2 origin, Color color, float outline)
+    private void Outlines(PlacedText placed, Vector2 origin, in TextRequest request, UiBatch batch)
     {
-        var c = ToRaylib(color);
-        foreach (var (cp, p) in placed.Glyphs) fonts.DrawOutline(cp, Snap(origin, p), placed.Size, outline, c);
+        foreach (var (glyph, offset) in placed.Glyphs)
+        {
+            if (!fonts.Outline(glyph, Steps(glyph, placed, request), out var cell, out int margin)) continue;
+            var raster = glyph.Raster;
+            float scale = placed.Size / raster.BaseSize;
+            var at = Snap(origin, offset);
+            Cell(batch, cell, at.X + (raster.OffsetX - margin) * scale, at.Y + (raster.OffsetY - margin) * scale, scale);
+        }
     }
 
-    private static Raylib_cs.Color ToRaylib(Color color)
+    private void Cell(UiBatch batch, PixelRect cell, float x, float y, float scale) =>
+        batch.Rect(x, y, x + cell.Width * scale, y + cell.Height * scale, atlas.Uv(cell.X, cell.Y), atlas.Uv(cell.Right, cell.Bottom));
+
+    private static void SetColor(Color color)
     {
         var (r, g, b, a) = color.ToBytes();
-        return new Raylib_cs.Color(r, g, b, a);
+        UiBatch.Color(r, g, b, a);
     }
 }

@@ -1,89 +1,106 @@
 using System.Numerics;
 using Raylib_cs;
 using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Raylib.Assets;
 using Stormgrow.Engine.Raylib.Renderer;
 using Stormgrow.Engine.Raylib.Text;
 using Stormgrow.Engine.UI;
 using EngineColor = Stormgrow.Engine.Mathematics.Color;
 using Rect = Stormgrow.Engine.Mathematics.Rect;
-using RL = Raylib_cs.Raylib;
 
 namespace Stormgrow.Engine.Raylib.Ui;
 
 /// <summary>
-/// Draws the UI's draw lists over the 3D picture: canvases bottom first, images from their atlas
-/// (simple, sliced, tiled, filled), text with outline and shadow, masks as scissor rectangles.
-/// Screen pixels of the UI have their origin at the bottom left; raylib's at the top left.
+/// Draws the UI's draw lists over the 3D picture: canvases bottom first, images (simple, sliced,
+/// tiled, filled), text with outline and shadow, masks by cutting the geometry. Sprites, glyphs and
+/// outlines all come from one atlas, so a frame's UI is one draw unless a raw image brings a texture
+/// of its own. Screen pixels of the UI have their origin at the bottom left; raylib's at the top left.
 /// </summary>
-internal sealed class UiRenderer
+internal sealed class UiRenderer : IDisposable
 {
-    private readonly FontCache fonts;
-    private readonly TextPainter text;
+    private readonly UiAtlas atlas = new();
+    private readonly Task<FontSources>? fontSources;
+    private TextPainter? text;
     private readonly TextureCache textures;
     private readonly Logger log;
+    private readonly UiBatch batch = new();
     private readonly List<UiVertex> vertices = new();
+    private readonly List<(TextRequest Request, PlacedText? Placed)> texts = new();
     private readonly HashSet<int> missingAtlases = new();
     private readonly HashSet<int> missingTextures = new();
+    private int sheetId = -1;
+    private PixelRect sheet;
     private int screenHeight;
-    private Rect? clip;
-    private uint boundTexture;
+    private uint atlasTexture;
 
-    public UiRenderer(FontCache fonts, TextureCache textures, Logger log)
+    /// <param name="fontSources">The fonts being found on a worker; null finds them at the first draw.</param>
+    public UiRenderer(TextureCache textures, Logger log, Task<FontSources>? fontSources = null)
     {
-        this.fonts = fonts;
         this.textures = textures;
         this.log = log;
-        text = new TextPainter(fonts);
+        this.fontSources = fontSources;
     }
 
-    /// <summary>Texture switches and clip changes of the last frame: each flushes raylib's batch.</summary>
-    public int BatchBreaks { get; private set; }
+    /// <summary>Draws of the last frame's UI: one for the atlas, one more per change to another texture and back.</summary>
+    public int Draws { get; private set; }
+
+    /// <summary>Takes the painted sprite sheet into the atlas; sprites naming <paramref name="textureId"/> draw from there.</summary>
+    public void AddSheet(int textureId, PaintedAtlas painted)
+    {
+        sheet = atlas.AddSheet(painted.Width, painted.Height, painted.Rgba);
+        sheetId = textureId;
+    }
 
     public void Draw(UiSystem ui, int screenWidth, int screenHeight)
     {
         this.screenHeight = screenHeight;
-        BatchBreaks = 0;
+        var text = this.text ??= new TextPainter(new FontCache(log, atlas, fontSources?.GetAwaiter().GetResult() ?? FontSources.Find()), atlas);
         var lists = ui.DrawLists;
-        foreach (var list in lists)
-            foreach (ref readonly var item in list.Items)
-                if (item.Kind == UiDrawKind.Text && !string.IsNullOrEmpty(item.Text)) text.Prepare(item.Text);
-        fonts.Refresh();
-
-        Rlgl.DisableBackfaceCulling();
-        clip = null;
-        boundTexture = 0;
-        foreach (var list in lists)
+        // Layouts first: new glyphs and outlines go into the atlas before it is uploaded and drawn from.
+        texts.Clear();
+        // Indexed loops: a foreach over the list interface would box its enumerator every frame.
+        for (int l = 0; l < lists.Count; l++)
         {
-            foreach (ref readonly var item in list.Items)
+            foreach (ref readonly var item in lists[l].Items)
             {
-                SetClip(item.Clipped ? item.ClipRect : null, screenWidth);
-                if (item.Kind == UiDrawKind.Image) DrawImage(item);
-                else if (item.Kind == UiDrawKind.RawImage) DrawRawImage(item);
-                else DrawText(item);
+                if (item.Kind != UiDrawKind.Text || string.IsNullOrEmpty(item.Text)) continue;
+                var request = Request(item);
+                texts.Add((request, text.Prepare(request)));
             }
         }
-        SetClip(null, screenWidth);
-        Rlgl.DrawRenderBatchActive();
+        atlasTexture = atlas.Upload();
+
+        Rlgl.DisableBackfaceCulling();
+        batch.Begin(atlasTexture);
+        int next = 0;
+        for (int l = 0; l < lists.Count; l++)
+        {
+            foreach (ref readonly var item in lists[l].Items)
+            {
+                if (item.Clipped) Clip(item.ClipRect, screenWidth);
+                else batch.NoClip();
+                if (item.Kind == UiDrawKind.Image) DrawImage(item);
+                else if (item.Kind == UiDrawKind.RawImage) DrawRawImage(item);
+                else if (!string.IsNullOrEmpty(item.Text) && texts[next++] is (var request, PlacedText placed))
+                {
+                    batch.UseTexture(atlasTexture);
+                    text.Draw(request, placed, batch);
+                }
+            }
+        }
+        UiBatch.End();
         Rlgl.EnableBackfaceCulling();
+        Draws = batch.Draws;
         text.EndFrame();
     }
 
-    private void SetClip(Rect? wanted, int screenWidth)
+    private void Clip(Rect r, int screenWidth)
     {
-        if (wanted == clip) return;
-        Rlgl.DrawRenderBatchActive();
-        BatchBreaks++;
-        clip = wanted;
-        if (wanted is not Rect r)
-        {
-            RL.EndScissorMode();
-            return;
-        }
-        int x0 = Math.Clamp((int)MathF.Floor(r.X), 0, screenWidth);
-        int x1 = Math.Clamp((int)MathF.Ceiling(r.X + r.Width), 0, screenWidth);
-        int top = Math.Clamp((int)MathF.Floor(screenHeight - (r.Y + r.Height)), 0, screenHeight);
-        int bottom = Math.Clamp((int)MathF.Ceiling(screenHeight - r.Y), 0, screenHeight);
-        RL.BeginScissorMode(x0, top, x1 - x0, bottom - top);
+        float x0 = Math.Clamp(MathF.Floor(r.X), 0, screenWidth);
+        float x1 = Math.Clamp(MathF.Ceiling(r.X + r.Width), 0, screenWidth);
+        float top = Math.Clamp(MathF.Floor(screenHeight - (r.Y + r.Height)), 0, screenHeight);
+        float bottom = Math.Clamp(MathF.Ceiling(screenHeight - r.Y), 0, screenHeight);
+        batch.Clip(x0, top, x1, bottom);
     }
 
     private void DrawImage(in UiDrawItem item)
@@ -91,24 +108,41 @@ internal sealed class UiRenderer
         if (item.Color.A <= 0f) return;
         vertices.Clear();
         var sprite = item.Sprite;
-        GpuTexture? texture = null;
-        if (sprite != null && sprite.HasTexture && !textures.TryGet(sprite.AtlasId, out texture))
+        bool textured = sprite != null && sprite.HasTexture;
+        uint textureId = atlasTexture;
+        bool bottomFirst = false;
+        Rect uv;
+        if (textured && sprite!.AtlasId == sheetId)
         {
-            if (missingAtlases.Add(sprite.AtlasId)) log.Warning($"sprite {sprite.Name} names atlas {sprite.AtlasId}, which was never uploaded");
-            texture = null;
+            // The sheet's fractions, moved to where the sheet sits in the atlas.
+            var r = sprite.UvRect;
+            float sx = sheet.Width / (float)atlas.Width, sy = sheet.Height / (float)atlas.Height;
+            uv = new Rect(sheet.X / (float)atlas.Width + r.X * sx, sheet.Y / (float)atlas.Height + r.Y * sy, r.Width * sx, r.Height * sy);
         }
-        var uv = texture != null ? sprite!.UvRect : new Rect(0, 0, 1, 1);
+        else if (textured && textures.TryGet(sprite!.AtlasId, out var own))
+        {
+            uv = sprite.UvRect;
+            textureId = own.Handle.Id;
+            bottomFirst = true;
+        }
+        else
+        {
+            if (textured && missingAtlases.Add(sprite!.AtlasId)) log.Warning($"sprite {sprite.Name} names atlas {sprite.AtlasId}, which was never uploaded");
+            textured = false;
+            var white = atlas.WhiteUv;
+            uv = new Rect(white.X, white.Y, 0f, 0f);
+        }
         var q = item.Quad;
         var size = new Vector2(Vector2.Distance(q.BottomLeft, q.BottomRight), Vector2.Distance(q.BottomLeft, q.TopLeft));
         switch (item.ImageType)
         {
-            case ImageType.Sliced when texture != null && sprite!.HasBorder:
+            case ImageType.Sliced when textured && sprite!.HasBorder:
                 UiGeometry.Sliced(uv, size, sprite.Border * item.SpritePixelScale, BorderFraction(sprite), item.FillCenter, vertices);
                 break;
-            case ImageType.Tiled when texture != null:
+            case ImageType.Tiled when textured:
                 UiGeometry.Tiled(uv, size, sprite!.Size * item.SpritePixelScale, vertices);
                 break;
-            case ImageType.Filled when texture != null && sprite!.HasBorder && item.FillMethod is FillMethod.Horizontal or FillMethod.Vertical:
+            case ImageType.Filled when textured && sprite!.HasBorder && item.FillMethod is FillMethod.Horizontal or FillMethod.Vertical:
                 // A bar of a bordered sprite keeps its caps: sliced, then cut at the fill line.
                 UiGeometry.SlicedBar(uv, size, sprite.Border * item.SpritePixelScale, BorderFraction(sprite), item.FillMethod == FillMethod.Horizontal, item.FillOrigin, item.FillAmount, vertices);
                 break;
@@ -119,7 +153,7 @@ internal sealed class UiRenderer
                 UiGeometry.Simple(uv, vertices);
                 break;
         }
-        Submit(q, texture?.Handle.Id ?? Rlgl.GetTextureIdDefault(), item.Color);
+        Submit(q, textureId, bottomFirst, item.Color);
     }
 
     // Where the slice cuts sit in the sprite, as fractions of its size (left, bottom, right, top).
@@ -144,7 +178,7 @@ internal sealed class UiRenderer
         // The image's rectangle counts from the top left; our textures keep their bottom row first.
         var uv = item.UvRect;
         UiGeometry.Simple(new Rect(uv.X, 1f - uv.Y - uv.Height, uv.Width, uv.Height), vertices);
-        Submit(item.Quad, texture.Handle.Id, item.Color);
+        Submit(item.Quad, texture.Handle.Id, true, item.Color);
     }
 
     private void Fill(in UiDrawItem item, Rect uv)
@@ -164,49 +198,46 @@ internal sealed class UiRenderer
         }
     }
 
-    private void Submit(in UiQuad q, uint textureId, EngineColor color)
+    private void Submit(in UiQuad q, uint textureId, bool bottomFirst, EngineColor color)
     {
         if (vertices.Count == 0) return;
-        if (textureId != boundTexture)
-        {
-            BatchBreaks++;
-            boundTexture = textureId;
-        }
+        batch.UseTexture(textureId);
         var (r, g, b, a) = color.ToBytes();
+        UiBatch.Color(r, g, b, a);
         var right = q.BottomRight - q.BottomLeft;
         var up = q.TopLeft - q.BottomLeft;
-        // Quads, not triangles: raylib's batch resets the texture whenever the draw mode changes,
-        // and its own 2D drawing is all quads. Each triangle goes in as a quad with a repeated corner.
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(r, g, b, a);
-        for (int i = 0; i + 2 < vertices.Count; i += 3)
+        for (int i = 0; i + 2 < vertices.Count;)
         {
-            Vertex(q, right, up, vertices[i]);
-            Vertex(q, right, up, vertices[i + 1]);
-            Vertex(q, right, up, vertices[i + 2]);
-            Vertex(q, right, up, vertices[i + 2]);
+            // A cell is two triangles sharing a diagonal (bottom-left, top-left, top-right, bottom-right).
+            if (i + 5 < vertices.Count && vertices[i + 3] == vertices[i] && vertices[i + 4] == vertices[i + 2])
+            {
+                batch.Quad(Screen(q, right, up, vertices[i], bottomFirst), Screen(q, right, up, vertices[i + 1], bottomFirst),
+                    Screen(q, right, up, vertices[i + 2], bottomFirst), Screen(q, right, up, vertices[i + 5], bottomFirst));
+                i += 6;
+            }
+            else
+            {
+                batch.Triangle(Screen(q, right, up, vertices[i], bottomFirst), Screen(q, right, up, vertices[i + 1], bottomFirst),
+                    Screen(q, right, up, vertices[i + 2], bottomFirst));
+                i += 3;
+            }
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
-    private void Vertex(in UiQuad q, Vector2 right, Vector2 up, UiVertex v)
+    // From fractions of the quad to window pixels; a texture kept bottom row first counts v from the bottom.
+    private UiVertex Screen(in UiQuad q, Vector2 right, Vector2 up, UiVertex v, bool bottomFirst)
     {
         var p = q.BottomLeft + right * v.Position.X + up * v.Position.Y;
-        // Atlas uvs start at the image's top; the texture was uploaded bottom row first.
-        Rlgl.TexCoord2f(v.Uv.X, 1f - v.Uv.Y);
-        Rlgl.Vertex2f(p.X, screenHeight - p.Y);
+        return new UiVertex(new Vector2(p.X, screenHeight - p.Y), bottomFirst ? v.Uv with { Y = 1f - v.Uv.Y } : v.Uv);
     }
 
-    private void DrawText(in UiDrawItem item)
+    private TextRequest Request(in UiDrawItem item)
     {
-        if (string.IsNullOrEmpty(item.Text)) return;
         var box = item.Quad.Bounds;
         var (ax, ay) = Align(item.Alignment);
         bool best = item.BestFit && item.BestFitMaxSize > 0f;
-        text.Draw(new TextRequest(
-            item.Text,
+        return new TextRequest(
+            item.Text!,
             new Rect(box.X, screenHeight - (box.Y + box.Height), box.Width, box.Height),
             item.FontSize,
             ax,
@@ -220,8 +251,7 @@ internal sealed class UiRenderer
             item.ShadowColor,
             new Vector2(item.ShadowOffset.X, -item.ShadowOffset.Y),
             best ? item.BestFitMinSize : 0f,
-            best ? item.BestFitMaxSize : 0f));
-        boundTexture = uint.MaxValue;
+            best ? item.BestFitMaxSize : 0f);
     }
 
     /// <summary>Left/centre/right and top/middle/bottom as 0, 0.5, 1 (top first, as raylib's y grows down).</summary>
@@ -230,4 +260,6 @@ internal sealed class UiRenderer
         int i = (int)anchor;
         return ((i % 3) * 0.5f, (i / 3) * 0.5f);
     }
+
+    public void Dispose() => atlas.Dispose();
 }

@@ -14,19 +14,21 @@ public sealed partial class RaylibApp
     private RaylibInput? input;
     private TextureCache? textures;
     private SceneDrawer? scene;
-    private FontCache? fonts;
     private UiRenderer? ui;
     private RaylibAudio? audio;
     private Task<(PaintedAtlas Atlas, IReadOnlyList<SynthesizedSound> Sounds)>? painting;
+    private Task<FontSources>? fontSearch;
     private Stopwatch? paintClock;
 
     /// <summary>
     /// Starts painting the UI atlas and synthesising the sounds (both in parallel inside) on worker
-    /// threads, so the work overlaps opening the window and building the first scene.
+    /// threads, and finding the fonts (fontconfig runs as processes of its own), so the work overlaps
+    /// opening the window and building the first scene.
     /// </summary>
     private void StartAssets()
     {
         paintClock = Stopwatch.StartNew();
+        fontSearch = Task.Run(FontSources.Find);
         painting = Task.Run(static () =>
         {
             var sounds = Task.Run(SoundRecipes.RenderAll);
@@ -40,8 +42,7 @@ public sealed partial class RaylibApp
         input = new RaylibInput(script);
         textures = new TextureCache();
         scene = new SceneDrawer(textures);
-        fonts = FontCache.Create(host.Log);
-        ui = new UiRenderer(fonts, textures, host.Log);
+        ui = new UiRenderer(textures, host.Log, fontSearch);
         audio = new RaylibAudio(host, options.Mute);
     }
 
@@ -54,7 +55,9 @@ public sealed partial class RaylibApp
         if (painting == null) return;
         var (atlas, sounds) = painting.GetAwaiter().GetResult();
         painting = null;
-        textures!.Register(ProceduralAssets.RegisterAtlas(host, atlas));
+        var sheet = ProceduralAssets.RegisterAtlas(host, atlas);
+        textures!.Register(sheet);
+        ui!.AddSheet(sheet.Id, atlas);
         ProceduralAssets.RegisterSounds(host, sounds);
         host.Log.Info($"painted {atlas.Regions.Count} sprites and synthesised {SoundRecipes.Names.Count} sounds, ready {paintClock!.ElapsedMilliseconds} ms after the start");
     }
@@ -64,10 +67,9 @@ public sealed partial class RaylibApp
         audio?.Dispose();
         audio = null;
         scene?.Dispose();
-        fonts?.Dispose();
+        ui?.Dispose();
         textures?.Dispose();
         scene = null;
-        fonts = null;
         textures = null;
         ui = null;
         input?.Dispose();
@@ -89,6 +91,6 @@ public sealed partial class RaylibApp
     private void DrawUi()
     {
         ui!.Draw(host.Ui, host.Screen.Width, host.Screen.Height);
-        renderer!.Stats.AddBatchFlushes(ui.BatchBreaks);
+        renderer!.Stats.AddUiDraws(ui.Draws);
     }
 }

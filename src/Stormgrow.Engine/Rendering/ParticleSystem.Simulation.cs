@@ -50,7 +50,7 @@ public sealed partial class ParticleSystem
     /// <summary>Emits <paramref name="n"/> particles now, playing or not (as many as fit).</summary>
     public void Emit(int n)
     {
-        for (int i = 0; i < n && count < particles.Length; i++) Spawn();
+        for (int i = 0; i < n && count < maxParticles; i++) Spawn();
         UpdateBounds();
     }
 
@@ -114,7 +114,7 @@ public sealed partial class ParticleSystem
         emitDebt += RateOverTime * (ended ? duration - from : dt);
         int n = (int)emitDebt;
         emitDebt -= n;
-        for (int i = 0; i < n && count < particles.Length; i++) Spawn();
+        for (int i = 0; i < n && count < maxParticles; i++) Spawn();
         time = ended ? duration : to;
         if (ended) emitting = false;
     }
@@ -125,7 +125,7 @@ public sealed partial class ParticleSystem
         foreach (var b in Bursts)
         {
             if (b.Time < from || b.Time >= to) continue;
-            for (int i = 0; i < b.Count && count < particles.Length; i++) Spawn();
+            for (int i = 0; i < b.Count && count < maxParticles; i++) Spawn();
         }
     }
 
@@ -139,6 +139,7 @@ public sealed partial class ParticleSystem
         }
         float size = StartSize.Evaluate(random.NextSingle());
         var color = StartColor.Evaluate(random.NextSingle());
+        if (particles.Length == 0) particles = new Particle[maxParticles];
         particles[count++] = new Particle
         {
             Position = position,

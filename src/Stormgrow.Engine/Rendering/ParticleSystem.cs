@@ -7,13 +7,17 @@ namespace Stormgrow.Engine.Rendering;
 /// <summary>
 /// Particles simulated by the engine and drawn by the backend as camera-facing quads. It is a
 /// behaviour stepped in its own Update with scaled time (unscaled on request), so pausing the game
-/// freezes it. Particles live in one preallocated array: a frame allocates nothing.
+/// freezes it. Particles live in one array, made at the first emission and kept: a frame allocates
+/// nothing.
 /// </summary>
 public sealed partial class ParticleSystem : Behaviour
 {
     private static int seedCounter;
 
-    private Particle[] particles = new Particle[1000];
+    // Made at the first emission: a system is often built with the default and sized right after,
+    // and a burst of new systems would otherwise throw away an array of the default size each.
+    private Particle[] particles = [];
+    private int maxParticles = 1000;
     private int count;
     private Random random;
     private int randomSeed;
@@ -81,13 +85,13 @@ public sealed partial class ParticleSystem : Behaviour
     /// <summary>The most particles alive at once; changing it keeps the oldest that still fit.</summary>
     public int MaxParticles
     {
-        get => particles.Length;
+        get => maxParticles;
         set
         {
-            int size = Math.Max(1, value);
-            if (size == particles.Length) return;
-            var next = new Particle[size];
-            count = Math.Min(count, size);
+            maxParticles = Math.Max(1, value);
+            if (particles.Length == 0 || particles.Length == maxParticles) return;
+            var next = new Particle[maxParticles];
+            count = Math.Min(count, maxParticles);
             Array.Copy(particles, next, count);
             particles = next;
         }

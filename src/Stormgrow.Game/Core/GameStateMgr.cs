@@ -1,4 +1,5 @@
 using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Game.Screens.Menu;
 using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Core;
@@ -30,18 +31,28 @@ public sealed class GameStateMgr : Singleton<GameStateMgr>
     };
 
     /// <summary>The main menu takes input: its windows are open and the loading screen has gone.</summary>
-    public bool MenuIsUp
+    public bool MenuIsUp => IsUp(GameState.Main);
+
+    /// <summary>
+    /// The game first takes input: the main menu is up, or a first launch went straight from it into
+    /// a match (the play window open, the loading screen gone).
+    /// </summary>
+    public bool TakesInput => MenuIsUp || (WindowMgr.Instance.IsOpen(MainWindow.PlayWindowName) && !LoadingIsOpen());
+
+    private bool IsUp(GameState state)
     {
-        get
-        {
-            if (curState != GameState.Main) return false;
-            var windows = WindowMgr.Instance;
-            foreach (string name in WindowsOf(GameState.Main))
-                if (!windows.IsOpen(name)) return false;
-            foreach (string name in WindowsOf(GameState.Loading))
-                if (windows.IsOpen(name)) return false;
-            return true;
-        }
+        if (curState != state) return false;
+        var windows = WindowMgr.Instance;
+        foreach (string name in WindowsOf(state))
+            if (!windows.IsOpen(name)) return false;
+        return !LoadingIsOpen();
+    }
+
+    private static bool LoadingIsOpen()
+    {
+        foreach (string name in WindowsOf(GameState.Loading))
+            if (WindowMgr.Instance.IsOpen(name)) return true;
+        return false;
     }
 
     public void SwitchState(GameState state)

@@ -59,7 +59,7 @@ public class InputScriptTests
     public void Frames_are_taken_in_order_and_skipped_frames_are_dropped()
     {
         var script = InputScript.Parse("1 down 0 0\n1 move 1 1\n3 up\n5 move 2 2", Keys);
-        Assert.Empty(script.TakeFrame(0));
+        Assert.Equal(0, script.TakeFrame(0).Count);
         Assert.Equal([InputScriptVerb.Down, InputScriptVerb.Move], script.TakeFrame(1).Select(e => e.Verb).ToArray());
         // Frame 3 is never asked for: it must not leak into frame 5.
         Assert.Equal([InputScriptVerb.Move], script.TakeFrame(5).Select(e => e.Verb).ToArray());

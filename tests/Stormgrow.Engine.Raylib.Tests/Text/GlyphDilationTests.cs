@@ -95,14 +95,6 @@ public class GlyphDilationTests
     }
 
     [Theory]
-    [InlineData(10, 10, 5, 5, 3, 7, 7, 11, 11)]
-    [InlineData(1, 1, 4, 4, 3, 0, 0, 8, 8)] // clamped at the top-left
-    [InlineData(28, 26, 4, 6, 5, 23, 21, 9, 11)] // clamped at the bottom-right of a 32 x 32 atlas
-    [InlineData(0, 0, 32, 32, 2, 0, 0, 32, 32)]
-    public void Glyph_rectangles_grow_on_every_side_but_stay_inside_the_atlas(int x, int y, int w, int h, int by, int ex, int ey, int ew, int eh) =>
-        Assert.Equal(new PixelRect(ex, ey, ew, eh), GlyphDilation.Grow(new PixelRect(x, y, w, h), by, 32, 32));
-
-    [Theory]
     [InlineData(2f, 48, 48f)]
     [InlineData(1.44f, 24, 20.15f)]
     [InlineData(5.76f, 96, 74.8f)]

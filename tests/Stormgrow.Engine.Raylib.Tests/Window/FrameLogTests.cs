@@ -33,4 +33,22 @@ public class FrameLogTests
         Assert.Contains("interactive after 812 ms (frame 2)", text);
         Assert.Contains("peak memory 200.0 MB", text);
     }
+
+    [Fact]
+    public void The_summary_counts_what_the_frames_allocated_but_not_the_log_itself()
+    {
+        var stats = new RenderStats();
+        var log = new FrameLog();
+        // Hundreds of frames make the log's own list grow several times, which must not count.
+        for (int i = 0; i < 300; i++) log.Add(1, 0, 0, stats);
+        var kept = new byte[10_000];
+        log.Add(1, 0, 0, stats);
+        log.Add(1, 0, 0, stats);
+        string text = log.Summary(firstFrame: 290);
+        GC.KeepAlive(kept);
+        Assert.True(text.Contains("over 12 frames", StringComparison.Ordinal), text);
+        Assert.Contains("1 frames allocated anything", text);
+        long bytes = long.Parse(text[(text.IndexOf("allocated ", StringComparison.Ordinal) + 10)..].Split(' ')[0]);
+        Assert.InRange(bytes, 10_000, 11_000);
+    }
 }

@@ -211,6 +211,19 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_system_sized_before_it_emits_keeps_its_size_and_builds_no_default_sized_store()
+    {
+        // Many systems are made at once when a model is built; none should pay for a thousand particles it never has.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var ps = System(p => p.MaxParticles = 8);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(8, ps.MaxParticles);
+        Assert.True(made < 1000 * 16, $"making an eight-particle system allocated {made} bytes");
+        ps.Emit(50);
+        Assert.Equal(8, ps.ParticleCount);
+    }
+
+    [Fact]
     public void StopEndsEmissionClearRemovesAndAOneShotFinishesByItself()
     {
         var ps = System(p =>

@@ -43,6 +43,23 @@ public sealed class GameStateMgrTests : IDisposable
         Assert.False(GameStateMgr.Instance.MenuIsUp);
     }
 
+    [Fact]
+    public void The_game_takes_input_in_the_menu_or_a_match_but_not_behind_a_loading_screen()
+    {
+        Assert.True(GameStateMgr.Instance.TakesInput);
+        GameStateMgr.Instance.SwitchState(GameState.Loading);
+        Assert.False(GameStateMgr.Instance.TakesInput);
+        // A first launch goes from the menu straight into the match: the play window alone.
+        GameStateMgr.Instance.SwitchState(GameState.Main);
+        WindowMgr.Instance.CloseWindow<MainWindow>();
+        WindowMgr.Instance.CloseWindow<TopDataWindow>();
+        Assert.False(GameStateMgr.Instance.TakesInput);
+        WindowMgr.Instance.OpenWindow(MainWindow.PlayWindowName);
+        Assert.True(GameStateMgr.Instance.TakesInput);
+        WindowMgr.Instance.OpenWindow<LoadingWindow>();
+        Assert.False(GameStateMgr.Instance.TakesInput);
+    }
+
     public static TheoryData<GameState, string[]> StateWindows => new()
     {
         { GameState.None, [] },
