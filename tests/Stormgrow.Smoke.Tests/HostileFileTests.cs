@@ -107,13 +107,16 @@ public sealed class HostileFileTests : IDisposable
         Assert.Equal(2, second.ExitCode);
         Assert.Contains($"Stormgrow: The game is already running with the data folder {data}; close it first", second.StdErr);
         Assert.Equal(before, Listing(data));
+        // The first game may still log and record events meanwhile; none of those lines is the second's.
+        Assert.Single(File.ReadLines(Path.Combine(data, "stormgrow.log")), l => l.Contains("[Info] Stormgrow ", StringComparison.Ordinal) && l.Contains(", .NET ", StringComparison.Ordinal));
         first.Signal("TERM");
         Assert.Equal(0, first.WaitForExit(TimeSpan.FromSeconds(30)).ExitCode);
     }
 
-    // Every entry with its size and time: the first game is idle on its menu between two listings.
+    // Every entry with its size and time, but for the files the first game appends to as it runs.
     private static List<string> Listing(string folder) =>
         Directory.GetFileSystemEntries(folder).Order(StringComparer.Ordinal)
+            .Where(p => Path.GetFileName(p) is not ("stormgrow.log" or "analytics.jsonl" or "social.jsonl"))
             .Select(p => $"{Path.GetFileName(p)} {new FileInfo(p).Length} {File.GetLastWriteTimeUtc(p):O}").ToList();
 
     public static TheoryData<string, string, int, int> DamagedSaves => new()

@@ -57,18 +57,18 @@ internal sealed class GpuMesh : IDisposable
         var idx = m.IndicesAs<ushort>();
         for (int i = 0; i < indices.Length; i++) idx[i] = (ushort)indices[i];
         RL.UploadMesh(ref m, false);
-        // The GPU holds its own copy and raylib draws from the buffers only: the arrays here would be
-        // a second copy of every mesh kept for nothing (unloading skips the null ones).
+        // The GPU holds its own copy and raylib draws from the buffers: the vertex arrays here would be
+        // a second copy of every mesh kept for nothing (unloading skips the null ones). The indices
+        // stay: DrawMesh draws indexed only while the mesh still points at them, and without them it
+        // reads the buffers as a plain triangle list, which scrambles every shared vertex.
         RL.MemFree(m.Vertices);
         RL.MemFree(m.Normals);
         RL.MemFree(m.Colors);
         RL.MemFree(m.TexCoords);
-        RL.MemFree(m.Indices);
         m.Vertices = null;
         m.Normals = null;
         m.Colors = null;
         m.TexCoords = null;
-        m.Indices = null;
         return new GpuMesh(m);
     }
 
