@@ -2,6 +2,14 @@ namespace Stormgrow.Engine.Scene;
 
 public sealed partial class SceneManager
 {
+    /// <summary>
+    /// A <see cref="Transform.Find"/> found nothing: the transform asked and the path. A missing
+    /// child is no error for the engine; tools and tests watch this to catch lookups gone stale.
+    /// </summary>
+    public event Action<Transform, string>? PathMissed;
+
+    internal void OnPathMissed(Transform from, string path) => PathMissed?.Invoke(from, path);
+
     internal GameObject? Find(string name)
     {
         if (string.IsNullOrEmpty(name)) return null;

@@ -78,8 +78,18 @@ public partial class Transform
     /// </summary>
     protected virtual void OnParentChanged(bool worldPositionStays) { }
 
-    /// <summary>Finds a descendant by a path of child names ("a/b/c"), including inactive ones.</summary>
+    /// <summary>
+    /// Finds a descendant by a path of child names ("a/b/c"), including inactive ones; a path that
+    /// finds nothing is told to <see cref="SceneManager.PathMissed"/>.
+    /// </summary>
     public Transform? Find(string path)
+    {
+        var found = FindPath(path);
+        if (found == null) GameObject.Host.Scenes.OnPathMissed(this, path);
+        return found;
+    }
+
+    private Transform? FindPath(string path)
     {
         if (string.IsNullOrEmpty(path)) return null;
         var current = this;

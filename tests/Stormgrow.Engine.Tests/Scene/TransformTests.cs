@@ -135,6 +135,21 @@ public sealed class TransformTests : IDisposable
     }
 
     [Fact]
+    public void FindTellsTheSceneManagerOfEveryPathThatMisses()
+    {
+        var root = new GameObject("root").Transform;
+        new GameObject("a").Transform.SetParent(root);
+        var missed = new List<(Transform, string)>();
+        host.Scenes.PathMissed += (from, path) => missed.Add((from, path));
+
+        root.Find("a");
+        root.Find("a/x");
+        root.Find("b");
+
+        Assert.Equal([(root, "a/x"), (root, "b")], missed);
+    }
+
+    [Fact]
     public void SiblingOrderCanBeChanged()
     {
         var root = new GameObject("root").Transform;

@@ -148,6 +148,33 @@ public sealed class ContentToolTests
         Assert.True(new FileInfo(file).Length > 1000);
     }
 
+    [Theory]
+    [InlineData(new string[0], "usage: <verb> [arguments]")]
+    [InlineData(new[] { "levelgen" }, "unknown verb \"levelgen\"")]
+    [InlineData(new[] { "level-preview", "x" }, "usage: level-preview <file number> [coins] [out.png]")]
+    public void ToolsProgramRefusesBadUsageWithExitTwo(string[] args, string told)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        int code = ToolVerbs.Run(args, output, error);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith(told, error.ToString(), StringComparison.Ordinal);
+        Assert.Equal("", output.ToString());
+    }
+
+    [Fact]
+    public void ContentCheckVerbPassesTheShippedContent()
+    {
+        var output = new StringWriter();
+
+        int code = ToolVerbs.Run(["content-check", ShippedContent], output, new StringWriter());
+
+        Assert.Equal(0, code);
+        Assert.EndsWith("267 level files checked, 0 errors" + Environment.NewLine, output.ToString(), StringComparison.Ordinal);
+    }
+
     private static uint Crc32(ReadOnlySpan<byte> data)
     {
         uint crc = 0xFFFFFFFFu;
