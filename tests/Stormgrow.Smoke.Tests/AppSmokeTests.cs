@@ -53,11 +53,7 @@ public sealed class AppSmokeTests : IDisposable
     {
         string? reason = AppProcess.WindowUnavailable();
         Skip.If(reason != null, reason);
-        string data = Path.Combine(temp, "data");
-        Directory.CreateDirectory(data);
-        // A player past the first level who has answered the consent question already.
-        File.WriteAllText(Path.Combine(data, "save.json"), """{"version":1,"ints":{"LEVEL":8},"floats":{},"strings":{}}""");
-        File.WriteAllText(Path.Combine(data, "consent.json"), """{"agreed":true}""");
+        string data = ReturningPlayer();
         string shot = Path.Combine(temp, "menu.png");
 
         var result = AppProcess.Run(["--frames", "120", "--screenshot", shot, "--data-dir", data, "--mute"], virtualScreen: true);
@@ -79,10 +75,7 @@ public sealed class AppSmokeTests : IDisposable
     {
         string? reason = AppProcess.WindowUnavailable();
         Skip.If(reason != null, reason);
-        string data = Path.Combine(temp, "data");
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "save.json"), """{"version":1,"ints":{"LEVEL":8},"floats":{},"strings":{}}""");
-        File.WriteAllText(Path.Combine(data, "consent.json"), """{"agreed":true}""");
+        string data = ReturningPlayer();
         string script = Path.Combine(temp, "input.txt");
         File.WriteAllText(script, "30 key F11\n");
         string shot = Path.Combine(temp, "full.png");
@@ -243,6 +236,16 @@ public sealed class AppSmokeTests : IDisposable
         var result = AppProcess.Run(["--help"], virtualScreen: false);
         Assert.Equal(0, result.ExitCode);
         Assert.Contains("--screenshot FILE", result.StdOut);
+    }
+
+    // A data folder of a player past the first level who has answered the consent question already.
+    private string ReturningPlayer()
+    {
+        string data = Path.Combine(temp, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "save.json"), """{"version":1,"ints":{"LEVEL":8},"floats":{},"strings":{}}""");
+        File.WriteAllText(Path.Combine(data, "consent.json"), """{"agreed":true}""");
+        return data;
     }
 
     private static (int Colours, int Contrast) Region(PngImage png, double fx0, double fy0, double fx1, double fy1)
