@@ -238,6 +238,45 @@ public sealed class AppSmokeTests : IDisposable
         Assert.Contains("--screenshot FILE", result.StdOut);
     }
 
+    [SkippableFact]
+    public void A_match_in_the_window_shows_the_city_not_a_dark_scramble()
+    {
+        string? reason = AppProcess.WindowUnavailable();
+        Skip.If(reason != null, reason);
+        string data = Path.Combine(temp, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "save.json"), """{"version":1,"ints":{"LEVEL":59},"floats":{},"strings":{}}""");
+        File.WriteAllText(Path.Combine(data, "consent.json"), """{"agreed":true}""");
+        // Play on the menu, Play on the power-ups, the loading screen, then steer.
+        string script = Path.Combine(temp, "input.txt");
+        File.WriteAllText(script, "60 click 270 770\n120 click 270 615\n300 down 270 700\n310 move 300 640\n");
+        string shot = Path.Combine(temp, "match.png");
+
+        var result = AppProcess.Run(["--frames", "420", "--screenshot", shot, "--data-dir", data, "--input", script, "--mute", "--seed", "7"], virtualScreen: true);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StdErr}");
+        Assert.Contains("Sending event Game_Started:59", File.ReadAllText(Path.Combine(data, "stormgrow.log")));
+        // The match view is bright ground, roads and blocks (under a tenth of it dark: HUD panels,
+        // shadows). Meshes drawn from the wrong vertices leave the dark backdrop showing through half
+        // of the picture.
+        double dark = DarkShare(PngImage.Decode(File.ReadAllBytes(shot)));
+        Assert.True(dark < 0.25, $"{dark:P0} of the match picture is dark: the city is not drawn whole");
+    }
+
+    private static double DarkShare(PngImage png)
+    {
+        int dark = 0;
+        for (int y = 0; y < png.Height; y++)
+        {
+            for (int x = 0; x < png.Width; x++)
+            {
+                var (r, g, b) = png.Pixel(x, y);
+                if ((r * 299 + g * 587 + b * 114) / 1000 < 102) dark++;
+            }
+        }
+        return (double)dark / (png.Width * png.Height);
+    }
+
     // A data folder of a player past the first level who has answered the consent question already.
     private string ReturningPlayer()
     {
