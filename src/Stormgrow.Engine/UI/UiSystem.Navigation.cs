@@ -59,8 +59,8 @@ public sealed partial class UiSystem
     /// button or text field whose centre is its own topmost hit. An arrow (or d-pad) moves to the
     /// nearest in that direction, Tab (Shift+Tab) to the next (previous) in reading order, Enter,
     /// Space or A taps the focused one at its centre, exactly as the pointer would; every press of
-    /// the frame counts, in order. The first key only shows the focus, on the largest control. A text
-    /// field being edited keeps Left, Right, Enter and Space.
+    /// the frame counts, in order. The first key (or Back) only shows the focus, on the largest
+    /// control. A text field being edited keeps Left, Right, Enter and Space.
     /// </summary>
     private void Navigate()
     {
@@ -71,6 +71,9 @@ public sealed partial class UiSystem
             ShowsFocus = false;
             return;
         }
+        // Back is a keyboard or pad action too: the window it opens or uncovers shows its focus at once,
+        // so the next Enter presses instead of only showing where it would.
+        if (input.BackPressed) ShowsFocus = true;
         bool any = false;
         var presses = input.KeyPresses;
         for (int i = 0; i < presses.Count; i++) any |= Act(KeyStep(presses[i], input));

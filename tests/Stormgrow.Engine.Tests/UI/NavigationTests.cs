@@ -84,6 +84,15 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void BackShowsTheFocusSoTheNextEnterPresses()
+    {
+        Press(Key.Escape);
+        Assert.Equal("a", Focus);
+        Press(Key.Enter);
+        Assert.Equal(new[] { "a" }, clicks);
+    }
+
+    [Fact]
     public void ThePadsDirectionsAndAWorkLikeTheKeys()
     {
         host.Input.SetGamepad(true, Vector2.Zero);

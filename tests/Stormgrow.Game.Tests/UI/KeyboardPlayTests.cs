@@ -107,9 +107,9 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.False(game.IsOpen<QuitWindow>());
         Assert.False(game.Host.Application.QuitRequested);
 
+        // Opened from the keyboard, the window shows its focus at once: Enter presses Stay.
         Press(Key.Escape);
         Wait(0.5f);
-        Press(Key.Tab);
         Assert.Same(QuitWindow.Instance!.btnCancel, Ui.FocusedControl);
         Press(Key.Enter);
         Wait(0.5f);
