@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Stormgrow.Engine.Raylib.Input;
 
-/// <summary>The few libX11 and libXi calls the raw input reader needs.</summary>
+/// <summary>The few libX11 and libXi calls the raw input reader and the display check need.</summary>
 internal static unsafe partial class X11Native
 {
     private const string X11 = "libX11.so.6";
@@ -32,6 +32,15 @@ internal static unsafe partial class X11Native
 
     [LibraryImport(X11)]
     public static partial nuint XDefaultRootWindow(nint display);
+
+    [LibraryImport(X11)]
+    public static partial int XDefaultScreen(nint display);
+
+    [LibraryImport(X11)]
+    public static partial int XDisplayWidth(nint display, int screen);
+
+    [LibraryImport(X11)]
+    public static partial int XDisplayHeight(nint display, int screen);
 
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     public static partial int XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Stormgrow.Engine.Raylib.Input;
 
 namespace Stormgrow.Engine.Raylib.Window;
 
@@ -38,7 +39,7 @@ public static class DisplayCheck
     {
         try
         {
-            if (connection == 0) connection = XOpenDisplay(0);
+            if (connection == 0) connection = X11Native.XOpenDisplay(0);
             return connection == 0 ? $"cannot open the X display \"{display}\" (no X server answers there, or it refused the connection)" : null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -51,20 +52,8 @@ public static class DisplayCheck
     public static (int Width, int Height)? ScreenSize()
     {
         if (connection == 0) return null;
-        int screen = XDefaultScreen(connection);
-        var size = (XDisplayWidth(connection, screen), XDisplayHeight(connection, screen));
+        int screen = X11Native.XDefaultScreen(connection);
+        var size = (X11Native.XDisplayWidth(connection, screen), X11Native.XDisplayHeight(connection, screen));
         return size.Item1 > 0 && size.Item2 > 0 ? size : null;
     }
-
-    [DllImport("libX11.so.6")]
-    private static extern nint XOpenDisplay(nint name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XDefaultScreen(nint display);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XDisplayWidth(nint display, int screen);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XDisplayHeight(nint display, int screen);
 }

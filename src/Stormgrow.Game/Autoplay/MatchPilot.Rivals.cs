@@ -64,7 +64,8 @@ public sealed partial class MatchPilot
         return false;
     }
 
-    private static EnemyView? NearestRival(PlayerView player, float within, bool bigger)
+    /// <summary>The nearest rival within <paramref name="within"/> units that is bigger (or smaller) than the player; with <paramref name="inView"/> only one on screen.</summary>
+    internal static EnemyView? NearestRival(PlayerView player, float within, bool bigger, bool inView = false)
     {
         int level = player.GetViewLevel();
         var at = player.Tran.Position;
@@ -79,7 +80,7 @@ public sealed partial class MatchPilot
             if (bigger ? other <= level : other >= level) continue;
             var d = rival.Tran.Position - at;
             float sq = d.X * d.X + d.Z * d.Z;
-            if (sq >= bestSq) continue;
+            if (sq >= bestSq || (inView && !EnemyMgr.IsOnScreen(rival.Tran.Position))) continue;
             bestSq = sq;
             best = rival;
         }

@@ -62,7 +62,7 @@ public sealed class NovicePilot
     public Vector3 Decide(PlayerView player, float dt)
     {
         var at = player.Tran.Position;
-        var threat = player.invincible ? null : NearestRival(player, at, FleeDistance, bigger: true);
+        var threat = player.invincible ? null : NearestRival(player, FleeDistance, bigger: true);
         threatSeen = threat != null ? threatSeen + dt : 0f;
         if (threat != null && !fleeing && threatSeen >= ReactSeconds)
         {
@@ -99,7 +99,7 @@ public sealed class NovicePilot
             Flee(at, threat);
             return;
         }
-        rival = NearestRival(player, at, ChaseDistance, bigger: false);
+        rival = NearestRival(player, ChaseDistance, bigger: false);
         piece = rival == null ? NearestPiece(player, at) : null;
         steer = SteerSeconds;
         Intent = rival != null ? PilotIntent.Chase : piece != null ? PilotIntent.Piece : PilotIntent.Idle;
@@ -196,27 +196,8 @@ public sealed class NovicePilot
         candidate.IsAlive() && candidate.GameObject.ActiveInHierarchy && !candidate.isShake && !candidate.isAttracted && candidate.Level <= player.GetViewLevel();
 
     // Only rivals in view count: a newcomer does not know of the others.
-    private static EnemyView? NearestRival(PlayerView player, Vector3 at, float within, bool bigger)
-    {
-        int level = player.GetViewLevel();
-        float reach = within + level * 0.75f;
-        EnemyView? best = null;
-        float bestSq = reach * reach;
-        var rivals = EnemyMgr.Instance.enemyViews;
-        for (int i = 0; i < rivals.Count; i++)
-        {
-            var candidate = rivals[i];
-            if (!candidate.go.IsAlive() || !candidate.go.ActiveInHierarchy || candidate.collider is { Enabled: false }) continue;
-            int other = candidate.data.level;
-            if (bigger ? other <= level : other >= level) continue;
-            var p = candidate.Tran.Position;
-            float sq = Flat(p - at).LengthSquared();
-            if (sq >= bestSq || !EnemyMgr.IsOnScreen(p)) continue;
-            bestSq = sq;
-            best = candidate;
-        }
-        return best;
-    }
+    private static EnemyView? NearestRival(PlayerView player, float within, bool bigger) =>
+        MatchPilot.NearestRival(player, within + player.GetViewLevel() * 0.75f, bigger, inView: true);
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

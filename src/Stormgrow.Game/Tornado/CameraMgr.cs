@@ -137,9 +137,9 @@ public sealed class CameraMgr : Singleton<CameraMgr>
         if (distance < 1e-3f) return;
         // Half the funnel's height as seen from above at the rig's pitch, plus its reach all round;
         // across, the funnel and a little room either side, for a rival beside it.
-        float halfHeight = height * MathF.Cos(CameraRig.Pitch * MathF.PI / 180f) + reach + SeeThroughMargin;
+        float halfHeight = height * MathF.Cos(CameraRig.Pitch * MathUtil.Deg2Rad) + reach + SeeThroughMargin;
         float halfWidth = reach * 1.5f + SeeThroughMargin;
-        seeThroughProbe.FieldOfView = 2f * MathF.Atan(halfHeight / distance) * 180f / MathF.PI;
+        seeThroughProbe.FieldOfView = 2f * MathF.Atan(halfHeight / distance) * MathUtil.Rad2Deg;
         // The probe never draws: its viewport only shapes the cone, as wide as wanted whatever the window.
         var screen = EngineHost.Current.Screen;
         float across = halfWidth / halfHeight * screen.Height / Math.Max(1, screen.Width);

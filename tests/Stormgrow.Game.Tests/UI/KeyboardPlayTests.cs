@@ -1,7 +1,6 @@
 using QuarnGames.Bundles.Internal;
 using QuarnGames.Platform;
 using Stormgrow.Engine.Input;
-using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
@@ -12,33 +11,24 @@ using Stormgrow.Game.Screens.Props;
 using Stormgrow.Game.Screens.Result;
 using Stormgrow.Game.Screens.Settings;
 using Stormgrow.Game.Sdk;
-using Stormgrow.Game.UI;
+using Stormgrow.Game.Tests.Screens;
 
 namespace Stormgrow.Game.Tests.UI;
 
 /// <summary>The booted game driven by keys alone: focus, Enter, Escape, into a match and out of the menu.</summary>
 public sealed class KeyboardPlayTests : IDisposable
 {
-    private const float Dt = 1f / 60f;
+    private const float Dt = MenuRun.Dt;
 
-    private readonly GameTestHost game = new(beforeBoot: static g =>
-    {
-        foreach (string sprite in new[] { "btn_green", "btn_gray", SpriteNames.ToAtlas(GameTimeProxy.PlainBackground), SpriteNames.ToAtlas(UICurvedAnimation.StarSprite) })
-            g.Host.Resources.Register("Atlas/UI/" + sprite, new Sprite(sprite));
-    });
+    private readonly MenuRun run = new();
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => run.Dispose();
+
+    private GameTestHost game => run.Game;
 
     private UiSystem Ui => game.Host.Ui;
 
-    private void Wait(float seconds)
-    {
-        for (float t = 0f; t < seconds; t += Dt)
-        {
-            game.Clock.AdvanceSeconds(Dt);
-            game.Host.Step(Dt);
-        }
-    }
+    private void Wait(float seconds) => run.Wait(seconds);
 
     private void Press(Key key)
     {

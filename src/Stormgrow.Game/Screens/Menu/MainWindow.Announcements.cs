@@ -61,6 +61,8 @@ public sealed partial class MainWindow
         if (announcedLevel == level) return null;
         foreach (var prop in PropMgr.Instance.propDic.Values)
             if (prop.refProp.UnlockLevel == level) return prop;
+        // Nothing unlocks at this level: no need to look again every frame.
+        announcedLevel = level;
         return null;
     }
 }

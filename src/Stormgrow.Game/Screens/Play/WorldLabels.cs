@@ -177,7 +177,7 @@ public sealed class WorldLabels : Behaviour
         var box = Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
         float pixels = 0f;
         foreach (var panel in panels)
-            if (box.xMin < panel.xMax && box.xMax > panel.xMin && box.yMin < panel.yMax && box.yMax > panel.yMin)
+            if (box.Overlaps(panel))
                 pixels = MathF.Max(pixels, box.yMax - panel.yMin);
         if (pixels <= 0f) return 0f;
         // Screen pixels to the label layer's units.
