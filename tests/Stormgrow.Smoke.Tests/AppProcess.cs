@@ -9,7 +9,12 @@ public static class AppProcess
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
 
     /// <summary>The Stormgrow.dll built in the same configuration as this test assembly.</summary>
-    public static string AppDll()
+    public static string AppDll() => BuiltDll(Path.Combine("src", "Stormgrow"), "Stormgrow.dll");
+
+    /// <summary>The program tools/<paramref name="name"/> built in the same configuration as this test assembly.</summary>
+    public static string ToolDll(string name) => BuiltDll(Path.Combine("tools", name), name + ".dll");
+
+    private static string BuiltDll(string project, string file)
     {
         var testDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string framework = testDir.Name;
@@ -17,7 +22,7 @@ public static class AppProcess
         var dir = testDir;
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Stormgrow.sln"))) dir = dir.Parent;
         if (dir == null) throw new InvalidOperationException($"no Stormgrow.sln above {testDir.FullName}");
-        return Path.Combine(dir.FullName, "src", "Stormgrow", "bin", configuration, framework, "Stormgrow.dll");
+        return Path.Combine(dir.FullName, project, "bin", configuration, framework, file);
     }
 
     /// <summary>Why a real window cannot be had here, or null when it can.</summary>

@@ -1,7 +1,6 @@
-using System.Numerics;
-using Raylib_cs;
 using Stormgrow.ArtPreview;
 using Stormgrow.Engine;
+using Stormgrow.Engine.Raylib.Window;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 
@@ -31,9 +30,7 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
     return 3;
 }
 
-Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
-Raylib.InitWindow(1280, 960, "Stormgrow art preview");
-using (var renderer = new PreviewRenderer())
+using (var snapshot = new SceneSnapshot(1280, 960, "Stormgrow art preview"))
 {
     foreach (string view in views)
     {
@@ -47,31 +44,13 @@ using (var renderer = new PreviewRenderer())
         camera.FieldOfView = shot.FieldOfView;
         camera.FarClipPlane = 400f;
         camGo.Transform.Position = shot.Eye;
-        camGo.Transform.Rotation = LookRotation(shot.Target - shot.Eye);
+        camGo.Transform.LookAt(shot.Target);
         // A few frames so particles are alive and animators have posed.
         for (int i = 0; i < 90; i++) host.Step(1f / 30f);
 
-        Raylib.BeginDrawing();
-        var sky = host.Render.SkyHorizonColor;
-        Raylib.ClearBackground(new Color((byte)(sky.R * 255), (byte)(sky.G * 255), (byte)(sky.B * 255), (byte)255));
-        renderer.Draw(host, camera);
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.EndDrawing();
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         string file = Path.Combine(outDir, view.Replace(':', '_') + ".png");
-        Raylib.ExportImage(image, file);
-        Raylib.UnloadImage(image);
-        Console.WriteLine($"{file}: {renderer.TrianglesDrawn} triangles");
+        snapshot.Save(host, file);
+        Console.WriteLine($"{file}: {snapshot.Stats.Triangles} triangles");
     }
 }
-Raylib.CloseWindow();
 return 0;
-
-static Quaternion LookRotation(Vector3 forward)
-{
-    var f = Vector3.Normalize(forward);
-    float yaw = MathF.Atan2(f.X, f.Z);
-    float pitch = -MathF.Asin(f.Y);
-    return Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
-}
