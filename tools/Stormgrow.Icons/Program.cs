@@ -1,4 +1,5 @@
 using Stormgrow.Engine.Raylib.Assets;
+using Stormgrow.Engine.Resources;
 using Stormgrow.Icons;
 
 // Writes the game's icon as PNG files in the freedesktop theme layout, one per size, or as one
@@ -7,7 +8,7 @@ using Stormgrow.Icons;
 //   dotnet run --project tools/Stormgrow.Icons -- --ico <file>    gives a .ico with every size
 if (args is ["--ico", string ico])
 {
-    var images = AppIcon.Sizes.Select(size => (size, PngWriter.Encode(size, size, AppIcon.Rgba(size)))).ToList();
+    var images = AppIcon.Sizes.Select(size => (size, PngCodec.Encode(size, size, AppIcon.Rgba(size)))).ToList();
     File.WriteAllBytes(ico, IcoFile.Encode(images));
     Console.WriteLine($"wrote {ico} with {images.Count} sizes");
     return 0;
@@ -21,7 +22,7 @@ foreach (int size in AppIcon.Sizes)
 {
     string folder = Path.Combine(args[0], $"{size}x{size}", "apps");
     Directory.CreateDirectory(folder);
-    PngWriter.Write(Path.Combine(folder, "stormgrow.png"), size, size, AppIcon.Rgba(size));
+    File.WriteAllBytes(Path.Combine(folder, "stormgrow.png"), PngCodec.Encode(size, size, AppIcon.Rgba(size)));
 }
 Console.WriteLine($"wrote {AppIcon.Sizes.Count} icons to {args[0]}");
 return 0;

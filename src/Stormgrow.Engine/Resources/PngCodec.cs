@@ -2,11 +2,11 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Stormgrow.Game.Core;
+namespace Stormgrow.Engine.Resources;
 
 /// <summary>
-/// Reads and writes PNG pictures as RGBA bytes, rows from the top. Writes 8-bit RGBA; reads 8-bit
-/// grey, grey with alpha, RGB, RGBA and palette pictures without interlacing.
+/// Reads and writes PNG pictures, rows from the top. Writes 8-bit RGBA or RGB; reads 8-bit grey, grey
+/// with alpha, RGB, RGBA and palette pictures without interlacing, always into RGBA.
 /// </summary>
 public static class PngCodec
 {
@@ -16,27 +16,32 @@ public static class PngCodec
     private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
     private static readonly uint[] CrcTable = MakeCrcTable();
 
-    public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgbaTopDown)
+    public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgbaTopDown) => Encode(width, height, rgbaTopDown, 4);
+
+    /// <summary>Three bytes a pixel and no alpha, as the tools' plain pictures are.</summary>
+    public static byte[] EncodeRgb(int width, int height, ReadOnlySpan<byte> rgbTopDown) => Encode(width, height, rgbTopDown, 3);
+
+    private static byte[] Encode(int width, int height, ReadOnlySpan<byte> pixels, int channels)
     {
-        if (width <= 0 || height <= 0 || rgbaTopDown.Length != width * height * 4)
-            throw new ArgumentException($"A {width}×{height} picture needs {width * height * 4} bytes, not {rgbaTopDown.Length}");
+        if (width <= 0 || height <= 0 || pixels.Length != width * height * channels)
+            throw new ArgumentException($"A {width}×{height} picture needs {width * height * channels} bytes, not {pixels.Length}");
         using var output = new MemoryStream();
         output.Write(Signature);
         Span<byte> header = stackalloc byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header[4..], height);
         header[8] = 8;
-        header[9] = 6;
+        header[9] = channels == 4 ? (byte)6 : (byte)2;
         WriteChunk(output, "IHDR", header);
 
         using var packed = new MemoryStream();
         using (var z = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true))
         {
-            int stride = width * 4;
+            int stride = width * channels;
             for (int y = 0; y < height; y++)
             {
                 z.WriteByte(0);
-                z.Write(rgbaTopDown.Slice(y * stride, stride));
+                z.Write(pixels.Slice(y * stride, stride));
             }
         }
         WriteChunk(output, "IDAT", packed.ToArray());
@@ -179,10 +184,12 @@ public static class PngCodec
         Encoding.ASCII.GetBytes(type, name);
         output.Write(name);
         output.Write(data);
-        uint crc = Crc(Crc(0xFFFFFFFFu, name), data) ^ 0xFFFFFFFFu;
-        BinaryPrimitives.WriteUInt32BigEndian(word, crc);
+        BinaryPrimitives.WriteUInt32BigEndian(word, Crc(Crc(0xFFFFFFFFu, name), data) ^ 0xFFFFFFFFu);
         output.Write(word);
     }
+
+    /// <summary>The CRC-32 that PNG chunks carry, over the chunk type and data.</summary>
+    public static uint Crc32(ReadOnlySpan<byte> bytes) => Crc(0xFFFFFFFFu, bytes) ^ 0xFFFFFFFFu;
 
     private static uint Crc(uint crc, ReadOnlySpan<byte> bytes)
     {

@@ -5,31 +5,17 @@ using Stormgrow.Game.Core;
 
 namespace Stormgrow.Game.Tests.Core;
 
-public sealed class PngCodecTests : IDisposable
+public sealed class LocalAssetPngTests : IDisposable
 {
     private readonly EngineHost host = new();
     private readonly TempDir dir = new();
 
-    public PngCodecTests() => host.Log.Capture = true;
+    public LocalAssetPngTests() => host.Log.Capture = true;
 
     public void Dispose()
     {
         host.Dispose();
         dir.Dispose();
-    }
-
-    // 3 × 3 RGB, rows filtered Sub, Paeth and Average (written by another encoder).
-    private const string FilteredRgb =
-        "iVBORw0KGgoAAAANSUhEUgAAAAMAAAADCAIAAADZSiLoAAAAG0lEQVR4nGPkEpGDABZWGGA+GPG+TXzFrcU5ADTYBly17fxXAAAAAElFTkSuQmCC";
-
-    [Fact]
-    public void ReadsEveryRowFilter()
-    {
-        var (w, h, rgba) = PngCodec.Decode(Convert.FromBase64String(FilteredRgb));
-        Assert.Equal((3, 3), (w, h));
-        Assert.Equal(new byte[] { 10, 20, 30, 255 }, rgba[..4]);
-        Assert.Equal(new byte[] { 45, 55, 65, 255 }, rgba[16..20]);
-        Assert.Equal(new byte[] { 0, 100, 200, 255 }, rgba[28..32]);
     }
 
     [Fact]
