@@ -3,6 +3,7 @@ using Stormgrow.Demo;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Platform;
 using Stormgrow.Engine.Raylib.Window;
+using Stormgrow.Game.Art;
 
 namespace Stormgrow;
 
@@ -59,7 +60,7 @@ public static class Program
         bool saved = AttachDataFolder(host, folder);
         try
         {
-            using var app = new RaylibApp(host, options);
+            using var app = new RaylibApp(host, options, ContentRecipes.All);
             // An unsaved run remembers no window either.
             if (saved) app.WindowStatePath = Path.Combine(host.Application.PersistentDataPath, WindowStateFile.FileName);
             using var signals = new StopSignals(app.RequestStop);

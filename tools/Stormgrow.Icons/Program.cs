@@ -1,5 +1,5 @@
-using Stormgrow.Engine.Raylib.Assets;
 using Stormgrow.Engine.Resources;
+using Stormgrow.Game.Art.Ui;
 using Stormgrow.Icons;
 
 // Writes the game's icon as PNG files in the freedesktop theme layout, one per size, or as one
