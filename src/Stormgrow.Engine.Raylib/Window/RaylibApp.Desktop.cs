@@ -47,7 +47,7 @@ public sealed partial class RaylibApp
         iconPainting = null;
     }
 
-    private static int WindowSize(int pixels) => Math.Clamp(pixels, AppOptionsParser.MinWindowSize, AppOptionsParser.MaxWindowSize);
+    private static int WindowSize(int pixels) => Math.Clamp(pixels, AppSettings.MinWindowSize, AppSettings.MaxWindowSize);
 
     private static List<MonitorArea> Monitors()
     {

@@ -21,7 +21,7 @@ public sealed partial class RaylibApp : IDisposable
     public const int ExitEnvironment = 2;
 
     private readonly EngineHost host;
-    private readonly AppOptions options;
+    private readonly AppSettings options;
     private readonly ProceduralContent content;
     private readonly FrameTimer timer = new();
     private InputScript? script;
@@ -35,7 +35,7 @@ public sealed partial class RaylibApp : IDisposable
     /// <summary>The most bytes an input script may have; a real one is a few kilobytes.</summary>
     public const int MaxScriptBytes = 4 << 20;
 
-    public RaylibApp(EngineHost host, AppOptions options, ProceduralContent content)
+    public RaylibApp(EngineHost host, AppSettings options, ProceduralContent content)
     {
         this.host = host;
         this.options = options;

@@ -1,6 +1,6 @@
 using Stormgrow.Engine.Raylib.Window;
 
-namespace Stormgrow.Engine.Raylib.Tests.Window;
+namespace Stormgrow.Tests;
 
 public class AppOptionsParserTests
 {
@@ -14,19 +14,22 @@ public class AppOptionsParserTests
         Assert.Null(error);
         Assert.Equal(new AppOptions
         {
-            Width = 720,
-            Height = 1280,
-            SizeGiven = true,
-            Fullscreen = true,
+            Window = new AppSettings
+            {
+                Width = 720,
+                Height = 1280,
+                SizeGiven = true,
+                Fullscreen = true,
+                Mute = true,
+                Frames = 300,
+                Seconds = 120,
+                Screenshot = "a.png",
+                ScreenshotEvery = 10,
+                InputScript = "s.txt",
+                Bench = true,
+            },
             DataDir = "/tmp/d",
-            Mute = true,
             Seed = -3,
-            Frames = 300,
-            Seconds = 120,
-            Screenshot = "a.png",
-            ScreenshotEvery = 10,
-            InputScript = "s.txt",
-            Bench = true,
             BenchFrom = 200,
             Autoplay = true,
         }, o);
@@ -36,7 +39,7 @@ public class AppOptionsParserTests
     public void No_arguments_give_the_portrait_defaults()
     {
         var o = AppOptionsParser.Parse([], out _)!;
-        Assert.Equal((540, 960, false, null), (o.Width, o.Height, o.Fullscreen, o.Frames));
+        Assert.Equal((540, 960, false, null), (o.Window.Width, o.Window.Height, o.Window.Fullscreen, o.Window.Frames));
     }
 
     [Theory]
@@ -81,6 +84,6 @@ public class AppOptionsParserTests
     public void Size_full_screen_and_version_are_told_apart(bool sizeGiven, bool fullscreen, bool version, params string[] args)
     {
         var o = AppOptionsParser.Parse(args, out _)!;
-        Assert.Equal((sizeGiven, fullscreen, version), (o.SizeGiven, o.Fullscreen, o.ShowVersion));
+        Assert.Equal((sizeGiven, fullscreen, version), (o.Window.SizeGiven, o.Window.Fullscreen, o.ShowVersion));
     }
 }

@@ -1,46 +1,16 @@
-namespace Stormgrow.Engine.Raylib.Window;
+using Stormgrow.Engine.Raylib.Window;
+
+namespace Stormgrow;
 
 /// <summary>Options of the executable, as parsed from its command line.</summary>
 public sealed record AppOptions
 {
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
-
-    public int Width { get; init; } = DefaultWidth;
-
-    public int Height { get; init; } = DefaultHeight;
-
-    public bool Fullscreen { get; init; }
-
-    /// <summary>--width or --height was given: that size is for this run, and the remembered window state stays as it was.</summary>
-    public bool SizeGiven { get; init; }
+    /// <summary>What the window runs with (size, sound, input script, limits, screenshots).</summary>
+    public AppSettings Window { get; init; } = new();
 
     public string? DataDir { get; init; }
 
-    public bool Mute { get; init; }
-
     public int? Seed { get; init; }
-
-    /// <summary>Exit after this many frames; null runs until the window closes.</summary>
-    public int? Frames { get; init; }
-
-    /// <summary>Exit after this many seconds of wall time from the first frame; null runs until the window closes.</summary>
-    public int? Seconds { get; init; }
-
-    /// <summary>PNG of the last frame, written just before exit.</summary>
-    public string? Screenshot { get; init; }
-
-    /// <summary>
-    /// Also save a PNG every this many seconds of the run, named after <see cref="Screenshot"/> with the
-    /// elapsed seconds ("shot.png" gives "shot-0010.png", "shot-0020.png"...).
-    /// </summary>
-    public int? ScreenshotEvery { get; init; }
-
-    /// <summary>Scripted pointer and key events (see <see cref="Input.InputScript"/>).</summary>
-    public string? InputScript { get; init; }
-
-    /// <summary>Draw as fast as possible and print frame times and drawing costs at exit.</summary>
-    public bool Bench { get; init; }
 
     /// <summary>With --bench, the first frame of the summary (a later view, e.g. the match after the menus); null measures after the warm-up.</summary>
     public int? BenchFrom { get; init; }

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Stormgrow.Engine.Raylib.Window;
 
-namespace Stormgrow.Engine.Raylib.Window;
+namespace Stormgrow;
 
 /// <summary>
 /// Parses the command line into <see cref="AppOptions"/>. Accepts "--name value" and "--name=value";
@@ -8,10 +9,6 @@ namespace Stormgrow.Engine.Raylib.Window;
 /// </summary>
 public static class AppOptionsParser
 {
-    public const int MinWindowSize = 64;
-    /// <summary>An 8K screen's width; larger windows would only take seconds per frame to draw.</summary>
-    public const int MaxWindowSize = 7680;
-
     /// <summary>A day: longer runs are surely a typo.</summary>
     public const int MaxSeconds = 86400;
 
@@ -19,6 +16,7 @@ public static class AppOptionsParser
     public static AppOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         var options = new AppOptions();
+        var window = new AppSettings();
         error = null;
         for (int i = 0; i < args.Count; i++)
         {
@@ -41,13 +39,13 @@ public static class AppOptionsParser
                     options = options with { ShowVersion = true };
                     continue;
                 case "--fullscreen" when inline == null:
-                    options = options with { Fullscreen = true };
+                    window = window with { Fullscreen = true };
                     continue;
                 case "--mute" when inline == null:
-                    options = options with { Mute = true };
+                    window = window with { Mute = true };
                     continue;
                 case "--bench" when inline == null:
-                    options = options with { Bench = true };
+                    window = window with { Bench = true };
                     continue;
                 case "--cheats" when inline == null:
                     options = options with { Cheats = true };
@@ -59,7 +57,7 @@ public static class AppOptionsParser
                     options = options with { Autoplay = true };
                     continue;
                 case "--width" or "--height":
-                    options = options with { SizeGiven = true };
+                    window = window with { SizeGiven = true };
                     break;
                 case "--frames" or "--seconds" or "--bench-from" or "--seed" or "--data-dir" or "--screenshot" or "--screenshot-every" or "--input":
                     break;
@@ -89,16 +87,16 @@ public static class AppOptionsParser
             switch (name)
             {
                 case "--width":
-                    if (!Integer(name, value, MinWindowSize, MaxWindowSize, out int w, out error)) return null;
-                    options = options with { Width = w };
+                    if (!Integer(name, value, AppSettings.MinWindowSize, AppSettings.MaxWindowSize, out int w, out error)) return null;
+                    window = window with { Width = w };
                     break;
                 case "--height":
-                    if (!Integer(name, value, MinWindowSize, MaxWindowSize, out int h, out error)) return null;
-                    options = options with { Height = h };
+                    if (!Integer(name, value, AppSettings.MinWindowSize, AppSettings.MaxWindowSize, out int h, out error)) return null;
+                    window = window with { Height = h };
                     break;
                 case "--frames":
                     if (!Integer(name, value, 1, int.MaxValue, out int f, out error)) return null;
-                    options = options with { Frames = f };
+                    window = window with { Frames = f };
                     break;
                 case "--bench-from":
                     if (!Integer(name, value, 0, int.MaxValue, out int from, out error)) return null;
@@ -106,11 +104,11 @@ public static class AppOptionsParser
                     break;
                 case "--seconds":
                     if (!Integer(name, value, 1, MaxSeconds, out int seconds, out error)) return null;
-                    options = options with { Seconds = seconds };
+                    window = window with { Seconds = seconds };
                     break;
                 case "--screenshot-every":
                     if (!Integer(name, value, 1, MaxSeconds, out int every, out error)) return null;
-                    options = options with { ScreenshotEvery = every };
+                    window = window with { ScreenshotEvery = every };
                     break;
                 case "--seed":
                     if (!Integer(name, value, int.MinValue, int.MaxValue, out int s, out error)) return null;
@@ -120,19 +118,19 @@ public static class AppOptionsParser
                     options = options with { DataDir = value };
                     break;
                 case "--screenshot":
-                    options = options with { Screenshot = value };
+                    window = window with { Screenshot = value };
                     break;
                 case "--input":
-                    options = options with { InputScript = value };
+                    window = window with { InputScript = value };
                     break;
             }
         }
-        if (options.ScreenshotEvery != null && options.Screenshot == null)
+        if (window.ScreenshotEvery != null && window.Screenshot == null)
         {
             error = "option --screenshot-every needs --screenshot FILE for the file names";
             return null;
         }
-        return options;
+        return options with { Window = window };
     }
 
     private static bool Integer(string name, string text, int min, int max, out int value, out string? error)
