@@ -1,4 +1,6 @@
 using System.Numerics;
+using Stormgrow.Engine.Resources;
+using Stormgrow.Game.Art.Ui;
 using Stormgrow.Game.Data;
 using Stormgrow.Game.Items.Templates;
 using Stormgrow.Game.World;
@@ -125,6 +127,8 @@ public sealed class ContentToolTests
     [InlineData(new string[0], "usage: <verb> [arguments]")]
     [InlineData(new[] { "levelgen" }, "unknown verb \"levelgen\"")]
     [InlineData(new[] { "level-preview", "x" }, "usage: level-preview <file number> [coins] [out.png]")]
+    [InlineData(new[] { "icons" }, "usage: icons <dir> | --ico <file>")]
+    [InlineData(new[] { "icons", "--ico" }, "usage: icons <dir> | --ico <file>")]
     public void ToolsProgramRefusesBadUsageWithExitTwo(string[] args, string told)
     {
         var output = new StringWriter();
@@ -135,6 +139,26 @@ public sealed class ContentToolTests
         Assert.Equal(2, code);
         Assert.StartsWith(told, error.ToString(), StringComparison.Ordinal);
         Assert.Equal("", output.ToString());
+    }
+
+    [Fact]
+    public void IconsVerbWritesTheIconAtEverySizeAsThemeFilesAndOneIco()
+    {
+        using var dir = new TempDir();
+        var output = new StringWriter();
+
+        Assert.Equal(0, ToolVerbs.Run(["icons", dir.Path], output, new StringWriter()));
+        Assert.Equal(0, ToolVerbs.Run(["icons", "--ico", dir.File("s.ico")], output, new StringWriter()));
+
+        foreach (int size in AppIcon.Sizes)
+        {
+            var (w, h, rgba) = PngCodec.Decode(File.ReadAllBytes(Path.Combine(dir.Path, $"{size}x{size}", "apps", "stormgrow.png")));
+            Assert.Equal((size, size), (w, h));
+            Assert.Equal(AppIcon.Rgba(size), rgba);
+        }
+        byte[] ico = File.ReadAllBytes(dir.File("s.ico"));
+        Assert.Equal(new byte[] { 0, 0, 1, 0, (byte)AppIcon.Sizes.Count, 0 }, ico[..6]);
+        Assert.Equal($"wrote {AppIcon.Sizes.Count} icons to {dir.Path}{Environment.NewLine}wrote {dir.File("s.ico")} with {AppIcon.Sizes.Count} sizes{Environment.NewLine}", output.ToString());
     }
 
     [Fact]

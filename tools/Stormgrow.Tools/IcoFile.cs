@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Stormgrow.Icons;
+namespace Stormgrow.Tools;
 
 /// <summary>A Windows icon file holding one PNG per size (the form Windows reads since Vista).</summary>
 public static class IcoFile
