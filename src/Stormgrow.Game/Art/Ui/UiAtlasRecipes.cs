@@ -11,12 +11,12 @@ public static partial class UiAtlasRecipes
     private static readonly Lazy<IReadOnlyList<AtlasRecipe>> Recipes = new(() =>
         [.. Basics(), .. Panels(), .. Buttons(), .. Controls(), .. Glyphs(), .. MoreGlyphs(), .. Prizes(), .. Treasure(), .. PowerUps(), .. Extras()]);
 
-    private static readonly Lazy<IReadOnlyList<string>> SpriteNames = new(() => [.. All.Select(r => r.Name)]);
+    private static readonly Lazy<IReadOnlyList<string>> PaintedNames = new(() => [.. All.Select(r => r.Name)]);
 
     public static IReadOnlyList<AtlasRecipe> All => Recipes.Value;
 
     /// <summary>The name of every painted sprite, in painting order: the one list the game and its tests read.</summary>
-    public static IReadOnlyList<string> Names => SpriteNames.Value;
+    public static IReadOnlyList<string> Names => PaintedNames.Value;
 
     public static AtlasRecipe Get(string name) =>
         All.FirstOrDefault(r => r.Name == name) ?? throw new KeyNotFoundException($"No atlas recipe named \"{name}\".");
