@@ -32,14 +32,14 @@ for rid in "${rids[@]}"; do
   extra=()
   if [[ $rid == win-* ]]; then
     # The executable carries the icon, so Explorer and the taskbar show it.
-    dotnet run -c Release --project tools/Stormgrow.Icons -- --ico "$work/stormgrow.ico" >/dev/null
+    dotnet run -c Release --project tools/Stormgrow.Tools -- icons --ico "$work/stormgrow.ico" >/dev/null
     extra=(-p:StormgrowIcon="$work/stormgrow.ico")
   fi
   dotnet publish src/Stormgrow -c Release -r "$rid" --self-contained -nologo -v quiet \
     -p:PublishDocumentationFiles=false -p:PublishReferencesDocumentationFiles=false "${extra[@]}" -o "$dir"
   case $rid in
     linux-*)
-      dotnet run -c Release --project tools/Stormgrow.Icons -- "$dir/icons/hicolor" >/dev/null
+      dotnet run -c Release --project tools/Stormgrow.Tools -- icons "$dir/icons/hicolor" >/dev/null
       cp tools/package/stormgrow.desktop tools/package/install-desktop-entry.sh "$dir/"
       tar -C "$work" -czf "$out/$name.tar.gz" "$name"
       echo "package: artifacts/$name.tar.gz" ;;

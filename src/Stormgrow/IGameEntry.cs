@@ -1,5 +1,4 @@
 using Stormgrow.Engine;
-using Stormgrow.Engine.Raylib.Window;
 
 namespace Stormgrow;
 

@@ -3,6 +3,7 @@ using Stormgrow.Demo;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Platform;
 using Stormgrow.Engine.Raylib.Window;
+using Stormgrow.Game.Art;
 
 namespace Stormgrow;
 
@@ -31,7 +32,7 @@ public static class Program
             Console.Out.WriteLine(VersionLine());
             return 0;
         }
-        string? problem = (options.Screenshot != null ? RaylibApp.ScreenshotProblem(options.Screenshot) : null) ?? DisplayCheck.Problem();
+        string? problem = (options.Window.Screenshot != null ? RaylibApp.ScreenshotProblem(options.Window.Screenshot) : null) ?? DisplayCheck.Problem();
         if (problem != null)
         {
             Console.Error.WriteLine($"Stormgrow: {problem}");
@@ -59,7 +60,7 @@ public static class Program
         bool saved = AttachDataFolder(host, folder);
         try
         {
-            using var app = new RaylibApp(host, options);
+            using var app = new RaylibApp(host, options.Window, ContentRecipes.All);
             // An unsaved run remembers no window either.
             if (saved) app.WindowStatePath = Path.Combine(host.Application.PersistentDataPath, WindowStateFile.FileName);
             using var signals = new StopSignals(app.RequestStop);
@@ -67,7 +68,7 @@ public static class Program
             entry.Setup(host, options);
             app.InteractiveWhen = entry.IsInteractive;
             int exit = app.Run();
-            if (options.Bench) Console.Out.WriteLine(app.Frames.Summary(options.BenchFrom, ProcessMemory.PeakResidentBytes()));
+            if (options.Window.Bench) Console.Out.WriteLine(app.Frames.Summary(options.BenchFrom, ProcessMemory.PeakResidentBytes()));
             return exit;
         }
         catch (AppStartException e)

@@ -3,6 +3,7 @@ using Stormgrow.Engine.Audio;
 using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
+using Stormgrow.Game.Art.Ui;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.UI;
@@ -33,7 +34,7 @@ public sealed class GameTestHost : IDisposable
         StartScene.Install(Host);
         if (level != 1) Host.Store.SetInt(SaveKeys.LEVEL, level);
         RegisterSilentSounds(Host);
-        RegisterMenuSprites(Host);
+        RegisterPaintedSprites(Host);
         beforeBoot?.Invoke(this);
         if (boot) Boot();
     }
@@ -50,12 +51,10 @@ public sealed class GameTestHost : IDisposable
     public IEnumerable<string> Warnings => Host.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message);
 
     /// <summary>A silent clip for every recipe the game's sounds use, as the desktop backend registers real ones.</summary>
-    /// <summary>Plain sprites for the icons the menu windows switch at run time (the painted atlas is the backend's).</summary>
-    public static void RegisterMenuSprites(EngineHost host)
+    /// <summary>A plain sprite under every painted name, as the backend registers the painted ones (no pixels are painted here).</summary>
+    public static void RegisterPaintedSprites(EngineHost host)
     {
-        var names = Enum.GetValues<PropType>().Where(t => t != PropType.None).Select(t => SpriteNames.ToAtlas(PropInfo.GetIcon(t)))
-            .Concat(new[] { "UI_btn_sound_on", "UI_btn_sound_off", "sound03", "sound03_off", "TimeBG", "TimeBGIce" }.Select(SpriteNames.ToAtlas));
-        foreach (string name in names) host.Resources.Register("Atlas/" + SpriteNames.Pack + "/" + name, new Sprite(name));
+        foreach (string name in UiAtlasRecipes.Names) host.Resources.Register("Atlas/" + SpriteNames.Pack + "/" + name, new Sprite(name));
     }
 
     public static void RegisterSilentSounds(EngineHost host)

@@ -1,5 +1,6 @@
 using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Rendering;
+using Stormgrow.Engine.Resources;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Items;
 using Stormgrow.Game.World;
@@ -42,7 +43,7 @@ public static class LevelPreview
             int itemLevel = Math.Clamp(item.GetComponent<ItemDataProxy>()?.Level ?? 0, 0, LevelColours.Length - 1);
             if (Footprint(item) is { } box) Fill(rgb, w, h, box, LevelColours[itemLevel]);
         }
-        PngWriter.Write(pngPath, w, h, rgb);
+        File.WriteAllBytes(pngPath, PngCodec.EncodeRgb(w, h, rgb));
         int count = simulation.shownList.Count;
         EngineObject.DestroyImmediate(go);
         return count;

@@ -17,6 +17,7 @@ public static class ToolVerbs
         ["item-levels"] = new("[content-dir]", "measures the item templates into JsonData/itemData.json and writes JsonData/HasItem.json", ItemLevels),
         ["level-gen"] = new("[content-dir]", "writes every generated level file: levels 1–60 (files 18–77), fallbacks 200–400, coin files 0–5", LevelGen),
         ["level-preview"] = new("<file number> [coins] [out.png]", "draws a level file (or, with \"coins\", a coin file) from above into a PNG", LevelPreviewVerb),
+        ["icons"] = new("<dir> | --ico <file>", "paints the game's icon as <dir>/<n>x<n>/apps/stormgrow.png, or as one Windows .ico with every size", Icons),
     };
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
@@ -58,6 +59,22 @@ public static class ToolVerbs
         string content = ContentRoot(args);
         using var host = ToolHost.Create(content);
         foreach (string line in LevelSet.WriteAll(content)) output.WriteLine(line);
+        return 0;
+    }
+
+    private static int Icons(string[] args, TextWriter output, TextWriter error)
+    {
+        if (args is ["--ico", string ico])
+        {
+            output.WriteLine($"wrote {ico} with {AppIconFiles.WriteIco(ico)} sizes");
+            return 0;
+        }
+        if (args.Length != 1 || args[0].StartsWith("--", StringComparison.Ordinal))
+        {
+            error.WriteLine("usage: icons " + All["icons"].Usage);
+            return 2;
+        }
+        output.WriteLine($"wrote {AppIconFiles.WriteTheme(args[0])} icons to {args[0]}");
         return 0;
     }
 

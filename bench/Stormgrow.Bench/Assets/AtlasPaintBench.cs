@@ -1,5 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Stormgrow.Engine.Raylib.Assets;
+using Stormgrow.Engine.Painting;
+using Stormgrow.Engine.Synthesis;
+using Stormgrow.Game.Art.Sound;
+using Stormgrow.Game.Art.Ui;
 
 namespace Stormgrow.Bench.Assets;
 

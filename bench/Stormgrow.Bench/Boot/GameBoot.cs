@@ -1,7 +1,8 @@
 using Stormgrow.Engine;
-using Stormgrow.Engine.Raylib.Assets;
+using Stormgrow.Engine.Painting;
 using Stormgrow.Engine.Raylib.Window;
 using Stormgrow.Engine.Rendering;
+using Stormgrow.Game.Art;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.UI;
 using Stormgrow.Game.Screens.Play;
@@ -34,8 +35,8 @@ internal static class GameBoot
     /// <summary>Paints the atlas and synthesises the sounds in parallel, as the window does at start-up; returns the atlas texture and its pixels.</summary>
     public static (Texture2D Sheet, PaintedAtlas Painted) RegisterAssets(EngineHost host)
     {
-        var sounds = Task.Run(SoundRecipes.RenderAll);
-        var painted = UiAtlasRecipes.Build();
+        var sounds = Task.Run(ContentRecipes.All.SynthesizeSounds);
+        var painted = ContentRecipes.All.PaintAtlas();
         var sheet = ProceduralAssets.RegisterAtlas(host, painted);
         ProceduralAssets.RegisterSounds(host, sounds.GetAwaiter().GetResult());
         return (sheet, painted);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Stormgrow.Engine.Diagnostics;
-using Stormgrow.Engine.Raylib.Assets;
+using Stormgrow.Engine.Painting;
 using Stormgrow.Engine.Raylib.Renderer;
 using Stormgrow.Engine.Raylib.Text;
 using Stormgrow.Engine.UI;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Stormgrow.Engine.Audio;
-using Stormgrow.Engine.Raylib.Assets;
+using Stormgrow.Engine.Painting;
 using Stormgrow.Engine.Rendering;
+using Stormgrow.Engine.Synthesis;
 
 namespace Stormgrow.Engine.Raylib.Window;
 

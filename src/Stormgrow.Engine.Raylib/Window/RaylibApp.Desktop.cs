@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Stormgrow.Engine.Raylib.Assets;
 using RL = Raylib_cs.Raylib;
 
 namespace Stormgrow.Engine.Raylib.Window;
@@ -11,14 +10,13 @@ public sealed partial class RaylibApp
     /// <summary>Frames between looks at the window's windowed size and position (each look asks the X server).</summary>
     private const int WindowSampleFrames = 60;
 
-    private Task<(int Size, byte[] Rgba)[]>? iconPainting;
+    private Task<IReadOnlyList<(int Size, byte[] Rgba)>>? iconPainting;
     private WindowState? windowed;
 
     /// <summary>Where the window state is kept between runs (<see cref="WindowStateFile"/>); null forgets it.</summary>
     public string? WindowStatePath { get; set; }
 
-    private void StartIcons() =>
-        iconPainting = Task.Run(static () => AppIcon.Sizes.Select(size => (size, AppIcon.Rgba(size))).ToArray());
+    private void StartIcons() => iconPainting = Task.Run(content.PaintIcons);
 
     /// <summary>
     /// Opens the window at the remembered (or asked) size. A remembered window starts hidden, is
@@ -49,7 +47,7 @@ public sealed partial class RaylibApp
         iconPainting = null;
     }
 
-    private static int WindowSize(int pixels) => Math.Clamp(pixels, AppOptionsParser.MinWindowSize, AppOptionsParser.MaxWindowSize);
+    private static int WindowSize(int pixels) => Math.Clamp(pixels, AppSettings.MinWindowSize, AppSettings.MaxWindowSize);
 
     private static List<MonitorArea> Monitors()
     {
@@ -63,13 +61,13 @@ public sealed partial class RaylibApp
     }
 
     /// <summary>Every size of the icon at once, so the desktop picks the one it draws best.</summary>
-    private static unsafe void SetIcons((int Size, byte[] Rgba)[] icons)
+    private static unsafe void SetIcons(IReadOnlyList<(int Size, byte[] Rgba)> icons)
     {
         var pins = icons.Select(i => GCHandle.Alloc(i.Rgba, GCHandleType.Pinned)).ToArray();
         try
         {
-            var images = new Image[icons.Length];
-            for (int i = 0; i < icons.Length; i++)
+            var images = new Image[icons.Count];
+            for (int i = 0; i < icons.Count; i++)
             {
                 images[i] = new Image
                 {

@@ -1,10 +1,11 @@
 using System.Diagnostics;
-using Stormgrow.Engine.Raylib.Assets;
+using Stormgrow.Engine.Painting;
 using Stormgrow.Engine.Raylib.Audio;
 using Stormgrow.Engine.Raylib.Input;
 using Stormgrow.Engine.Raylib.Renderer;
 using Stormgrow.Engine.Raylib.Text;
 using Stormgrow.Engine.Raylib.Ui;
+using Stormgrow.Engine.Synthesis;
 using RL = Raylib_cs.Raylib;
 
 namespace Stormgrow.Engine.Raylib.Window;
@@ -29,10 +30,10 @@ public sealed partial class RaylibApp
     {
         paintClock = Stopwatch.StartNew();
         fontSearch = Task.Run(FontSources.Find);
-        painting = Task.Run(static () =>
+        painting = Task.Run(() =>
         {
-            var sounds = Task.Run(SoundRecipes.RenderAll);
-            var atlas = UiAtlasRecipes.Build();
+            var sounds = Task.Run(content.SynthesizeSounds);
+            var atlas = content.PaintAtlas();
             return (atlas, sounds.GetAwaiter().GetResult());
         });
     }
@@ -59,7 +60,7 @@ public sealed partial class RaylibApp
         textures!.Register(sheet);
         ui!.AddSheet(sheet.Id, atlas);
         ProceduralAssets.RegisterSounds(host, sounds);
-        host.Log.Info($"painted {atlas.Regions.Count} sprites and synthesised {SoundRecipes.Names.Count} sounds, ready {paintClock!.ElapsedMilliseconds} ms after the start");
+        host.Log.Info($"painted {atlas.Regions.Count} sprites and synthesised {sounds.Count} sounds, ready {paintClock!.ElapsedMilliseconds} ms after the start");
     }
 
     private void CloseLayers()

@@ -2,6 +2,7 @@ using Raylib_cs;
 using Stormgrow.Engine.Input;
 using Stormgrow.Engine.Raylib.Input;
 using Stormgrow.Engine.Raylib.Renderer;
+using Stormgrow.Engine.Resources;
 using RL = Raylib_cs.Raylib;
 
 namespace Stormgrow.Engine.Raylib.Window;
@@ -20,7 +21,8 @@ public sealed partial class RaylibApp : IDisposable
     public const int ExitEnvironment = 2;
 
     private readonly EngineHost host;
-    private readonly AppOptions options;
+    private readonly AppSettings options;
+    private readonly ProceduralContent content;
     private readonly FrameTimer timer = new();
     private InputScript? script;
     private RaylibRenderer? renderer;
@@ -33,10 +35,11 @@ public sealed partial class RaylibApp : IDisposable
     /// <summary>The most bytes an input script may have; a real one is a few kilobytes.</summary>
     public const int MaxScriptBytes = 4 << 20;
 
-    public RaylibApp(EngineHost host, AppOptions options)
+    public RaylibApp(EngineHost host, AppSettings options, ProceduralContent content)
     {
         this.host = host;
         this.options = options;
+        this.content = content;
     }
 
     /// <summary>Frames drawn so far.</summary>

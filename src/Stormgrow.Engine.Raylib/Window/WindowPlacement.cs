@@ -9,8 +9,8 @@ public static class WindowPlacement
 {
     public static WindowState Fit(WindowState wanted, IReadOnlyList<MonitorArea> monitors)
     {
-        int width = Math.Max(AppOptionsParser.MinWindowSize, wanted.Width);
-        int height = Math.Max(AppOptionsParser.MinWindowSize, wanted.Height);
+        int width = Math.Max(AppSettings.MinWindowSize, wanted.Width);
+        int height = Math.Max(AppSettings.MinWindowSize, wanted.Height);
         if (monitors.Count == 0) return wanted with { Width = width, Height = height };
 
         var screen = monitors[0];

@@ -10,7 +10,7 @@ public sealed record WindowState(int Width, int Height, bool Fullscreen, int? X 
     /// What this run opens: --width/--height give a window of that size where the desktop puts it,
     /// otherwise the remembered window (or the default size) is placed on a screen that exists.
     /// </summary>
-    public static (WindowState State, bool Place) ForRun(AppOptions options, WindowState? remembered)
+    public static (WindowState State, bool Place) ForRun(AppSettings options, WindowState? remembered)
     {
         if (options.SizeGiven) return (new WindowState(options.Width, options.Height, options.Fullscreen), false);
         var state = remembered ?? new WindowState(options.Width, options.Height, false);
@@ -18,5 +18,5 @@ public sealed record WindowState(int Width, int Height, bool Fullscreen, int? X 
     }
 
     /// <summary>Only a run without --width, --height or --fullscreen changes what is remembered.</summary>
-    public static bool Remembers(AppOptions options) => !options.SizeGiven && !options.Fullscreen;
+    public static bool Remembers(AppSettings options) => !options.SizeGiven && !options.Fullscreen;
 }

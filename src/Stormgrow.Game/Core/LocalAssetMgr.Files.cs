@@ -2,6 +2,7 @@ using System.Text;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Rendering;
+using Stormgrow.Engine.Resources;
 
 namespace Stormgrow.Game.Core;
 

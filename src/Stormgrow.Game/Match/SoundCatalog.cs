@@ -1,3 +1,5 @@
+using Stormgrow.Game.Art.Sound;
+
 namespace Stormgrow.Game.Match;
 
 /// <summary>
@@ -25,19 +27,19 @@ public static class SoundCatalog
     /// <summary>Sound name → recipe name.</summary>
     public static IReadOnlyDictionary<string, string> Recipes { get; } = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        [Music] = "music_game",
-        [ButtonClick] = "button",
-        [ButtonClose] = "click",
-        [Collect] = "coin",
-        [Task] = "pop",
-        [TaskOver] = "levelup",
-        [LvUp] = "levelup",
-        [Lightning] = "thunder",
-        [Explosion] = "explode",
-        [Chest] = "chest",
-        [Transition] = "whoosh",
-        [Positive] = "win",
-        [AnimalCry] = "yelp",
+        [Music] = SoundNames.GameMusic,
+        [ButtonClick] = SoundNames.Button,
+        [ButtonClose] = SoundNames.Click,
+        [Collect] = SoundNames.Coin,
+        [Task] = SoundNames.Pop,
+        [TaskOver] = SoundNames.LevelUp,
+        [LvUp] = SoundNames.LevelUp,
+        [Lightning] = SoundNames.Thunder,
+        [Explosion] = SoundNames.Explode,
+        [Chest] = SoundNames.Chest,
+        [Transition] = SoundNames.Whoosh,
+        [Positive] = SoundNames.Win,
+        [AnimalCry] = SoundNames.Yelp,
     };
 
     /// <summary>The recipe behind a sound name, or null for a name the game does not know.</summary>

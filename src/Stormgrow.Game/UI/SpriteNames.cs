@@ -43,6 +43,9 @@ public static class SpriteNames
         ["TimeBGIce"] = "panel_blue",
     };
 
+    /// <summary>Every atlas name a screen's sprite name maps to.</summary>
+    internal static IEnumerable<string> MappedNames => Map.Values;
+
     /// <summary>The atlas name for a sprite name used by the screens.</summary>
     public static string ToAtlas(string name) => Map.TryGetValue(name, out string? atlas) ? atlas : name;
 

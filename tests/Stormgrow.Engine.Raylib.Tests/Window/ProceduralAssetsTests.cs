@@ -1,9 +1,10 @@
 using System.Numerics;
 using Stormgrow.Engine.Audio;
 using Stormgrow.Engine.Mathematics;
-using Stormgrow.Engine.Raylib.Assets;
+using Stormgrow.Engine.Painting;
 using Stormgrow.Engine.Raylib.Window;
 using Stormgrow.Engine.Rendering;
+using Stormgrow.Engine.Synthesis;
 
 namespace Stormgrow.Engine.Raylib.Tests.Window;
 

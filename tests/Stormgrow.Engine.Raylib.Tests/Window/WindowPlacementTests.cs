@@ -28,15 +28,19 @@ public class WindowPlacementTests
     public void A_remembered_window_lands_wholly_on_a_screen_that_exists(string why, WindowState wanted, MonitorArea[] monitors, WindowState expected) =>
         Assert.True(expected == WindowPlacement.Fit(wanted, monitors), why);
 
-    [Theory]
-    [InlineData(new string[0], 540, 960, false, true, true)]
-    [InlineData(new[] { "--width", "800" }, 800, 960, false, false, false)]
-    [InlineData(new[] { "--height", "600", "--fullscreen" }, 540, 600, true, false, false)]
-    [InlineData(new[] { "--fullscreen" }, 300, 400, true, true, false)]
-    public void The_command_line_overrides_the_remembered_window_for_one_run(string[] args, int width, int height, bool fullscreen, bool place, bool remembers)
+    public static TheoryData<AppSettings, bool, int, int, bool, bool, bool> RunCases => new()
     {
-        var options = AppOptionsParser.Parse(args, out _)!;
-        var remembered = args.Length == 0 ? null : new WindowState(300, 400, false, 10, 20);
+        { new AppSettings(), false, 540, 960, false, true, true },
+        { new AppSettings { Width = 800, SizeGiven = true }, true, 800, 960, false, false, false },
+        { new AppSettings { Height = 600, SizeGiven = true, Fullscreen = true }, true, 540, 600, true, false, false },
+        { new AppSettings { Fullscreen = true }, true, 300, 400, true, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(RunCases))]
+    public void The_asked_size_overrides_the_remembered_window_for_one_run(AppSettings options, bool hasRemembered, int width, int height, bool fullscreen, bool place, bool remembers)
+    {
+        var remembered = hasRemembered ? new WindowState(300, 400, false, 10, 20) : null;
         var (state, placed) = WindowState.ForRun(options, remembered);
         Assert.Equal((width, height, fullscreen, place, remembers), (state.Width, state.Height, state.Fullscreen, placed, WindowState.Remembers(options)));
     }
@@ -45,6 +49,6 @@ public class WindowPlacementTests
     public void Without_options_the_remembered_window_is_used_whole()
     {
         var remembered = new WindowState(700, 500, true, -30, 40);
-        Assert.Equal((remembered, true), WindowState.ForRun(new AppOptions(), remembered));
+        Assert.Equal((remembered, true), WindowState.ForRun(new AppSettings(), remembered));
     }
 }

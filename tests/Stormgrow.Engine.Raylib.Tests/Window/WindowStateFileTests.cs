@@ -58,8 +58,8 @@ public sealed class WindowStateFileTests : IDisposable
             File.WriteAllBytes(FilePath, [.. bytes]);
             if (WindowStateFile.Load(FilePath) is not WindowState loaded) continue;
             var fitted = WindowPlacement.Fit(loaded, [screen]);
-            Assert.InRange(fitted.Width, AppOptionsParser.MinWindowSize, screen.Width);
-            Assert.InRange(fitted.Height, AppOptionsParser.MinWindowSize, screen.Height);
+            Assert.InRange(fitted.Width, AppSettings.MinWindowSize, screen.Width);
+            Assert.InRange(fitted.Height, AppSettings.MinWindowSize, screen.Height);
             Assert.InRange(fitted.X!.Value, 0, screen.Width - fitted.Width);
             Assert.InRange(fitted.Y!.Value, 0, screen.Height - fitted.Height);
         }

@@ -1,8 +1,5 @@
-using Stormgrow.Engine.Rendering;
 using Stormgrow.Game.Autoplay;
 using Stormgrow.Game.Core;
-using Stormgrow.Game.Match;
-using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Tests.Autoplay;
 
@@ -12,20 +9,11 @@ namespace Stormgrow.Game.Tests.Autoplay;
 /// </summary>
 public sealed class AutoplayRun : IDisposable
 {
-    // Sprites the windows ask for by name that a headless run has no painted atlas for.
-    private static readonly string[] Sprites =
-    [
-        "btn_green", "btn_gray", SpriteNames.ToAtlas(GameTimeProxy.PlainBackground), SpriteNames.ToAtlas(GameTimeProxy.IceBackground),
-        SpriteNames.ToAtlas(UICurvedAnimation.StarSprite), "coin", "home", "shop", "star",
-        "coin_small", "coin_pair", "coin_sparkle", "coin_bag", "gold_bar", "chest_closed",
-    ];
-
     public AutoplayRun(int seed, float dt, int level = 1)
     {
         Dt = dt;
         Game = new GameTestHost(consentAnswered: false, level: level, beforeBoot: g =>
         {
-            foreach (string sprite in Sprites) g.Host.Resources.Register("Atlas/UI/" + sprite, new Sprite(sprite));
             ToolMgr.Seed(seed);
             g.Host.Tweens.Random = new Random(seed);
             GameOptions.Autoplay = true;

@@ -1,4 +1,5 @@
 using Stormgrow.Engine.Rendering;
+using Stormgrow.Engine.Resources;
 using Stormgrow.Engine.Tests.Fuzz;
 using Stormgrow.Game.Core;
 

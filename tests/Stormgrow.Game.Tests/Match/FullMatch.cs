@@ -1,6 +1,5 @@
 using System.Numerics;
 using QuarnGames.Platform;
-using Stormgrow.Engine.Rendering;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Screens.Play;
@@ -20,21 +19,11 @@ namespace Stormgrow.Game.Tests.Match;
 /// </summary>
 public sealed class FullMatch : IDisposable
 {
-    // Sprites the windows ask for by name that a headless run has no painted atlas for.
-    private static readonly string[] Sprites =
-    [
-        "btn_green", "btn_gray", SpriteNames.ToAtlas(GameTimeProxy.PlainBackground), SpriteNames.ToAtlas(GameTimeProxy.IceBackground),
-        SpriteNames.ToAtlas(UICurvedAnimation.StarSprite),
-    ];
-
     public FullMatch(int level, float dt)
     {
         Dt = dt;
         ToolMgr.Seed(level);
-        Game = new GameTestHost(level: level, beforeBoot: static g =>
-        {
-            foreach (string sprite in Sprites) g.Host.Resources.Register("Atlas/UI/" + sprite, new Sprite(sprite));
-        });
+        Game = new GameTestHost(level: level);
         Game.Host.Tweens.Random = new Random(level);
         // The player's tornado is made at a boot step; a boot that skipped it still plays.
         if (PlayerMgr.Instance.playerView == null) PlayerMgr.Instance.Init();

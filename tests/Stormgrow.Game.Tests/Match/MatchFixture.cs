@@ -1,9 +1,7 @@
-using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
-using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Tests.Match;
 
@@ -18,8 +16,6 @@ public sealed class MatchFixture : IDisposable
         Game = new GameTestHost(beforeBoot: g =>
         {
             g.Host.Store.SetInt(SaveKeys.LEVEL, level);
-            foreach (string sprite in new[] { SpriteNames.ToAtlas(GameTimeProxy.PlainBackground), SpriteNames.ToAtlas(GameTimeProxy.IceBackground) })
-                g.Host.Resources.Register("Atlas/UI/" + sprite, new Sprite(sprite));
             beforeBoot?.Invoke(g);
         });
         Screens = new FakeMatchScreens(() => Game.Host.Time.FrameCount);

@@ -1,5 +1,4 @@
 using QuarnGames.Platform;
-using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
@@ -25,8 +24,6 @@ public sealed class EndMatchFixture : IDisposable
     public const float Dt = 1f / 64f;
 
     // The painted sprites the windows switch between, so a test can tell them apart.
-    private static readonly string[] Sprites = ["btn_green", "btn_gray", SpriteNames.ToAtlas(GameTimeProxy.PlainBackground), SpriteNames.ToAtlas(GameTimeProxy.IceBackground)];
-
     public EndMatchFixture(int level = 5, int gold = 0, int diamonds = 0, int hearts = 5, int savedHearts = 0,
         Action<GameTestHost>? beforeBoot = null)
     {
@@ -39,7 +36,6 @@ public sealed class EndMatchFixture : IDisposable
             store.SetInt(SaveKeys.HeartNum, hearts);
             store.SetInt(SaveKeys.SaveHeartNum, savedHearts);
             store.SetFloat(SaveKeys.RecoverTime, LevelMgr.HEARTRECOVERYTIME);
-            foreach (string sprite in Sprites) g.Host.Resources.Register("Atlas/UI/" + sprite, new Sprite(sprite));
             g.RegisterWindow<PlayGameWindow>(PlayGameWindow.CreateTemplate());
             beforeBoot?.Invoke(g);
         });

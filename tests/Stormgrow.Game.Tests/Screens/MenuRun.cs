@@ -1,8 +1,6 @@
 using System.Numerics;
-using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
-using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
 using Stormgrow.Game.Screens;
 using Stormgrow.Game.Screens.Menu;
@@ -31,9 +29,6 @@ public sealed class MenuRun : IDisposable
             var store = g.Host.Store;
             store.SetInt(SaveKeys.HeartNum, 5);
             store.SetFloat(SaveKeys.RecoverTime, LevelMgr.HEARTRECOVERYTIME);
-            // Sprites the HUD and the pay buttons ask for by name that a headless run has no atlas for.
-            foreach (string sprite in new[] { "btn_green", "btn_gray", SpriteNames.ToAtlas(GameTimeProxy.PlainBackground), SpriteNames.ToAtlas(GameTimeProxy.IceBackground), SpriteNames.ToAtlas(UICurvedAnimation.StarSprite) })
-                g.Host.Resources.Register("Atlas/UI/" + sprite, new Sprite(sprite));
             beforeBoot?.Invoke(g);
         });
         if (PlayerMgr.Instance.playerView == null) PlayerMgr.Instance.Init();

@@ -1,5 +1,6 @@
-using System.IO.Compression;
 using System.Numerics;
+using Stormgrow.Engine.Resources;
+using Stormgrow.Game.Art.Ui;
 using Stormgrow.Game.Data;
 using Stormgrow.Game.Items.Templates;
 using Stormgrow.Game.World;
@@ -109,32 +110,6 @@ public sealed class ContentToolTests
     }
 
     [Fact]
-    public void PngHoldsThePixelsItWasGiven()
-    {
-        using var dir = new TempDir();
-        byte[] rgb = new byte[3 * 2 * 3];
-        for (int i = 0; i < rgb.Length; i++) rgb[i] = (byte)(i * 13);
-        string file = dir.File("p.png");
-
-        PngWriter.Write(file, 3, 2, rgb);
-
-        byte[] png = File.ReadAllBytes(file);
-        Assert.Equal(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }, png[..8]);
-        Assert.Equal("IHDR", System.Text.Encoding.ASCII.GetString(png, 12, 4));
-        Assert.Equal(3, png[19]);
-        Assert.Equal(2, png[23]);
-        int idatLength = (png[33] << 24) | (png[34] << 16) | (png[35] << 8) | png[36];
-        Assert.Equal("IDAT", System.Text.Encoding.ASCII.GetString(png, 37, 4));
-        using var z = new ZLibStream(new MemoryStream(png, 41, idatLength), CompressionMode.Decompress);
-        var raw = new MemoryStream();
-        z.CopyTo(raw);
-        byte[] rows = raw.ToArray();
-        Assert.Equal(new byte[] { 0 }.Concat(rgb[..9]).Concat(new byte[] { 0 }).Concat(rgb[9..]).ToArray(), rows);
-        // The IHDR checksum of a 3 × 2 truecolour picture.
-        Assert.Equal(Crc32(png.AsSpan(12, 17)), (uint)((png[29] << 24) | (png[30] << 16) | (png[31] << 8) | png[32]));
-    }
-
-    [Fact]
     public void PreviewDrawsEveryObjectOfTheFile()
     {
         using var dir = new TempDir();
@@ -152,6 +127,8 @@ public sealed class ContentToolTests
     [InlineData(new string[0], "usage: <verb> [arguments]")]
     [InlineData(new[] { "levelgen" }, "unknown verb \"levelgen\"")]
     [InlineData(new[] { "level-preview", "x" }, "usage: level-preview <file number> [coins] [out.png]")]
+    [InlineData(new[] { "icons" }, "usage: icons <dir> | --ico <file>")]
+    [InlineData(new[] { "icons", "--ico" }, "usage: icons <dir> | --ico <file>")]
     public void ToolsProgramRefusesBadUsageWithExitTwo(string[] args, string told)
     {
         var output = new StringWriter();
@@ -165,6 +142,26 @@ public sealed class ContentToolTests
     }
 
     [Fact]
+    public void IconsVerbWritesTheIconAtEverySizeAsThemeFilesAndOneIco()
+    {
+        using var dir = new TempDir();
+        var output = new StringWriter();
+
+        Assert.Equal(0, ToolVerbs.Run(["icons", dir.Path], output, new StringWriter()));
+        Assert.Equal(0, ToolVerbs.Run(["icons", "--ico", dir.File("s.ico")], output, new StringWriter()));
+
+        foreach (int size in AppIcon.Sizes)
+        {
+            var (w, h, rgba) = PngCodec.Decode(File.ReadAllBytes(Path.Combine(dir.Path, $"{size}x{size}", "apps", "stormgrow.png")));
+            Assert.Equal((size, size), (w, h));
+            Assert.Equal(AppIcon.Rgba(size), rgba);
+        }
+        byte[] ico = File.ReadAllBytes(dir.File("s.ico"));
+        Assert.Equal(new byte[] { 0, 0, 1, 0, (byte)AppIcon.Sizes.Count, 0 }, ico[..6]);
+        Assert.Equal($"wrote {AppIcon.Sizes.Count} icons to {dir.Path}{Environment.NewLine}wrote {dir.File("s.ico")} with {AppIcon.Sizes.Count} sizes{Environment.NewLine}", output.ToString());
+    }
+
+    [Fact]
     public void ContentCheckVerbPassesTheShippedContent()
     {
         var output = new StringWriter();
@@ -175,14 +172,4 @@ public sealed class ContentToolTests
         Assert.EndsWith("267 level files checked, 0 errors" + Environment.NewLine, output.ToString(), StringComparison.Ordinal);
     }
 
-    private static uint Crc32(ReadOnlySpan<byte> data)
-    {
-        uint crc = 0xFFFFFFFFu;
-        foreach (byte b in data)
-        {
-            crc ^= b;
-            for (int k = 0; k < 8; k++) crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
-        }
-        return ~crc;
-    }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
@@ -22,9 +21,6 @@ public sealed class PlayFixture : IDisposable
         {
             g.Host.Store.SetInt(SaveKeys.LEVEL, level);
             PlayerTemplate.Register(g.Host.Resources);
-            // Sprites the HUD asks for by name that a headless run has no atlas for.
-            foreach (string sprite in new[] { SpriteNames.ToAtlas(GameTimeProxy.PlainBackground), SpriteNames.ToAtlas(GameTimeProxy.IceBackground), SpriteNames.ToAtlas(UICurvedAnimation.StarSprite) })
-                g.Host.Resources.Register("Atlas/UI/" + sprite, new Sprite(sprite));
         });
         // The player's tornado is made at its boot step once the tornado code is booted; here by hand.
         if (PlayerMgr.Instance.playerView == null) PlayerMgr.Instance.Init();

@@ -1,8 +1,0 @@
-namespace Stormgrow.Engine.Raylib.Assets;
-
-/// <summary>How a polygon that crosses itself decides what is inside.</summary>
-public enum FillRule
-{
-    EvenOdd,
-    NonZero,
-}
