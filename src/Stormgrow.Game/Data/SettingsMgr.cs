@@ -25,7 +25,7 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
     public bool m_openMusic { get; private set; } = true;
     private bool m_openVibrate = true;
     private float musicValue = 1f;
-    private readonly float soundValue = 1f;
+    private const float soundValue = 1f;
     public readonly Dictionary<SystemLanguage, string> languageDic = new();
 
     private AudioSource? musicSource;

@@ -40,7 +40,7 @@ public sealed partial class ItemProxy : Behaviour
     private Rigidbody? rigidbody;
     public List<Collider> colliders { get; } = new();
     private float time;
-    private readonly float interval = 4f;
+    private const float interval = 4f;
 
     private bool recorded;
 

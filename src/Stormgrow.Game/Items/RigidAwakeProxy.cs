@@ -9,7 +9,7 @@ public sealed class RigidAwakeProxy : Behaviour
 {
     private Rigidbody? rigidbody;
     private float time;
-    private readonly float interval = 1f;
+    private const float interval = 1f;
 
     protected override void Start() => rigidbody = GetComponent<Rigidbody>();
 

@@ -21,7 +21,7 @@ public sealed class SpinWheel
     /// <summary>Cells in strip order (left to right).</summary>
     public readonly List<SpinCell> itemList = new();
 
-    private readonly float totalDuration = 5f;
+    private const float totalDuration = 5f;
     public bool startSpin { get; set; }
     private float speed = InitialSpeed;
 

@@ -14,7 +14,7 @@ namespace Stormgrow.Game.Screens;
 public sealed class LoadingAniProxy : Behaviour
 {
     public Material? material { get; set; }
-    private readonly float offsetSpeed = 1f;
+    private const float offsetSpeed = 1f;
 
     private RawImage? image;
 

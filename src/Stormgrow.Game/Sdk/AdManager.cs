@@ -19,11 +19,11 @@ public sealed partial class AdManager : Stormgrow.Game.Core.SingletonComponent<A
     private bool isReadyInterTime;
     private Action? rewardDoneCallBack;
     private Action? rewardFailedCallBack;
-    private readonly float delayRewardTime = 0.1f;
+    private const float delayRewardTime = 0.1f;
     private readonly List<int> adCountList = new() { 1, 5, 10, 15, 20 };
-    private readonly string REWARD_AD_COUNT = "PLAYER_AD_COUNT";
+    private const string REWARD_AD_COUNT = "PLAYER_AD_COUNT";
     private int m_rewardAdCount;
-    private readonly string INTERSTITIAL_AD_COUNT = "PLAYER_INTERSTITIAL_AD_COUNT";
+    private const string INTERSTITIAL_AD_COUNT = "PLAYER_INTERSTITIAL_AD_COUNT";
     private int m_intertitialAdCount;
     private bool m_isFirstOpen;
     private bool m_isRemoveAD;

@@ -25,7 +25,7 @@ public sealed partial class QuarnSDKBundleBehaviour : Behaviour
     private bool? _isInitialized;
     public bool isWaitCallBack { get; set; }
     private float curWaitCallBackTime;
-    private readonly float waitCallBackTime = 60f;
+    private const float waitCallBackTime = 60f;
     private float fps;
     public string? fpsText { get; private set; }
     private float frameMS;
@@ -33,7 +33,7 @@ public sealed partial class QuarnSDKBundleBehaviour : Behaviour
     private readonly Vector2 position = new(16, 16);
     public float elapsedIntervalTime { get; set; }
     public int intervalFrameCount { get; set; }
-    private readonly float updateInterval = 0.5f;
+    private const float updateInterval = 0.5f;
 
     private bool booted;
 

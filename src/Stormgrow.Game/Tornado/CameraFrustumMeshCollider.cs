@@ -19,7 +19,7 @@ public sealed class CameraFrustumMeshCollider : Behaviour
     private static readonly Vector2[] Corners = [new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)];
 
     public Camera? targetCamera { get; set; }
-    private readonly float nearClipOffset = 0.01f;
+    private const float nearClipOffset = 0.01f;
     private MeshFilter? meshFilter;
     public MeshCollider? meshCollider { get; private set; }
     public Mesh? frustumMesh { get; private set; }

@@ -26,7 +26,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     public Vector3 defaultPos { get; set; }
     public Vector3 targetPos { get; set; }
     private Vector3 velocity;
-    private readonly float smoothTime = 0.2f;
+    private const float smoothTime = 0.2f;
     private Tween? fieldTween;
     private Tween? fieldTween2;
 

@@ -21,8 +21,8 @@ public sealed class MovementAgent : Behaviour
 
     public MovementMode currentMode { get; set; } = MovementMode.Linear;
     public float speed { get; set; } = 3f;
-    private readonly float arrivalThreshold = 0.1f;
-    private readonly float noiseScale = 0.5f;
+    private const float arrivalThreshold = 0.1f;
+    private const float noiseScale = 0.5f;
     public float noiseAmplitude { get; } = 2f;
     public Action? onMovementStarted { get; }
     public Action? onMovementCompleted { get; set; }
@@ -33,7 +33,7 @@ public sealed class MovementAgent : Behaviour
     private float noiseOffset;
     private Transform? followTran;
     private float followTime;
-    private readonly float followInterval = 6f;
+    private const float followInterval = 6f;
 
     public void MoveTo(Vector3 target)
     {

@@ -14,7 +14,7 @@ public sealed class PlayerDataEdit : Behaviour
 
     public List<PlayerDatas> playerDatas { get; } = new();
     private float time;
-    private readonly float timeInterval = 1f;
+    private const float timeInterval = 1f;
 
     /// <summary>The first entry for the level, or null.</summary>
     public PlayerDatas? GetData(int level)

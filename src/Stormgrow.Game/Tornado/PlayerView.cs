@@ -68,7 +68,7 @@ public sealed partial class PlayerView
     public GameObject? tornadoGo { get; set; }
     private readonly Vector3 uiAngle = new(0f, SteerYawDegrees, 0f);
     private float time;
-    private readonly float interval = 10f;
+    private const float interval = 10f;
     public bool isBigger { get; private set; }
 
     private Vector3 lean;

@@ -18,7 +18,7 @@ public sealed class AnimText : Behaviour
     public int curValue { get; set; }
     private int lastValue;
     private bool skipAnim = true;
-    private readonly int skipNumLimit = 3;
+    private const int skipNumLimit = 3;
 
     private Text? label;
 

@@ -25,7 +25,7 @@ public sealed class CoinUIProxy : Behaviour
     public Template? coinPrefab { get; set; }
     private int coinCount;
     public Text? txtCount { get; private set; }
-    private readonly float animationDuration = 0.75f;
+    private const float animationDuration = 0.75f;
     private Vector3 targetPos;
     private Canvas? parentCanvas;
     public readonly List<GameObject> activeCoins = new();

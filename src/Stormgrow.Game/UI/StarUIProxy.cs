@@ -21,7 +21,7 @@ public sealed class StarUIProxy : Behaviour
     public Template? starPrefab { get; set; }
     private int starCount;
     public Text? txtCount { get; private set; }
-    private readonly float animationDuration = 0.25f;
+    private const float animationDuration = 0.25f;
     private Vector3 targetPos;
     private Canvas? parentCanvas;
     public readonly List<GameObject> activeStars = new();

@@ -20,7 +20,7 @@ public sealed class UICurvedAnimation : Behaviour
     /// <summary>The score star's sprite, by the name the game uses.</summary>
     public const string StarSprite = "star2";
 
-    private readonly float animationDuration = 1f;
+    private const float animationDuration = 1f;
 
     /// <summary>Flight time (0..1) to curve position (0..1).</summary>
     private readonly Func<float, float> movementCurve = static t => t * t * (3f - 2f * t);
@@ -37,7 +37,7 @@ public sealed class UICurvedAnimation : Behaviour
     private IScoreFlightTarget? targetPTSView;
     public Action<GameObject>? recycleAction { get; set; }
     public float cornerSharpness { get; private set; } = 0.3f;
-    private readonly float cornerOffset = 0.2f;
+    private const float cornerOffset = 0.2f;
 
     private RoutineHandle? flight;
     private Tween? starTween;

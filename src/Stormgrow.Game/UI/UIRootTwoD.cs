@@ -15,7 +15,7 @@ public sealed class UIRootTwoD : SingletonComponent<UIRootTwoD>
 {
     public const string TemplatePath = "ui/UIRoot";
 
-    private readonly int MaxRate = 60;
+    private const int MaxRate = 60;
     public Canvas? normalCanvas { get; private set; }
     public Canvas? modalCanvas { get; private set; }
     public Canvas? tipCanvas { get; private set; }

@@ -15,8 +15,8 @@ public sealed partial class DecorateSaveProxy : Behaviour
     public const string CLONE_PATTERN = @"\s*\(\d+\)$";
     public static readonly string[] Groups = ["Scenes/Group_3", "Scenes/Group_4", "Scenes/Group_1"];
 
-    private readonly string saveFolderName = "LevelData";
-    private readonly string fileExtension = ".json";
+    private const string saveFolderName = "LevelData";
+    private const string fileExtension = ".json";
     public Dictionary<string, SceneDecorationData> sceneDataDict { get; } = new();
 
     /// <summary>The folder the files go to; the app's data folder unless set.</summary>

@@ -13,7 +13,7 @@ public sealed class ItemDataManager : SingletonComponent<ItemDataManager>
 {
     private readonly Dictionary<string, int> itemDictionary = new(StringComparer.Ordinal);
     private bool useCustomPath;
-    private readonly string dataFileName = "itemData.json";
+    private const string dataFileName = "itemData.json";
     private string customDirectory = string.Empty;
     public string dataPath { get; set; } = string.Empty;
 

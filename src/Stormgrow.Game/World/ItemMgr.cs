@@ -40,7 +40,7 @@ public sealed partial class ItemMgr : Singleton<ItemMgr>
     public float itemPtsMul { get; set; } = 1f;
     public Dictionary<string, string> NameContrastDic { get; } = new();
     public float reviveTime { get; set; }
-    private readonly float reviveInterval = 10f;
+    private const float reviveInterval = 10f;
 
     // Catalogue names, for fast membership tests while placing.
     private readonly HashSet<string> hasItemSet = new(StringComparer.Ordinal);

@@ -7,9 +7,9 @@ namespace Stormgrow.Game.World;
 /// <summary>Pops its object in when enabled: invisible for a while, then overshoots and settles at full size.</summary>
 public sealed class ScaleProxy : Behaviour
 {
-    private readonly float scale = 1.2f;
-    private readonly float delayTime = 1.2f;
-    private readonly float Time = 1f;
+    private const float scale = 1.2f;
+    private const float delayTime = 1.2f;
+    private const float Time = 1f;
     private Tween? tween;
 
     protected override void OnEnable()

@@ -9,8 +9,8 @@ namespace Stormgrow.Game.World;
 public sealed class UVscroll : Behaviour
 {
     public int materialId { get; }
-    private readonly float scrollSpeedX = 0.5f;
-    private readonly float scrollSpeedY = 0.5f;
+    private const float scrollSpeedX = 0.5f;
+    private const float scrollSpeedY = 0.5f;
     private MeshRenderer? rend;
 
     private float startTime;

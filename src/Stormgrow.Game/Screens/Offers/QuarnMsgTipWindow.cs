@@ -24,7 +24,7 @@ public sealed class QuarnMsgTipWindow : BaseWindowWrapper<QuarnMsgTipWindow>
     public Animator? m_anim { get; private set; }
     public Button? btnClose { get; private set; }
     public float curTime { get; set; }
-    private readonly float closeTime = 1.5f;
+    private const float closeTime = 1.5f;
     private RoutineHandle? coDelay;
 
     /// <summary>Shows the text of the language key (formatted with the arguments) and opens the tip.</summary>

@@ -15,9 +15,9 @@ public sealed class UIResolutionAdapter : Behaviour
 {
     private readonly Vector2 referenceResolution = new(1920f, 1080f);
     public ResolutionAdaptMode adaptMode { get; set; } = ResolutionAdaptMode.MatchWidthOrHeight;
-    private readonly float matchWidthOrHeight = 0.5f;
-    private readonly float minScale = 0.5f;
-    private readonly float maxScale = 2f;
+    private const float matchWidthOrHeight = 0.5f;
+    private const float minScale = 0.5f;
+    private const float maxScale = 2f;
     private readonly bool autoAdaptOnResolutionChange = true;
     public CanvasScaler? canvasScaler { get; private set; }
     public Vector2 lastScreenSize { get; set; }
