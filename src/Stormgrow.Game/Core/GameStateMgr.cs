@@ -13,8 +13,8 @@ public sealed class GameStateMgr : Singleton<GameStateMgr>
     /// <summary>Window groups closed by a switch: one per state.</summary>
     public const int StateGroupCount = 5;
 
-    public GameState curState = GameState.None;
-    public GameState preState = GameState.None;
+    public GameState curState { get; private set; } = GameState.None;
+    public GameState preState { get; private set; } = GameState.None;
 
     /// <summary>Raised when the Battle state has opened its window; the battle manager starts the battle from it.</summary>
     public event Action? BattleEntered;

@@ -28,7 +28,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     // name + "(Clone)" by template name, made once: objects are taken mid-match.
     private readonly Dictionary<string, string> cloneNames = new(StringComparer.Ordinal);
 
-    public Transform? poolTrans;
+    private Transform? poolTrans;
 
     /// <summary>Makes the scene object "Pool" that holds the idle objects.</summary>
     public void Init() => poolTrans = new GameObject("Pool").Transform;

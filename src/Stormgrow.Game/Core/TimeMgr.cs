@@ -14,7 +14,7 @@ public sealed class TimeMgr : Singleton<TimeMgr>
     public static readonly CultureInfo EnUs = CultureInfo.GetCultureInfo("en-US");
 
     /// <summary>Kept for the listener below; nothing reads it.</summary>
-    public float curTime;
+    public float curTime { get; }
 
     /// <summary>Time since 1970-01-01 UTC in whole seconds or milliseconds, rounded half to even.</summary>
     public static long GetTimeStamp(bool inSeconds)

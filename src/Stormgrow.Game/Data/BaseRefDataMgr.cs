@@ -11,7 +11,7 @@ public abstract class BaseRefDataMgr<T> : Singleton<T> where T : BaseRefDataMgr<
     public const string basic_refdata = "refdata/";
 
     /// <summary>Tables whose loading has started and not finished.</summary>
-    public static int pendings;
+    public static int pendings { get; private set; }
 
     static BaseRefDataMgr() => EngineHost.RegisterReset(static () => pendings = 0);
 

@@ -12,10 +12,10 @@ namespace Stormgrow.Game.Data;
 /// </summary>
 public sealed class LangProxy : Component
 {
-    public string baseKey = string.Empty;
-    public Text? txt;
-    public object?[] objs = [];
-    public bool hasInit;
+    public string baseKey { get; set; } = string.Empty;
+    private Text? txt;
+    private object?[] objs = [];
+    public bool hasInit { get; private set; }
 
     // Set instead of a key by owners that cache their texts.
     private Func<string>? source;

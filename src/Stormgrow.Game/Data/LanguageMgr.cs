@@ -9,7 +9,7 @@ namespace Stormgrow.Game.Data;
 /// <summary>The current language of the texts; every change is stored and announced with <see cref="SendType.LangChange"/>.</summary>
 public sealed class LanguageMgr : Singleton<LanguageMgr>
 {
-    public SystemLanguage curLang = SystemLanguage.English;
+    public SystemLanguage curLang { get; set; } = SystemLanguage.English;
 
     public readonly Dictionary<SystemLanguage, string> languageDic = new();
 

@@ -10,7 +10,7 @@ public abstract partial class RefBase
     protected static Dictionary<string, string> lineValue = new(StringComparer.Ordinal);
 
     /// <summary>The row number used in messages (rows counted from 3 in file order).</summary>
-    public int line;
+    public int line { get; private set; }
 
     /// <summary>The name of the key column.</summary>
     public virtual string GetFirstKeyName() => "refbase";

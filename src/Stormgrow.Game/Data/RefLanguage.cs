@@ -15,21 +15,21 @@ public sealed class RefLanguage : RefBase
 
     static RefLanguage() => EngineHost.RegisterReset(static () => cacheMap.Clear());
 
-    public string Key = string.Empty;
-    public string CN = string.Empty;
-    public string DE = string.Empty;
-    public string ES = string.Empty;
-    public string FR = string.Empty;
-    public string ID = string.Empty;
-    public string IT = string.Empty;
-    public string JA = string.Empty;
-    public string KO = string.Empty;
-    public string PT = string.Empty;
-    public string RU = string.Empty;
-    public string TH = string.Empty;
-    public string TR = string.Empty;
-    public string VI = string.Empty;
-    public string ZH_TW = string.Empty;
+    public string Key { get; private set; } = string.Empty;
+    public string CN { get; private set; } = string.Empty;
+    public string DE { get; private set; } = string.Empty;
+    public string ES { get; private set; } = string.Empty;
+    public string FR { get; private set; } = string.Empty;
+    public string ID { get; private set; } = string.Empty;
+    public string IT { get; private set; } = string.Empty;
+    public string JA { get; private set; } = string.Empty;
+    public string KO { get; private set; } = string.Empty;
+    public string PT { get; private set; } = string.Empty;
+    public string RU { get; private set; } = string.Empty;
+    public string TH { get; private set; } = string.Empty;
+    public string TR { get; private set; } = string.Empty;
+    public string VI { get; private set; } = string.Empty;
+    public string ZH_TW { get; private set; } = string.Empty;
 
     public override string GetFirstKeyName() => "Key";
 

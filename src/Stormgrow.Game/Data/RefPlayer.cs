@@ -11,9 +11,9 @@ public sealed class RefPlayer : RefBase
 
     static RefPlayer() => EngineHost.RegisterReset(static () => cacheMap.Clear());
 
-    public int Index;
-    public int Level;
-    public int RequiredExp;
+    public int Index { get; set; }
+    public int Level { get; set; }
+    public int RequiredExp { get; set; }
 
     public override void LoadByLine(Dictionary<string, string> cells, int lineNumber)
     {

@@ -12,14 +12,14 @@ public sealed class RefProp : RefBase
 
     static RefProp() => EngineHost.RegisterReset(static () => cacheMap.Clear());
 
-    public int Index;
-    public PropType PropType;
-    public string Name = string.Empty;
-    public string Desc = string.Empty;
-    public int Price;
-    public float Time;
-    public int UnlockLevel;
-    public bool IsPreProp;
+    private int Index;
+    public PropType PropType { get; private set; }
+    public string Name { get; private set; } = string.Empty;
+    public string Desc { get; private set; } = string.Empty;
+    public int Price { get; private set; }
+    public float Time { get; private set; }
+    public int UnlockLevel { get; private set; }
+    public bool IsPreProp { get; private set; }
 
     public override void LoadByLine(Dictionary<string, string> cells, int lineNumber)
     {

@@ -11,10 +11,10 @@ public sealed class RefShop : RefBase
 
     static RefShop() => EngineHost.RegisterReset(static () => cacheMap.Clear());
 
-    public int ItemId;
-    public UnLockType UnLockType;
-    public int Param;
-    public string Desc = string.Empty;
+    private int ItemId;
+    private UnLockType UnLockType;
+    private int Param;
+    private string Desc = string.Empty;
 
     public override void LoadByLine(Dictionary<string, string> cells, int lineNumber)
     {

@@ -11,9 +11,9 @@ public sealed class RefSign : RefBase
 
     static RefSign() => EngineHost.RegisterReset(static () => cacheMap.Clear());
 
-    public int Day;
-    public RewardType RewardType;
-    public int RewardNum;
+    public int Day { get; private set; }
+    public RewardType RewardType { get; private set; }
+    public int RewardNum { get; private set; }
 
     public override void LoadByLine(Dictionary<string, string> cells, int lineNumber)
     {

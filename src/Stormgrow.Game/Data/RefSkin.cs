@@ -11,11 +11,11 @@ public sealed class RefSkin : RefBase
 
     static RefSkin() => EngineHost.RegisterReset(static () => cacheMap.Clear());
 
-    public int ItemId;
-    public string Icon = string.Empty;
-    public string Name = string.Empty;
-    public string Color = string.Empty;
-    public TornadoType TornadoType;
+    public int ItemId { get; set; }
+    public string Icon { get; private set; } = string.Empty;
+    public string Name { get; private set; } = string.Empty;
+    public string Color { get; set; } = string.Empty;
+    public TornadoType TornadoType { get; private set; }
 
     public override void LoadByLine(Dictionary<string, string> cells, int lineNumber)
     {

@@ -12,9 +12,9 @@ public sealed class RefTreasure : RefBase
 
     static RefTreasure() => EngineHost.RegisterReset(static () => cacheMap.Clear());
 
-    public int Index;
-    public TreasureType TreasureType;
-    public int ProgressBar;
+    public int Index { get; set; }
+    public TreasureType TreasureType { get; set; }
+    public int ProgressBar { get; set; }
 
     public override void LoadByLine(Dictionary<string, string> cells, int lineNumber)
     {

@@ -11,8 +11,8 @@ public sealed class RefUnits : RefBase
 
     static RefUnits() => EngineHost.RegisterReset(static () => cacheMap.Clear());
 
-    public int UnitsID;
-    public string Part = string.Empty;
+    private int UnitsID;
+    public string Part { get; private set; } = string.Empty;
 
     public override void LoadByLine(Dictionary<string, string> cells, int lineNumber)
     {

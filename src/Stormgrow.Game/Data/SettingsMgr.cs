@@ -21,11 +21,11 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
 
     static SettingsMgr() => EngineHost.RegisterReset(static () => curLang = SystemLanguage.English);
 
-    public bool m_openSound = true;
-    public bool m_openMusic = true;
-    public bool m_openVibrate = true;
-    public float musicValue = 1f;
-    public float soundValue = 1f;
+    private bool m_openSound = true;
+    public bool m_openMusic { get; private set; } = true;
+    private bool m_openVibrate = true;
+    private float musicValue = 1f;
+    private const float soundValue = 1f;
     public readonly Dictionary<SystemLanguage, string> languageDic = new();
 
     private AudioSource? musicSource;

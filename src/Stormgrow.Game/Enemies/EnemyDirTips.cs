@@ -11,10 +11,10 @@ namespace Stormgrow.Game.Enemies;
 /// <summary>The HUD pointer from the player toward one rival, with the rival's name and level in its colour.</summary>
 public sealed class EnemyDirTips : ScreenTipBase
 {
-    public GameObject? arrowGo;
-    public Text? txtName;
-    public Text? txtLevel;
-    public Image? imgArrow;
+    public GameObject? arrowGo { get; private set; }
+    public Text? txtName { get; private set; }
+    public Text? txtLevel { get; private set; }
+    public Image? imgArrow { get; private set; }
 
     // Where the labels' centre sits from the tip's centre, away from where the arrow points.
     private const float LabelsAside = 70f;

@@ -32,8 +32,8 @@ public sealed partial class EnemyMgr : Singleton<EnemyMgr>
     // The scratch list of a name or colour pick; picks run one at a time on the game thread.
     private static readonly List<string> FreeEntries = new();
     // The whole play area inside the fence, a few units in (the city is centred on the player's start).
-    public Rect largeRect = new(-SpawnHalf, -SpawnHalf, SpawnHalf, SpawnHalf);
-    public Rect smallRect = new(-15f, -15f, 15f, 15f);
+    private readonly Rect largeRect = new(-SpawnHalf, -SpawnHalf, SpawnHalf, SpawnHalf);
+    private readonly Rect smallRect = new(-15f, -15f, 15f, 15f);
 
     // Shared by every spawn-position draw.
     private static Random random = new();

@@ -24,41 +24,41 @@ public sealed partial class EnemyView
     public const string TornadoCategory = "Tornado";
     public const string ShieldPath = "Scope/FX_shield";
 
-    public GameObject go;
-    public Transform Tran;
-    public Transform? tornadoRoot;
-    public Transform? itemRoot;
-    public RotatoProxy? itemSpin;
-    public TriggerProxy triggerProxy;
-    public CapsuleCollider? collider;
-    public Transform? uiTran;
-    public Image? imgFill;
-    public Text? txtLevel;
-    public float moveSpeed;
-    public float movementRadius = 7f;
-    public Vector3 targetPosition;
-    public float currentIdleTime;
-    public float idleTimer;
-    public bool isMoving;
-    public MovementAgent movement;
-    public EnemStrength strength;
-    public string name = string.Empty;
-    public string color = string.Empty;
-    public List<GameObject> itemList = new();
-    public float expTime;
-    public float expInterval;
-    public int exp = 1;
-    public float checkPlayerDisTime;
-    public float checkPlayerDisInterval = 1f;
-    public EnemyDirTips? Tip;
-    public float duration = 0.75f;
-    public float springDistance = 25f;
-    public bool isFollow;
+    public GameObject go { get; }
+    public Transform Tran { get; }
+    public Transform? tornadoRoot { get; set; }
+    public Transform? itemRoot { get; }
+    public RotatoProxy? itemSpin { get; }
+    private readonly TriggerProxy triggerProxy;
+    public CapsuleCollider? collider { get; }
+    public Transform? uiTran { get; }
+    private readonly Image? imgFill;
+    public Text? txtLevel { get; }
+    public float moveSpeed { get; set; }
+    private float movementRadius = 7f;
+    public Vector3 targetPosition { get; set; }
+    private float currentIdleTime;
+    private float idleTimer;
+    public bool isMoving { get; set; }
+    public MovementAgent movement { get; }
+    public EnemStrength strength { get; private set; }
+    public string name { get; private set; } = string.Empty;
+    public string color { get; private set; } = string.Empty;
+    public List<GameObject> itemList { get; } = new();
+    public float expTime { get; set; }
+    public float expInterval { get; private set; }
+    public int exp { get; private set; } = 1;
+    private float checkPlayerDisTime;
+    private float checkPlayerDisInterval = 1f;
+    public EnemyDirTips? Tip { get; set; }
+    private float duration = 0.75f;
+    private float springDistance = 25f;
+    public bool isFollow { get; set; }
 
     // Seconds until a chase may start again, counted down in Update (a timer per chase would
     // allocate in the match frame).
     private float followCooldownLeft;
-    public Tween? tween;
+    public Tween? tween { get; set; }
 
     // The flight and the death shrink are kept and restarted, with their completions made once,
     // so neither makes garbage in a match.

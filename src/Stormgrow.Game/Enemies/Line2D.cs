@@ -14,11 +14,11 @@ public sealed class Line2D
     public const int PARALLEL = 2;
     public const int NOT_CROSS = 3;
 
-    public Vector3 point1;
-    public Vector3 point2;
-    public float A;
-    public float B;
-    public float C;
+    public Vector3 point1 { get; private set; }
+    public Vector3 point2 { get; private set; }
+    public float A { get; private set; }
+    public float B { get; private set; }
+    public float C { get; private set; }
 
     public Line2D(Vector3 point1, Vector3 point2)
     {

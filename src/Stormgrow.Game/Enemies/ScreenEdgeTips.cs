@@ -9,8 +9,8 @@ namespace Stormgrow.Game.Enemies;
 /// <summary>The compass pointer toward a task object, showing the object's icon upright while the arrow turns.</summary>
 public sealed class ScreenEdgeTips : ScreenTipBase
 {
-    public GameObject? arrowGo;
-    public Image? imgIcon;
+    public GameObject? arrowGo { get; private set; }
+    private Image? imgIcon;
 
     protected override GameObject? Visible => arrowGo;
 

@@ -17,22 +17,22 @@ public abstract class ScreenTipBase : Behaviour
     // How far above an on-screen target the tip waits, hidden.
     public static readonly Vector3 OnScreenOffset = new(0f, 50f, 0f);
 
-    public GameObject? fromHero;
-    public Transform? toHero;
-    public Camera? uicamera;
-    public Camera? mainCamera;
-    public RectTransform? directContainer;
-    public float width;
+    public GameObject? fromHero { get; set; }
+    public Transform? toHero { get; set; }
+    public Camera? uicamera { get; set; }
+    private Camera? mainCamera;
+    private RectTransform? directContainer;
+    public float width { get; private set; }
 
     /// <summary>Canvas units kept clear along the bottom edge, above the border inset (the button row).</summary>
-    public float bottomMargin;
+    public float bottomMargin { get; set; }
 
     /// <summary>Canvas units kept clear along the top edge, below the border inset (the clock and bar).</summary>
-    public float topMargin;
+    public float topMargin { get; set; }
     public readonly List<Line2D> screenLines = new(4);
 
     /// <summary>Shared with the other tips of the window so they keep apart; none: the tip sits where its line leaves the screen.</summary>
-    public TipSpread? spread;
+    public TipSpread? spread { get; set; }
 
     // Screen pixels per canvas unit, read when the border is laid out.
     private float pixelScale = 1f;

@@ -7,8 +7,8 @@ namespace Stormgrow.Game.Items;
 /// <summary>An animal that is drawn only in view and cowers when a tornado comes close.</summary>
 public sealed class AnimalProxy : Behaviour
 {
-    public Animator? animator;
-    public MeshRenderer? mesh;
+    public Animator? animator { get; set; }
+    public MeshRenderer? mesh { get; set; }
 
     protected override void OnEnable() => Show(false);
 

@@ -15,8 +15,8 @@ public sealed class CarProxy : Behaviour
 {
     public const float Leg = 20f;
 
-    public float speed = 4f;
-    public List<GameObject> itemGos = new();
+    public float speed { get; } = 4f;
+    public List<GameObject> itemGos { get; } = new();
 
     private Vector3 target;
     private float wait;

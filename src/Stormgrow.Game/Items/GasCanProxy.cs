@@ -8,9 +8,9 @@ namespace Stormgrow.Game.Items;
 /// <summary>The gas can's whole and burst looks.</summary>
 public sealed class GasCanProxy : Behaviour
 {
-    public Mesh? oriMesh;
-    public Mesh? gasMesh;
-    public MeshFilter? meshFilter;
+    public Mesh? oriMesh { get; set; }
+    public Mesh? gasMesh { get; set; }
+    public MeshFilter? meshFilter { get; set; }
 
     protected override void Awake() => meshFilter ??= GetComponent<MeshFilter>();
 

@@ -15,26 +15,26 @@ namespace Stormgrow.Game.Items;
 /// </summary>
 public sealed class ItemObject : Behaviour
 {
-    public float angleSpeed;
-    public float moveSpeed;
-    public float liftSpeed;
-    public float maxHeight;
-    public float absorbDis = 0.05f;
-    public float shakeTime;
-    public float shakeStrength;
-    public float shakeTimeOffest;
-    public TornadoData? tornado;
-    public bool isAttracted;
-    public bool isShake;
-    public bool isScale;
-    public Vector3 rotatoAngle;
-    public Transform? parent;
-    public Vector3 orinalPos;
-    public Vector3 orinalEuler;
-    public Vector3 orinalScale = Vector3.One;
-    public GameObject? shadowGo;
-    public ItemSpecialEffectProxy? itemSpecialEffectProxy;
-    public Tween? tween;
+    private float angleSpeed;
+    private float moveSpeed;
+    private float liftSpeed;
+    private float maxHeight;
+    public float absorbDis { get; private set; } = 0.05f;
+    private float shakeTime;
+    private float shakeStrength;
+    public float shakeTimeOffest { get; }
+    private TornadoData? tornado;
+    public bool isAttracted { get; set; }
+    public bool isShake { get; set; }
+    public bool isScale { get; set; }
+    private Vector3 rotatoAngle;
+    private Transform? parent;
+    private Vector3 orinalPos;
+    private Vector3 orinalEuler;
+    private Vector3 orinalScale = Vector3.One;
+    public GameObject? shadowGo { get; }
+    private ItemSpecialEffectProxy? itemSpecialEffectProxy;
+    private Tween? tween;
 
     private bool recorded;
 

@@ -18,7 +18,7 @@ public sealed partial class ItemProxy
     // A magnet pull moves the piece this far per rendered frame.
     private const float PullStep = 0.06f;
 
-    public TornadoData? tornadoData;
+    public TornadoData? tornadoData { get; set; }
 
     private Motion motion;
     private float motionTime;

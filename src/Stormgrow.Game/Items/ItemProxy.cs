@@ -12,35 +12,35 @@ public sealed partial class ItemProxy : Behaviour
 {
     public const int StandingLayer = 0;
 
-    public int Level;
-    public int Exp;
-    public float angleSpeed;
-    public float moveSpeed;
-    public float liftSpeed;
-    public float maxHeight;
-    public float AbsorbDis = 1.2f;
-    public float shakeTime;
-    public float shakeStrength;
-    public float shakeTimeOffest;
-    public float absorbTimeOffest;
-    public bool isAttracted;
-    public bool isShake;
-    public bool isScale;
-    public bool inAttraction;
-    public ItemSpecialEffectProxy? effectProxy;
-    public Vector3 rotatoAngle;
-    public Vector3 orinalPos;
-    public Vector3 orinalEuler;
-    public Vector3 orinalScale = Vector3.One;
-    public Transform? orinalParent;
-    public PersonProxy? personProxy;
-    public Action? removeAction;
-    public Action? recycleAction;
-    public Action? shakeAction;
-    public Rigidbody? rigidbody;
-    public List<Collider> colliders = new();
-    public float time;
-    public float interval = 4f;
+    public int Level { get; private set; }
+    public int Exp { get; private set; }
+    private float angleSpeed;
+    private float moveSpeed;
+    private float liftSpeed;
+    public float maxHeight { get; private set; }
+    public float AbsorbDis { get; set; } = 1.2f;
+    private float shakeTime;
+    private float shakeStrength;
+    public float shakeTimeOffest { get; }
+    public float absorbTimeOffest { get; }
+    public bool isAttracted { get; set; }
+    public bool isShake { get; private set; }
+    public bool isScale { get; set; }
+    public bool inAttraction { get; set; }
+    public ItemSpecialEffectProxy? effectProxy { get; set; }
+    private Vector3 rotatoAngle;
+    private Vector3 orinalPos;
+    private Vector3 orinalEuler;
+    private Vector3 orinalScale = Vector3.One;
+    private Transform? orinalParent;
+    private PersonProxy? personProxy;
+    public Action? removeAction { get; set; }
+    public Action? recycleAction { get; set; }
+    public Action? shakeAction { get; set; }
+    private Rigidbody? rigidbody;
+    public List<Collider> colliders { get; } = new();
+    private float time;
+    private const float interval = 4f;
 
     private bool recorded;
 

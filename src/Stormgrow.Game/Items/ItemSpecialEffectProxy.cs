@@ -10,13 +10,13 @@ namespace Stormgrow.Game.Items;
 /// </summary>
 public sealed partial class ItemSpecialEffectProxy : Behaviour
 {
-    public Mesh? oriMesh;
-    public Mesh? gasMesh;
-    public MeshFilter? meshFilter;
-    public string soundName = string.Empty;
-    public ItemSpecialEffectType type;
-    public List<ItemProxy> childs = new();
-    public Dictionary<Rigidbody, List<Collider>> rigidbodyPositions = new();
+    public Mesh? oriMesh { get; set; }
+    public Mesh? gasMesh { get; set; }
+    public MeshFilter? meshFilter { get; set; }
+    public string soundName { get; set; } = string.Empty;
+    public ItemSpecialEffectType type { get; set; }
+    public List<ItemProxy> childs { get; } = new();
+    private readonly Dictionary<Rigidbody, List<Collider>> rigidbodyPositions = new();
 
     protected override void Awake()
     {

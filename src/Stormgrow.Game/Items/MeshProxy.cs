@@ -7,7 +7,7 @@ namespace Stormgrow.Game.Items;
 /// <summary>Shows an item's mesh only while it is inside the "ShowRange" volume around the view.</summary>
 public sealed class MeshProxy : Behaviour
 {
-    public MeshRenderer? mesh;
+    private MeshRenderer? mesh;
 
     protected override void Awake() => mesh = GetComponent<MeshRenderer>();
 

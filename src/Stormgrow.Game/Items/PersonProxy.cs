@@ -18,13 +18,13 @@ public sealed class PersonProxy : Behaviour
 {
     public const string ShowRangeTag = "ShowRange";
 
-    public Animator? animator;
-    public MeshRenderer? mesh;
-    public float walkSpeed = 0.5f;
-    public float curDistance;
-    public float maxDistance = 8f;
-    public bool isMove = true;
-    public bool isIdle;
+    public Animator? animator { get; set; }
+    public MeshRenderer? mesh { get; set; }
+    public float walkSpeed { get; } = 0.5f;
+    private float curDistance;
+    public float maxDistance { get; set; } = 8f;
+    public bool isMove { get; private set; } = true;
+    public bool isIdle { get; }
 
     protected override void Awake()
     {

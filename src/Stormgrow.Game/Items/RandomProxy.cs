@@ -6,8 +6,8 @@ namespace Stormgrow.Game.Items;
 /// <summary>A piece with several looks (its direct children but "Mesh"), one shown at random each time it appears.</summary>
 public sealed class RandomProxy : Behaviour
 {
-    public List<GameObject> itemGoList = new();
-    public PersonProxy? personProxy;
+    public List<GameObject> itemGoList { get; } = new();
+    private PersonProxy? personProxy;
 
     protected override void Awake()
     {

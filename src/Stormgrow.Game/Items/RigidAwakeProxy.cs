@@ -7,9 +7,9 @@ namespace Stormgrow.Game.Items;
 /// <summary>Keeps a body from falling asleep by waking it every interval.</summary>
 public sealed class RigidAwakeProxy : Behaviour
 {
-    public Rigidbody? rigidbody;
-    public float time;
-    public float interval = 1f;
+    private Rigidbody? rigidbody;
+    private float time;
+    private const float interval = 1f;
 
     protected override void Start() => rigidbody = GetComponent<Rigidbody>();
 

@@ -8,8 +8,8 @@ namespace Stormgrow.Game.Items;
 /// <summary>Spins its transform about its own axes by <see cref="direction"/> × <see cref="Speed"/> degrees per second.</summary>
 public sealed class RotatoProxy : Behaviour
 {
-    public Vector3 direction;
-    public float Speed = 1f;
+    public Vector3 direction { get; set; }
+    public float Speed { get; set; } = 1f;
 
     public void SetSpeed(float speed) => Speed = speed;
 

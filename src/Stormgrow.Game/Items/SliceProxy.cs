@@ -11,14 +11,14 @@ namespace Stormgrow.Game.Items;
 /// </summary>
 public sealed partial class SliceProxy : Behaviour
 {
-    public MeshRenderer? mesh;
-    public Rigidbody? rigidbody;
-    public GameObject? sliceRoot;
-    public GameObject? txtGo;
-    public List<Collider> colliders = new();
-    public int Level;
-    public Vector3 startPos;
-    public Quaternion startRot = Quaternion.Identity;
+    public MeshRenderer? mesh { get; private set; }
+    private Rigidbody? rigidbody;
+    private GameObject? sliceRoot;
+    private GameObject? txtGo;
+    private readonly List<Collider> colliders = new();
+    public int Level { get; set; }
+    private Vector3 startPos;
+    private Quaternion startRot = Quaternion.Identity;
 
     protected override void Awake()
     {

@@ -15,7 +15,7 @@ public sealed class BattleMgr : Singleton<BattleMgr>
     /// <summary>Seconds between being swallowed and the revive offer.</summary>
     public const float ReviveDelay = 1f;
 
-    public BattleState battleState = BattleState.Wait;
+    public BattleState battleState { get; private set; } = BattleState.Wait;
 
     // Kept for every death of the player (a new timer each time would allocate mid-match).
     private Tweener<float>? reviveTimer;

@@ -29,21 +29,21 @@ public sealed partial class GameTimeProxy : Behaviour
     public static readonly Color GreenColor = ToolMgr.HexToColor("#3DD60D");
     public static readonly Color dangerColor = ToolMgr.HexToColor("#DB1F18");
 
-    public Text? txtTime;
-    public Text? txtAddTime;
-    public Animator? addTimeAnim;
-    public Image? imgBg;
-    public Transform? iceIconTran;
+    public Text? txtTime { get; private set; }
+    public Text? txtAddTime { get; private set; }
+    private Animator? addTimeAnim;
+    public Image? imgBg { get; private set; }
+    public Transform? iceIconTran { get; private set; }
 
-    public float totalTime;
-    public float currentTime;
-    public float spinTime = spinTimeInterval;
-    public bool isPaused;
-    public bool isFlashing;
-    public bool tipProp;
+    private float totalTime;
+    public float currentTime { get; set; }
+    public float spinTime { get; set; } = spinTimeInterval;
+    public bool isPaused { get; set; }
+    public bool isFlashing { get; set; }
+    private bool tipProp;
 
-    public RoutineHandle? flashCoroutine;
-    public RoutineHandle? countdownCoroutine;
+    private RoutineHandle? flashCoroutine;
+    private RoutineHandle? countdownCoroutine;
 
     private bool isFrozen;
     private bool isDeathHeld;

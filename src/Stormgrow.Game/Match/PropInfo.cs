@@ -25,10 +25,10 @@ public sealed class PropInfo
     private bool m_usedProp;
 
     /// <summary>An effect of this kind is running.</summary>
-    public bool UsePropping;
+    public bool UsePropping { get; set; }
 
     /// <summary>Seconds the running effect has lasted.</summary>
-    public float time;
+    public float time { get; set; }
 
     public PropInfo(RefProp row)
     {

@@ -16,8 +16,8 @@ public sealed class SoundMgr : SingletonComponent<SoundMgr>
 {
     public const float playCD = 0.1f;
 
-    public AudioSource? bgSource;
-    public AudioSource? soundSource;
+    public AudioSource? bgSource { get; private set; }
+    public AudioSource? soundSource { get; private set; }
 
     /// <summary>Sound name → game time it was last started.</summary>
     public readonly Dictionary<string, float> playRecord = new(StringComparer.Ordinal);

@@ -8,8 +8,8 @@ namespace Stormgrow.Game.Match;
 /// <summary>Makes the audio source next to it follow the music switch, at the volume it started with.</summary>
 public sealed class SoundProxy : Behaviour
 {
-    public AudioSource? audioSource;
-    public float musicValue = 1f;
+    private AudioSource? audioSource;
+    private float musicValue = 1f;
     private bool listening;
 
     protected override void Start()

@@ -15,8 +15,8 @@ public sealed partial class LevelMgr : Singleton<LevelMgr>
     public const int HEARTRECOVERYTIME = 1800;
 
     private int m_level = SaveKeys.LevelDefault;
-    public int recoveryNum = 1;
-    public int maxHeartNum = 5;
+    private const int recoveryNum = 1;
+    public int maxHeartNum { get; } = 5;
     private int m_HeartNum = SaveKeys.HeartNumDefault;
     private int m_SaveHeartNum = SaveKeys.SaveHeartNumDefault;
     private float m_RecoverTime;

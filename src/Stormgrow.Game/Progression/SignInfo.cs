@@ -6,7 +6,7 @@ namespace Stormgrow.Game.Progression;
 public sealed class SignInfo
 {
     public readonly RefSign refSign;
-    public SignState signState = SignState.SignLock;
+    public SignState signState { get; private set; } = SignState.SignLock;
 
     public SignInfo(RefSign refSign)
     {

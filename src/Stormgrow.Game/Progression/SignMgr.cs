@@ -18,7 +18,7 @@ public sealed class SignMgr : Singleton<SignMgr>
     public readonly List<SignInfo> signInfoList = new();
 
     /// <summary>Whole local days from the last claim to today.</summary>
-    public int dayInterval;
+    public int dayInterval { get; private set; }
 
     /// <summary>Steps claimed so far. Setting stores it, then sends <see cref="SendType.TaskValueChange"/> [SignInDay] and <see cref="SendType.SignDayChange"/> [count].</summary>
     public int SignDay

@@ -7,7 +7,7 @@ namespace Stormgrow.Game.Progression;
 public sealed class SkinItemInfo
 {
     public readonly RefSkin refSkin;
-    public ShopItemState itemState = ShopItemState.Lock;
+    public ShopItemState itemState { get; private set; } = ShopItemState.Lock;
 
     public SkinItemInfo(RefSkin refSkin)
     {

@@ -13,7 +13,7 @@ public sealed class SpinCell
     public readonly int reward;
 
     /// <summary>Position on the strip; 0 is the centre mark.</summary>
-    public float X;
+    public float X { get; set; }
 
     public void Move(float speed, float deltaTime) => X -= speed * deltaTime;
 }

@@ -21,15 +21,15 @@ public sealed class SpinWheel
     /// <summary>Cells in strip order (left to right).</summary>
     public readonly List<SpinCell> itemList = new();
 
-    public float totalDuration = 5f;
-    public bool startSpin;
-    public float speed = InitialSpeed;
+    private const float totalDuration = 5f;
+    public bool startSpin { get; set; }
+    private float speed = InitialSpeed;
 
     /// <summary>Distance scrolled since the last cell went round to the end.</summary>
-    public float dis;
+    private float dis;
 
-    public float curDuration;
-    public SpinCell? seletedItem;
+    private float curDuration;
+    public SpinCell? seletedItem { get; private set; }
 
     private bool paid;
 

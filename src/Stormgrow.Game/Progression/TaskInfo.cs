@@ -4,7 +4,7 @@ namespace Stormgrow.Game.Progression;
 public sealed class TaskInfo
 {
     public readonly int taskTarget;
-    public int taskValue;
+    public int taskValue { get; private set; }
     public readonly string itemName;
 
     public TaskInfo(string itemName, int taskTarget)

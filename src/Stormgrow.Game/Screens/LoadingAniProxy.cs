@@ -13,8 +13,8 @@ namespace Stormgrow.Game.Screens;
 /// </summary>
 public sealed class LoadingAniProxy : Behaviour
 {
-    public Material? material;
-    public float offsetSpeed = 1f;
+    public Material? material { get; set; }
+    private const float offsetSpeed = 1f;
 
     private RawImage? image;
 

@@ -14,22 +14,22 @@ public sealed partial class AdManager : Stormgrow.Game.Core.SingletonComponent<A
     public const string AD_IS_FIRST_OPEN = "AD_IS_FIRST_OPEN";
     public const string REMOVE_AD_KEY = "REMOVE_NO_KEY";
 
-    public float curInterTime;
-    public string? AdName;
-    public bool isReadyInterTime;
-    public Action? rewardDoneCallBack;
-    public Action? rewardFailedCallBack;
-    public float delayRewardTime = 0.1f;
-    public List<int> adCountList = new() { 1, 5, 10, 15, 20 };
-    public string REWARD_AD_COUNT = "PLAYER_AD_COUNT";
+    private float curInterTime;
+    private string? AdName;
+    private bool isReadyInterTime;
+    private Action? rewardDoneCallBack;
+    private Action? rewardFailedCallBack;
+    private const float delayRewardTime = 0.1f;
+    private readonly List<int> adCountList = new() { 1, 5, 10, 15, 20 };
+    private const string REWARD_AD_COUNT = "PLAYER_AD_COUNT";
     private int m_rewardAdCount;
-    public string INTERSTITIAL_AD_COUNT = "PLAYER_INTERSTITIAL_AD_COUNT";
+    private const string INTERSTITIAL_AD_COUNT = "PLAYER_INTERSTITIAL_AD_COUNT";
     private int m_intertitialAdCount;
     private bool m_isFirstOpen;
     private bool m_isRemoveAD;
-    public bool isOpen;
-    public float interIntervalTime;
-    public float cutdownOpenTime;
+    public bool isOpen { get; }
+    public float interIntervalTime { get; set; }
+    public float cutdownOpenTime { get; set; }
 
     private bool initialised;
 

@@ -9,7 +9,7 @@ public sealed class MyAdManager : Singleton<MyAdManager>
 {
     public const string NotReadyTip = "Not AD Ready!";
 
-    public Action? interADDoneCallback;
+    public Action? interADDoneCallback { get; set; }
 
     /// <summary>
     /// Shows a short self-closing tip. The window layer puts its tip window here; until then the tip

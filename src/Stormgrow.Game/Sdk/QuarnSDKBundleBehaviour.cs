@@ -20,20 +20,20 @@ public sealed partial class QuarnSDKBundleBehaviour : Behaviour
 
     private static QuarnSDKBundleBehaviour? _instance;
 
-    public SDKBundleSettings? _Settings;
-    public QuarnLogLevel QuarnLogLevel = QuarnLogLevel.DEBUG;
-    public bool? _isInitialized;
-    public bool isWaitCallBack;
-    public float curWaitCallBackTime;
-    public float waitCallBackTime = 60f;
-    public float fps;
-    public string? fpsText;
-    public float frameMS;
-    public QuarnOverlayStyle gUIStyle = new();
-    public Vector2 position = new(16, 16);
-    public float elapsedIntervalTime;
-    public int intervalFrameCount;
-    public float updateInterval = 0.5f;
+    private SDKBundleSettings? _Settings;
+    private readonly QuarnLogLevel QuarnLogLevel = QuarnLogLevel.DEBUG;
+    private bool? _isInitialized;
+    public bool isWaitCallBack { get; set; }
+    private float curWaitCallBackTime;
+    private const float waitCallBackTime = 60f;
+    private float fps;
+    public string? fpsText { get; private set; }
+    private float frameMS;
+    public QuarnOverlayStyle gUIStyle { get; private set; } = new();
+    private readonly Vector2 position = new(16, 16);
+    public float elapsedIntervalTime { get; set; }
+    public int intervalFrameCount { get; set; }
+    private const float updateInterval = 0.5f;
 
     private bool booted;
 

@@ -30,11 +30,11 @@ public sealed class QuarnSDKTime : SingletonComponent<QuarnSDKTime>
 
     private static readonly CultureInfo EnUs = CultureInfo.GetCultureInfo("en-US");
 
-    public int m_countMinutes;
-    public int m_count10Minutes;
-    public DateTime m_firstTime;
-    public int m_countDayKey;
-    public float countTime;
+    private int m_countMinutes;
+    private int m_count10Minutes;
+    public DateTime m_firstTime { get; set; }
+    private int m_countDayKey;
+    private float countTime;
 
     private bool counting;
 

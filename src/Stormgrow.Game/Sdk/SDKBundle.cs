@@ -9,17 +9,16 @@ public static partial class SDKBundle
     public const string Version = "1.6.0";
     public const float PRICE_MUL = 0.8f;
 
-    public static string token = "";
+    public static string token { get; private set; } = "";
 
     /// <summary>Most values a value-list custom event should carry.</summary>
-    public static int maxEventCount = 4;
+    private const int maxEventCount = 4;
 
     private static SDKBundleSettings? _sdkSettings;
 
     static SDKBundle() => EngineHost.RegisterReset(static () =>
     {
         _sdkSettings = null;
-        maxEventCount = 4;
         token = "";
     });
 

@@ -9,7 +9,7 @@ namespace QuarnGames;
 
 /// <summary>
 /// The SDK layer's settings, read from the text resource "SDKBundle/Settings" (a JSON object whose
-/// members are the field names). Missing members keep the defaults below.
+/// members are the property names). Missing members keep the defaults below.
 /// </summary>
 public sealed class SDKBundleSettings
 {
@@ -25,35 +25,35 @@ public sealed class SDKBundleSettings
         Converters = { new RgbaColorJsonConverter(), new FiniteFloatJsonConverter() },
     };
 
-    public bool enableFPS;
-    public string gameAnalyticsAndroidGameKey = "";
-    public string gameAnalyticsAndroidSecretKey = "";
-    public string gameAnalyticsIosGameKey = "";
-    public string gameAnalyticsIosSecretKey = "";
-    public string facebookAppId = "";
-    public string clientToken = "";
-    public bool enableOpenIntervalTime = true;
-    public float firstOpenInterstitialIntervalTime = 180f;
-    public float OpenInterstitialIntervalTime = 60f;
-    public float interstitialIntervalTime = 10f;
-    public string? maxSDKKey;
-    public bool enableMaxAdReview;
-    public bool enableDevMode;
-    public bool enableBanner;
-    public bool enableIOSBanner;
-    public string androidAdmobAppID = "";
-    public string androidRewardAdUnitID = "";
-    public string androidInterstitialAdUnitID = "";
-    public string androidBannerAdUnitID = "";
-    public string iOSAdmobAppID = "";
-    public string iOSRewardAdUnitID = "";
-    public string iOSInterstitialAdUnitID = "";
-    public string iOSBannerAdUnitID = "";
-    public Color bannerBGColor = new(1, 1, 1, 1);
-    public string? EditorIdfa;
+    public bool enableFPS { get; set; }
+    public string gameAnalyticsAndroidGameKey { get; set; } = "";
+    public string gameAnalyticsAndroidSecretKey { get; set; } = "";
+    public string gameAnalyticsIosGameKey { get; set; } = "";
+    public string gameAnalyticsIosSecretKey { get; set; } = "";
+    public string facebookAppId { get; set; } = "";
+    public string clientToken { get; set; } = "";
+    public bool enableOpenIntervalTime { get; set; } = true;
+    public float firstOpenInterstitialIntervalTime { get; set; } = 180f;
+    public float OpenInterstitialIntervalTime { get; set; } = 60f;
+    public float interstitialIntervalTime { get; set; } = 10f;
+    public string? maxSDKKey { get; set; }
+    public bool enableMaxAdReview { get; set; }
+    public bool enableDevMode { get; set; }
+    public bool enableBanner { get; set; }
+    public bool enableIOSBanner { get; set; }
+    public string androidAdmobAppID { get; set; } = "";
+    public string androidRewardAdUnitID { get; set; } = "";
+    public string androidInterstitialAdUnitID { get; set; } = "";
+    public string androidBannerAdUnitID { get; set; } = "";
+    public string iOSAdmobAppID { get; set; } = "";
+    public string iOSRewardAdUnitID { get; set; } = "";
+    public string iOSInterstitialAdUnitID { get; set; } = "";
+    public string iOSBannerAdUnitID { get; set; } = "";
+    public Color bannerBGColor { get; set; } = new(1, 1, 1, 1);
+    public string? EditorIdfa { get; set; }
 
     /// <summary>How the desktop stand-ins of the ad network, consent form and social SDK behave.</summary>
-    public LocalServiceSettings localServices = new();
+    public LocalServiceSettings localServices { get; set; } = new();
 
     /// <summary>The settings resource, or null (with an error logged) when it is missing or unreadable.</summary>
     public static SDKBundleSettings? Load()

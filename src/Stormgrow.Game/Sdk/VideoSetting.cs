@@ -5,5 +5,5 @@ public sealed class VideoSetting
 {
     public const string VIDEO_SETTING_ASSET_PATH = "Assets/SDKBundle/Resources/VideoSetting.asset";
 
-    public bool ShowVideo = true;
+    public bool ShowVideo { get; private set; } = true;
 }

@@ -7,8 +7,8 @@ namespace Stormgrow.Game.Tornado;
 /// <summary>A building that turns see-through while the camera's view volume touches it.</summary>
 public sealed class BuildingTransparency : Behaviour
 {
-    public GameObject? modelGo;
-    public GameObject? transparencyGo;
+    private GameObject? modelGo;
+    private GameObject? transparencyGo;
 
     protected override void Awake()
     {

@@ -18,12 +18,12 @@ public sealed class CameraFrustumMeshCollider : Behaviour
 
     private static readonly Vector2[] Corners = [new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)];
 
-    public Camera? targetCamera;
-    public float nearClipOffset = 0.01f;
-    public MeshFilter? meshFilter;
-    public MeshCollider? meshCollider;
-    public Mesh? frustumMesh;
-    public float lastFieldOfView;
+    public Camera? targetCamera { get; set; }
+    private const float nearClipOffset = 0.01f;
+    private MeshFilter? meshFilter;
+    public MeshCollider? meshCollider { get; private set; }
+    public Mesh? frustumMesh { get; private set; }
+    public float lastFieldOfView { get; set; }
 
     private readonly Vector3[] points = new Vector3[8];
 

@@ -19,19 +19,19 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     public const float StartFieldView = 15f;
     public const string ShowRangeTag = "ShowRange";
 
-    public Camera? m_camera;
-    public Camera? m_uiCamera;
-    public Camera? uiCamera;
-    public float fieldView = 10f;
-    public Vector3 defaultPos;
-    public Vector3 targetPos;
-    public Vector3 velocity;
-    public float smoothTime = 0.2f;
-    public Tween? fieldTween;
-    public Tween? fieldTween2;
+    public Camera? m_camera { get; private set; }
+    private Camera? m_uiCamera;
+    private Camera? uiCamera;
+    private float fieldView = 10f;
+    public Vector3 defaultPos { get; set; }
+    public Vector3 targetPos { get; set; }
+    private Vector3 velocity;
+    private const float smoothTime = 0.2f;
+    private Tween? fieldTween;
+    private Tween? fieldTween2;
 
     /// <summary>The volume that shows people and item meshes; it is kept under the view.</summary>
-    public Transform? showRange;
+    private Transform? showRange;
 
     // The see-through volume and the camera that shapes it (it never draws).
     private CameraFrustumMeshCollider? seeThrough;

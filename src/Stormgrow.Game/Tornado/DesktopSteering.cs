@@ -17,8 +17,8 @@ public sealed class DesktopSteering : Behaviour
     /// <summary>Stick deflection below this counts as centred (sticks rarely rest at exactly zero).</summary>
     public const float StickDeadZone = 0.2f;
 
-    public bool isDown;
-    public Vector2 lastDir;
+    private bool isDown;
+    private Vector2 lastDir;
 
     // Pre-boxed zero so that the steady state sends without allocating.
     private static readonly object[] ZeroArgs = [Vector2.Zero];

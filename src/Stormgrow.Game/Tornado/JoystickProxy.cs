@@ -11,16 +11,16 @@ namespace Stormgrow.Game.Tornado;
 /// </summary>
 public sealed class JoystickProxy : Behaviour
 {
-    public RectTransform? rectTr;
-    public Vector2 defaultLocalPos;
-    public Image? imgBG;
-    public RectTransform? rtBG;
-    public Image? imgCenter;
-    public RectTransform? rtCenter;
-    public Vector2 centerSize;
-    public Vector2 firstPos;
-    public Vector2 inputPos;
-    public float limitDir = 1f;
+    public RectTransform? rectTr { get; private set; }
+    private Vector2 defaultLocalPos;
+    private Image? imgBG;
+    public RectTransform? rtBG { get; private set; }
+    private Image? imgCenter;
+    public RectTransform? rtCenter { get; private set; }
+    public Vector2 centerSize { get; private set; }
+    private Vector2 firstPos;
+    private Vector2 inputPos;
+    public float limitDir { get; } = 1f;
 
     public void InitCtrl()
     {

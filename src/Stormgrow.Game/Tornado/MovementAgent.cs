@@ -19,21 +19,21 @@ public sealed class MovementAgent : Behaviour
         Follow = 3,
     }
 
-    public MovementMode currentMode = MovementMode.Linear;
-    public float speed = 3f;
-    public float arrivalThreshold = 0.1f;
-    public float noiseScale = 0.5f;
-    public float noiseAmplitude = 2f;
-    public Action? onMovementStarted;
-    public Action? onMovementCompleted;
-    public Vector3 startPosition;
-    public Vector3 targetPosition;
-    public bool isMoving;
-    public float progress;
-    public float noiseOffset;
-    public Transform? followTran;
-    public float followTime;
-    public float followInterval = 6f;
+    public MovementMode currentMode { get; set; } = MovementMode.Linear;
+    public float speed { get; set; } = 3f;
+    private const float arrivalThreshold = 0.1f;
+    private const float noiseScale = 0.5f;
+    public float noiseAmplitude { get; } = 2f;
+    public Action? onMovementStarted { get; }
+    public Action? onMovementCompleted { get; set; }
+    private Vector3 startPosition;
+    public Vector3 targetPosition { get; set; }
+    public bool isMoving { get; set; }
+    private float progress;
+    private float noiseOffset;
+    private Transform? followTran;
+    private float followTime;
+    private const float followInterval = 6f;
 
     public void MoveTo(Vector3 target)
     {

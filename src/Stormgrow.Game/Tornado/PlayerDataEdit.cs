@@ -12,9 +12,9 @@ public sealed class PlayerDataEdit : Behaviour
 {
     public const string ObjectName = "PlayerData";
 
-    public List<PlayerDatas> playerDatas = new();
-    public float time;
-    public float timeInterval = 1f;
+    public List<PlayerDatas> playerDatas { get; } = new();
+    private float time;
+    private const float timeInterval = 1f;
 
     /// <summary>The first entry for the level, or null.</summary>
     public PlayerDatas? GetData(int level)

@@ -17,9 +17,9 @@ public sealed partial class PlayerMgr : Singleton<PlayerMgr>
     public const string PlayerCategory = "Player";
     public const string PlayerTemplate = "Player";
 
-    public string m_playerName = SaveKeys.PlayerNameDefault;
-    public int m_killCount;
-    public PlayerDataEdit? playerData;
+    private string m_playerName = SaveKeys.PlayerNameDefault;
+    private int m_killCount;
+    public PlayerDataEdit? playerData { get; private set; }
 
     public PlayerView? playerView { get; private set; }
 

@@ -36,40 +36,40 @@ public sealed partial class PlayerView
     // The hint repeats all match long; its arguments are boxed once.
     private static readonly object[] CompassGuideArgs = [Match.PropType.Compass];
 
-    public GameObject go;
-    public Transform Tran;
-    public Transform? itemRoot;
-    public CharacterController? controller;
-    public TriggerProxy? absorbTrigger;
-    public TriggerProxy? attractionTrigger;
-    public RotatoProxy? rotateProxy;
-    public GameObject? attractionRoot;
-    public GameObject? noDamageRoot;
-    public Transform? cameraRoot;
-    public Transform? cameraTrans;
-    public Transform? uiRoot;
-    public ParticleSystem? curTornadoFx;
-    public ParticleSystem? upgradeFx;
-    public ParticleSystem? lightFx;
-    public ParticleSystem? biggerFx;
-    public ParticleSystem? absorbFx;
-    public Text? txtLevel;
-    public Image? imgExpFill;
-    public CapsuleCollider? collider;
-    public CapsuleCollider? attractionCollider;
-    public TornadoData data;
-    public bool isMove;
-    public Vector3 moveDir;
-    public float moveSpeed = 5f;
-    public bool invincible;
-    public float invincibleTime;
-    public List<GameObject> tornadoGos = new();
-    public Tween? tween;
-    public GameObject? tornadoGo;
-    public Vector3 uiAngle = new(0f, SteerYawDegrees, 0f);
-    public float time;
-    public float interval = 10f;
-    public bool isBigger;
+    public GameObject go { get; }
+    public Transform Tran { get; }
+    public Transform? itemRoot { get; }
+    public CharacterController? controller { get; }
+    private readonly TriggerProxy? absorbTrigger;
+    private readonly TriggerProxy? attractionTrigger;
+    public RotatoProxy? rotateProxy { get; }
+    private readonly GameObject? attractionRoot;
+    private GameObject? noDamageRoot;
+    public Transform? cameraRoot { get; private set; }
+    private Transform? cameraTrans;
+    private Transform? uiRoot;
+    private ParticleSystem? curTornadoFx;
+    private ParticleSystem? upgradeFx;
+    private ParticleSystem? lightFx;
+    private ParticleSystem? biggerFx;
+    private ParticleSystem? absorbFx;
+    public Text? txtLevel { get; }
+    private readonly Image? imgExpFill;
+    public CapsuleCollider? collider { get; }
+    public CapsuleCollider? attractionCollider { get; }
+    public TornadoData data { get; }
+    public bool isMove { get; set; }
+    public Vector3 moveDir { get; private set; }
+    public float moveSpeed { get; private set; } = 5f;
+    public bool invincible { get; set; }
+    private float invincibleTime;
+    public List<GameObject> tornadoGos { get; } = new();
+    private Tween? tween;
+    public GameObject? tornadoGo { get; set; }
+    private readonly Vector3 uiAngle = new(0f, SteerYawDegrees, 0f);
+    private float time;
+    private const float interval = 10f;
+    public bool isBigger { get; private set; }
 
     private Vector3 lean;
     private float swayTime;

@@ -13,17 +13,17 @@ public sealed class TornadoData : Behaviour
 {
     public const int MAX_LEVEL = 7;
 
-    public RefPlayer? refPlayer;
-    public float itemAngleSpeed = 5f;
-    public float rotatoSpeed = 5f;
-    public float itemAbsorbTime = 4f;
-    public float itemMaxHeight = 2.5f;
-    public float itemShakeTime = 0.7f;
-    public float itemShakeStrength = 0.25f;
-    public int targetScore;
+    public RefPlayer? refPlayer { get; private set; }
+    public float itemAngleSpeed { get; private set; } = 5f;
+    private float rotatoSpeed = 5f;
+    public float itemAbsorbTime { get; private set; } = 4f;
+    public float itemMaxHeight { get; private set; } = 2.5f;
+    public float itemShakeTime { get; private set; } = 0.7f;
+    public float itemShakeStrength { get; private set; } = 0.25f;
+    public int targetScore { get; set; }
 
     /// <summary>Called after every experience gain with (levelled up, amount).</summary>
-    public Action<bool, int>? AddExpAction;
+    public Action<bool, int>? AddExpAction { get; set; }
 
     public int level { get; private set; }
     public int exp { get; private set; }

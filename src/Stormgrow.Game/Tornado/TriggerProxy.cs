@@ -6,10 +6,10 @@ namespace Stormgrow.Game.Tornado;
 /// <summary>Forwards the trigger contacts of a tornado's collider object as (own object, other object).</summary>
 public sealed class TriggerProxy : Behaviour
 {
-    public Action<GameObject, GameObject>? EnterGO;
-    public Action<GameObject>? StayGO;
-    public Action<GameObject, GameObject>? ExitGO;
-    public Action? OnEnableGO;
+    public Action<GameObject, GameObject>? EnterGO { get; set; }
+    public Action<GameObject>? StayGO { get; }
+    public Action<GameObject, GameObject>? ExitGO { get; set; }
+    public Action? OnEnableGO { get; }
 
     protected override void OnEnable() => OnEnableGO?.Invoke();
 

@@ -11,14 +11,14 @@ namespace Stormgrow.Game.UI;
 /// </summary>
 public sealed class AnimText : Behaviour
 {
-    public string headStr = string.Empty;
-    public float animTime = 0.5f;
-    public float curAnimTime;
-    public int targetValue;
-    public int curValue;
-    public int lastValue;
-    public bool skipAnim = true;
-    public int skipNumLimit = 3;
+    private string headStr = string.Empty;
+    private float animTime = 0.5f;
+    private float curAnimTime;
+    private int targetValue;
+    public int curValue { get; set; }
+    private int lastValue;
+    private bool skipAnim = true;
+    private const int skipNumLimit = 3;
 
     private Text? label;
 

@@ -15,19 +15,19 @@ namespace Stormgrow.Game.UI;
 public abstract partial class BaseWindow : Behaviour
 {
     /// <summary>The tap-outside closer, when the window closes on empty taps.</summary>
-    public GameObject? emptyClose;
+    public GameObject? emptyClose { get; private set; }
 
     /// <summary>The mask in use while open.</summary>
-    public MaskItemView? mask;
+    public MaskItemView? mask { get; set; }
 
     private WindowInfo? m_windowInfo;
 
-    public bool hasOpen;
+    public bool hasOpen { get; private set; }
 
     /// <summary>The running open or close animation.</summary>
-    public Tween? tweener;
+    public Tween? tweener { get; set; }
 
-    public CanvasGroup? canvasGroup;
+    public CanvasGroup? canvasGroup { get; private set; }
 
     /// <summary>The window's settings, taken from its own object on first use.</summary>
     public WindowInfo windowInfo

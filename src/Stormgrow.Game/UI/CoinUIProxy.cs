@@ -22,12 +22,12 @@ public sealed class CoinUIProxy : Behaviour
     public const float ArcHeight = 70f;
     public const float StaggerSeconds = 0.05f;
 
-    public Template? coinPrefab;
-    public int coinCount;
-    public Text? txtCount;
-    public float animationDuration = 0.75f;
-    public Vector3 targetPos;
-    public Canvas? parentCanvas;
+    public Template? coinPrefab { get; set; }
+    private int coinCount;
+    public Text? txtCount { get; private set; }
+    private const float animationDuration = 0.75f;
+    private Vector3 targetPos;
+    private Canvas? parentCanvas;
     public readonly List<GameObject> activeCoins = new();
 
     // The burst under way and what it calls when done, so that it can be finished at once.

@@ -18,7 +18,7 @@ public sealed class FocusFrame : Behaviour
 
     private static readonly Color Yellow = new(1f, 0.86f, 0.1f, 1f);
 
-    public RectTransform? frame;
+    private RectTransform? frame;
 
     protected override void LateUpdate()
     {

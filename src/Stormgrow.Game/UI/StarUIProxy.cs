@@ -18,12 +18,12 @@ public sealed class StarUIProxy : Behaviour
 {
     public const float ScatterRange = 100f;
 
-    public Template? starPrefab;
-    public int starCount;
-    public Text? txtCount;
-    public float animationDuration = 0.25f;
-    public Vector3 targetPos;
-    public Canvas? parentCanvas;
+    public Template? starPrefab { get; set; }
+    private int starCount;
+    public Text? txtCount { get; private set; }
+    private const float animationDuration = 0.25f;
+    private Vector3 targetPos;
+    private Canvas? parentCanvas;
     public readonly List<GameObject> activeStars = new();
 
     // The burst under way, its stars' flights and what it calls when done, so that it can be finished at once.

@@ -20,24 +20,24 @@ public sealed class UICurvedAnimation : Behaviour
     /// <summary>The score star's sprite, by the name the game uses.</summary>
     public const string StarSprite = "star2";
 
-    public float animationDuration = 1f;
+    private const float animationDuration = 1f;
 
     /// <summary>Flight time (0..1) to curve position (0..1).</summary>
-    public Func<float, float> movementCurve = static t => t * t * (3f - 2f * t);
+    private readonly Func<float, float> movementCurve = static t => t * t * (3f - 2f * t);
 
     /// <summary>Flight time (0..1) to the icon's scale.</summary>
-    public Func<float, float> scaleCurve = static t => 1f + 0.35f * MathF.Sin(MathF.PI * t) - 0.3f * t;
+    private readonly Func<float, float> scaleCurve = static t => 1f + 0.35f * MathF.Sin(MathF.PI * t) - 0.3f * t;
 
-    public RectTransform? rectTransform;
-    public Vector2 startPosition;
-    public Vector2 cornerPosition;
-    public Vector2 endPosition;
-    public Image? imgIcon;
-    public ITaskFlightTarget? targetTaskView;
-    public IScoreFlightTarget? targetPTSView;
-    public Action<GameObject>? recycleAction;
-    public float cornerSharpness = 0.3f;
-    public float cornerOffset = 0.2f;
+    public RectTransform? rectTransform { get; private set; }
+    public Vector2 startPosition { get; }
+    private Vector2 cornerPosition;
+    private Vector2 endPosition;
+    private Image? imgIcon;
+    private ITaskFlightTarget? targetTaskView;
+    private IScoreFlightTarget? targetPTSView;
+    public Action<GameObject>? recycleAction { get; set; }
+    public float cornerSharpness { get; private set; } = 0.3f;
+    private const float cornerOffset = 0.2f;
 
     private RoutineHandle? flight;
     private Tween? starTween;

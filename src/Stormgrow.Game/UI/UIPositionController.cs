@@ -8,13 +8,13 @@ namespace Stormgrow.Game.UI;
 /// <summary>Holds a UI element on the screen border, where a ray from the centre at <see cref="angle"/> degrees leaves the screen.</summary>
 public sealed class UIPositionController : Behaviour
 {
-    public RectTransform? rectTransform;
+    private RectTransform? rectTransform;
 
     /// <summary>Width over height when it started.</summary>
-    public float screenAspectRatio;
+    private float screenAspectRatio;
 
     /// <summary>Degrees counter-clockwise from the right.</summary>
-    public float angle;
+    public float angle { get; }
 
     protected override void Awake() => rectTransform = Transform as RectTransform;
 

@@ -15,14 +15,14 @@ public sealed class UIRootTwoD : SingletonComponent<UIRootTwoD>
 {
     public const string TemplatePath = "ui/UIRoot";
 
-    public int MaxRate = 60;
-    public Canvas? normalCanvas;
-    public Canvas? modalCanvas;
-    public Canvas? tipCanvas;
-    public Canvas? systemCanvas;
+    private const int MaxRate = 60;
+    public Canvas? normalCanvas { get; private set; }
+    public Canvas? modalCanvas { get; private set; }
+    public Canvas? tipCanvas { get; private set; }
+    public Canvas? systemCanvas { get; private set; }
 
     /// <summary>The camera of the child "UICamera".</summary>
-    public Camera? uiCamera;
+    public Camera? uiCamera { get; private set; }
 
     private static readonly string[] LayerNames = ["NormalPanel", "ModalPanel", "TipsPanel", "SystemPanel"];
 

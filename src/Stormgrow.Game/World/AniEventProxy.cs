@@ -5,9 +5,9 @@ namespace Stormgrow.Game.World;
 /// <summary>Relays animation events to whoever listens (the chest window, the spin wheel).</summary>
 public sealed class AniEventProxy : Behaviour
 {
-    public Action? BoxOpenEnd;
-    public Action? HideAction;
-    public Action? SpinStartAction;
+    public Action? BoxOpenEnd { get; set; }
+    public Action? HideAction { get; set; }
+    public Action? SpinStartAction { get; set; }
 
     public void OnBoxOpenEnd() => BoxOpenEnd?.Invoke();
 

@@ -5,8 +5,8 @@ namespace Stormgrow.Game.World;
 /// <summary>One decoration object: template name and local pose.</summary>
 public sealed class DecorItem
 {
-    public string name = string.Empty;
-    public Vector3 position;
-    public Quaternion rotation = Quaternion.Identity;
-    public Vector3 scale = Vector3.One;
+    public string name { get; set; } = string.Empty;
+    public Vector3 position { get; set; }
+    public Quaternion rotation { get; set; } = Quaternion.Identity;
+    public Vector3 scale { get; set; } = Vector3.One;
 }

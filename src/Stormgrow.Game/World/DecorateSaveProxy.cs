@@ -15,12 +15,12 @@ public sealed partial class DecorateSaveProxy : Behaviour
     public const string CLONE_PATTERN = @"\s*\(\d+\)$";
     public static readonly string[] Groups = ["Scenes/Group_3", "Scenes/Group_4", "Scenes/Group_1"];
 
-    public string saveFolderName = "LevelData";
-    public string fileExtension = ".json";
-    public Dictionary<string, SceneDecorationData> sceneDataDict = new();
+    private const string saveFolderName = "LevelData";
+    private const string fileExtension = ".json";
+    public Dictionary<string, SceneDecorationData> sceneDataDict { get; } = new();
 
     /// <summary>The folder the files go to; the app's data folder unless set.</summary>
-    public string? dataFolder;
+    public string? dataFolder { get; set; }
 
     private string DataFolder => dataFolder ?? EngineHost.Current.Application.PersistentDataPath;
 

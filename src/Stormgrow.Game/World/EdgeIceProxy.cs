@@ -11,9 +11,9 @@ public sealed class EdgeIceProxy : Behaviour
 {
     public const float FadeTime = 1f;
 
-    public Image? imgBg;
-    public ParticleSystem? iceFx;
-    public Tween? tween;
+    private Image? imgBg;
+    private ParticleSystem? iceFx;
+    private Tween? tween;
 
     protected override void Awake()
     {

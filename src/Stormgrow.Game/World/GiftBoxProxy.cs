@@ -7,12 +7,12 @@ namespace Stormgrow.Game.World;
 /// <summary>The chest model of the opening window: a star chest or a level chest.</summary>
 public sealed class GiftBoxProxy : Behaviour
 {
-    public Mesh? starBoxMesh;
-    public Mesh? levelBoxMesh;
-    public Mesh? starBoxGzMesh;
-    public Mesh? levelBoxGzMesh;
-    public MeshFilter? boxMeshFilter;
-    public MeshFilter? boxGzMeshFilter;
+    public Mesh? starBoxMesh { get; set; }
+    public Mesh? levelBoxMesh { get; set; }
+    public Mesh? starBoxGzMesh { get; set; }
+    public Mesh? levelBoxGzMesh { get; set; }
+    private MeshFilter? boxMeshFilter;
+    private MeshFilter? boxGzMeshFilter;
 
     protected override void Awake()
     {

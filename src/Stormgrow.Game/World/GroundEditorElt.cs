@@ -3,5 +3,5 @@ namespace Stormgrow.Game.World;
 /// <summary>The exporter's editor ground, in the text of <see cref="GroundConfig.GroundEditorJson"/>; never read by the game.</summary>
 public sealed class GroundEditorElt
 {
-    public List<GroundPoint> Ground1 = new();
+    private readonly List<GroundPoint> Ground1 = new();
 }

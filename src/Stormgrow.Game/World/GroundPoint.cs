@@ -5,7 +5,7 @@ namespace Stormgrow.Game.World;
 /// <summary>One point of the exporter's ground records.</summary>
 public sealed class GroundPoint
 {
-    public Vector3 p;
-    public float r;
-    public Vector3 s;
+    public Vector3 p { get; set; }
+    public float r { get; set; }
+    public Vector3 s { get; set; }
 }

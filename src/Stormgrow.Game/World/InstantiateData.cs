@@ -3,6 +3,6 @@ namespace Stormgrow.Game.World;
 /// <summary>A group of identical objects of one template id.</summary>
 public sealed class InstantiateData
 {
-    public string itemId = string.Empty;
-    public List<ItemData> itemData = new();
+    public string itemId { get; set; } = string.Empty;
+    public List<ItemData> itemData { get; set; } = new();
 }

@@ -11,11 +11,11 @@ namespace Stormgrow.Game.World;
 /// </summary>
 public sealed class ItemDataManager : SingletonComponent<ItemDataManager>
 {
-    public Dictionary<string, int> itemDictionary = new(StringComparer.Ordinal);
-    public bool useCustomPath;
-    public string dataFileName = "itemData.json";
-    public string customDirectory = string.Empty;
-    public string dataPath = string.Empty;
+    private readonly Dictionary<string, int> itemDictionary = new(StringComparer.Ordinal);
+    private bool useCustomPath;
+    private const string dataFileName = "itemData.json";
+    private string customDirectory = string.Empty;
+    public string dataPath { get; set; } = string.Empty;
 
     protected override void Awake()
     {

@@ -3,5 +3,5 @@ namespace Stormgrow.Game.World;
 /// <summary>The item level table: one entry per template name.</summary>
 public sealed class ItemDataWrapper
 {
-    public List<ItemDataEntry> items = new();
+    public List<ItemDataEntry> items { get; set; } = new();
 }

@@ -26,21 +26,21 @@ public sealed partial class ItemMgr : Singleton<ItemMgr>
         "Coin_Ingot", "Coin_Medium", "Coin_Small", "CoinInGame",
     ];
 
-    public LevelLoader? levelLoader;
-    public List<ItemView> allItemList = new();
-    public List<ItemView> deathItemList = new();
-    public Dictionary<int, List<ItemView>> levelItemDic = new();
-    public OrderedDictionary<string, int> itemTaskDic = new();
-    public List<string> hasItemList = new();
-    public Dictionary<int, List<string>> HasItemDic = new();
-    public Dictionary<string, string> correspondingDic = new();
-    public Dictionary<string, int> correspondingLevelDic = new();
-    public List<GameObject> DecorateItems = new();
-    public int targerPTS;
-    public float itemPtsMul = 1f;
-    public Dictionary<string, string> NameContrastDic = new();
-    public float reviveTime;
-    public float reviveInterval = 10f;
+    private LevelLoader? levelLoader;
+    private readonly List<ItemView> allItemList = new();
+    public List<ItemView> deathItemList { get; } = new();
+    private readonly Dictionary<int, List<ItemView>> levelItemDic = new();
+    public OrderedDictionary<string, int> itemTaskDic { get; private set; } = new();
+    private readonly List<string> hasItemList = new();
+    public Dictionary<int, List<string>> HasItemDic { get; } = new();
+    private readonly Dictionary<string, string> correspondingDic = new();
+    private readonly Dictionary<string, int> correspondingLevelDic = new();
+    public List<GameObject> DecorateItems { get; } = new();
+    public int targerPTS { get; private set; }
+    public float itemPtsMul { get; set; } = 1f;
+    public Dictionary<string, string> NameContrastDic { get; } = new();
+    public float reviveTime { get; set; }
+    private const float reviveInterval = 10f;
 
     // Catalogue names, for fast membership tests while placing.
     private readonly HashSet<string> hasItemSet = new(StringComparer.Ordinal);

@@ -15,26 +15,26 @@ public sealed partial class ItemView
 {
     public static readonly Vector3 LabelEuler = new(0f, 45f, 0f);
 
-    public GameObject go;
-    public Transform Tran;
-    public Transform? Root;
-    public Transform? meshRoot;
-    public GameObject? shadowGo;
-    public ItemData data = new();
-    public string name = string.Empty;
-    public bool isSign;
-    public ItemDataProxy? itemDataProxy;
-    public List<ItemProxy> showList = new();
-    public Text? txtLevel;
-    public GameObject? levelRoot;
-    public Transform? sliceRoot;
-    public SliceProxy? sliceProxy;
-    public int Level;
+    public GameObject go { get; }
+    public Transform Tran { get; }
+    public Transform? Root { get; }
+    public Transform? meshRoot { get; }
+    public GameObject? shadowGo { get; }
+    private ItemData data = new();
+    public string name { get; private set; } = string.Empty;
+    public bool isSign { get; set; }
+    public ItemDataProxy? itemDataProxy { get; }
+    public List<ItemProxy> showList { get; } = new();
+    public Text? txtLevel { get; }
+    public GameObject? levelRoot { get; }
+    public Transform? sliceRoot { get; }
+    public SliceProxy? sliceProxy { get; }
+    public int Level { get; private set; }
 
     /// <summary>The on-screen pointer that the Compass attached, if any.</summary>
-    public GameObject? screenEdgeTips;
+    public GameObject? screenEdgeTips { get; set; }
 
-    public bool isFinishTask;
+    public bool isFinishTask { get; private set; }
 
     public ItemView(GameObject go)
     {

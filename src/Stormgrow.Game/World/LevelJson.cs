@@ -6,7 +6,7 @@ using Stormgrow.Engine.Diagnostics;
 namespace Stormgrow.Game.World;
 
 /// <summary>
-/// The JSON dialect of all level content: public fields by their exact names, case-sensitive keys,
+/// The JSON dialect of all level content: public members by their exact names, case-sensitive keys,
 /// unknown keys skipped, vectors as {"x", "y", "z"}. Authoring tools write it indented; the level
 /// generator writes it compact, leaving out default values, so sixty-odd levels stay small.
 /// </summary>

@@ -12,9 +12,9 @@ public sealed class MainUIWorldView
     public const string TornadoCategory = "Whirlwind";
     public static readonly Vector3 TornadoPosition = new(0f, 0f, 4f);
 
-    public GameObject? go;
-    public Transform? Tran;
-    public GameObject? tornadoGo;
+    public GameObject? go { get; }
+    private readonly Transform? Tran;
+    public GameObject? tornadoGo { get; set; }
 
     /// <summary>Takes the menu world from the pool, shows it and builds its tornado.</summary>
     public MainUIWorldView()

@@ -13,11 +13,11 @@ namespace Stormgrow.Game.World;
 /// </summary>
 public sealed class MeshDiameterCalculator : Behaviour
 {
-    public bool drawGizmos = true;
-    public Color gizmoColor = new(1f, 0.92156863f, 0.015686275f, 1f);
-    public float diameter;
-    public int level;
-    public Bounds[] meshBoundsArray = [];
+    public bool drawGizmos { get; private set; } = true;
+    private readonly Color gizmoColor = new(1f, 0.92156863f, 0.015686275f, 1f);
+    public float diameter { get; private set; }
+    public int level { get; set; }
+    public Bounds[] meshBoundsArray { get; set; } = [];
 
     /// <summary>The level of a footprint: ≤2 → 1, ≤3.5 → 2, … ≤11 → 7, above → 8; not a number → 1.</summary>
     public static int LevelOfDiameter(float d)

@@ -6,7 +6,7 @@ namespace Stormgrow.Game.World;
 /// <summary>Empties its particle system whenever the object is shown again.</summary>
 public sealed class PSClear : Behaviour
 {
-    public ParticleSystem? ps;
+    private ParticleSystem? ps;
 
     protected override void Awake() => ps = GetComponent<ParticleSystem>();
 

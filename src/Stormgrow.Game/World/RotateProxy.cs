@@ -7,7 +7,7 @@ namespace Stormgrow.Game.World;
 /// <summary>Spins its object at a fixed rate per axis, in degrees per second.</summary>
 public sealed class RotateProxy : Behaviour
 {
-    public Vector3 speed;
+    public Vector3 speed { get; set; }
 
     protected override void Update() =>
         Transform.LocalEulerAngles += speed * EngineHost.Current.Time.DeltaTime;

@@ -7,10 +7,10 @@ namespace Stormgrow.Game.World;
 /// <summary>Pops its object in when enabled: invisible for a while, then overshoots and settles at full size.</summary>
 public sealed class ScaleProxy : Behaviour
 {
-    public float scale = 1.2f;
-    public float delayTime = 1.2f;
-    public float Time = 1f;
-    public Tween? tween;
+    private const float scale = 1.2f;
+    private const float delayTime = 1.2f;
+    private const float Time = 1f;
+    private Tween? tween;
 
     protected override void OnEnable()
     {

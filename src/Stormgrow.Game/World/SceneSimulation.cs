@@ -15,16 +15,16 @@ public sealed class SceneSimulation : Behaviour
 {
     public const string TemplateFolder = "Prefab/Item";
 
-    public int Level = 1;
-    public bool IsReward;
-    public List<string> hasItemList = new();
-    public Dictionary<int, List<string>> HasItemDic = new();
-    public Dictionary<string, string> correspondingDic = new();
-    public Dictionary<string, int> correspondingLevelDic = new();
-    public Dictionary<string, string> NameContrastDic = new();
+    public int Level { get; set; } = 1;
+    public bool IsReward { get; set; }
+    private readonly List<string> hasItemList = new();
+    private readonly Dictionary<int, List<string>> HasItemDic = new();
+    private readonly Dictionary<string, string> correspondingDic = new();
+    private readonly Dictionary<string, int> correspondingLevelDic = new();
+    private readonly Dictionary<string, string> NameContrastDic = new();
 
     /// <summary>The instances of the level shown now.</summary>
-    public List<GameObject> shownList = new();
+    public List<GameObject> shownList { get; } = new();
 
     private readonly LevelLoader loader = new();
     private int shownLevel;

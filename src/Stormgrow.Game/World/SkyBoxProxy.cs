@@ -7,10 +7,10 @@ namespace Stormgrow.Game.World;
 /// <summary>Turns the sky slowly about the vertical axis.</summary>
 public sealed class SkyBoxProxy : Behaviour
 {
-    public float value;
-    public float speed;
-    public bool rotato = true;
-    public RenderSettings? skyMaterial;
+    private float value;
+    public float speed { get; set; }
+    private readonly bool rotato = true;
+    private RenderSettings? skyMaterial;
 
     protected override void Start()
     {

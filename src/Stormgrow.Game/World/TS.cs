@@ -9,8 +9,8 @@ namespace Stormgrow.Game.World;
 /// </summary>
 public sealed class TS : Behaviour
 {
-    public ItemDataManager? orinalItemDataManager;
-    public GameObject? itemGo;
+    public ItemDataManager? orinalItemDataManager { get; set; }
+    public GameObject? itemGo { get; set; }
 
     public void Calculate()
     {

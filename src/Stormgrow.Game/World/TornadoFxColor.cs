@@ -6,6 +6,6 @@ namespace Stormgrow.Game.World;
 /// </summary>
 public sealed class TornadoFxColor
 {
-    public string itemId = string.Empty;
-    public List<string> startColor = new();
+    public string itemId { get; set; } = string.Empty;
+    public List<string> startColor { get; set; } = new();
 }

@@ -8,10 +8,10 @@ namespace Stormgrow.Game.World;
 /// <summary>Scrolls the texture of its renderer's material (water, conveyor, road arrows).</summary>
 public sealed class UVscroll : Behaviour
 {
-    public int materialId;
-    public float scrollSpeedX = 0.5f;
-    public float scrollSpeedY = 0.5f;
-    public MeshRenderer? rend;
+    public int materialId { get; }
+    private const float scrollSpeedX = 0.5f;
+    private const float scrollSpeedY = 0.5f;
+    private MeshRenderer? rend;
 
     private float startTime;
 

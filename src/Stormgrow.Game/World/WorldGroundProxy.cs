@@ -8,8 +8,8 @@ public sealed class WorldGroundProxy : Behaviour
 {
     public const string TilePath = "Root/Road25X25";
 
-    public List<MeshRenderer> meshRenderers = new();
-    public List<Material> materials = new();
+    public List<MeshRenderer> meshRenderers { get; } = new();
+    public List<Material> materials { get; } = new();
 
     protected override void Awake() => CollectTiles();
 

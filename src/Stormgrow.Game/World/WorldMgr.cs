@@ -10,8 +10,8 @@ public sealed class WorldMgr : Singleton<WorldMgr>
 {
     public const string SceneCategory = "Scene";
 
-    public WorldView? worldView;
-    public MainUIWorldView? mainUIWorldView;
+    public WorldView? worldView { get; private set; }
+    public MainUIWorldView? mainUIWorldView { get; private set; }
 
     /// <summary>True while the match is paused.</summary>
     public bool IsPause { get; set; }

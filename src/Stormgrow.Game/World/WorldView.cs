@@ -9,10 +9,10 @@ public sealed class WorldView
 {
     public const string TemplateName = "MainScene";
 
-    public GameObject? go;
-    public Transform? Tran;
-    public WorldGroundProxy? worldGround;
-    public List<Transform> sceneList = new();
+    public GameObject? go { get; }
+    private readonly Transform? Tran;
+    public WorldGroundProxy? worldGround { get; }
+    public List<Transform> sceneList { get; } = new();
 
     /// <summary>Takes the city from the pool, collects its variants and hides it.</summary>
     public WorldView()

@@ -47,10 +47,10 @@ public sealed class SdkSettingsFuzzTests : IDisposable
     private static void AssertSane(object record)
     {
         var nullability = new NullabilityInfoContext();
-        foreach (var field in record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var field in record.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
         {
             object? value = field.GetValue(record);
-            if (field.FieldType == typeof(string) && nullability.Create(field).ReadState == NullabilityState.NotNull)
+            if (field.PropertyType == typeof(string) && nullability.Create(field).ReadState == NullabilityState.NotNull)
                 Assert.True(value != null, field.Name + " is null");
             if (value is float f) Assert.True(float.IsFinite(f), $"{field.Name} is {f}");
         }

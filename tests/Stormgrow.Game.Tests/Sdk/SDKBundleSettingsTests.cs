@@ -16,7 +16,7 @@ public sealed class SDKBundleSettingsTests : IDisposable
     {
         string path = Path.Combine(AppContext.BaseDirectory, "content", "SDKBundle", "Settings.json");
         var json = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
-        var fields = typeof(SDKBundleSettings).GetFields(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name);
+        var fields = typeof(SDKBundleSettings).GetProperties(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name);
 
         Assert.Equal(fields.Order(), json.Select(p => p.Key).Order());
         foreach (string key in new[] { "gameAnalyticsAndroidGameKey", "gameAnalyticsAndroidSecretKey", "gameAnalyticsIosGameKey", "gameAnalyticsIosSecretKey", "clientToken", "maxSDKKey" })

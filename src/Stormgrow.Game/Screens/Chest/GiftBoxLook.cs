@@ -16,12 +16,12 @@ public sealed class GiftBoxLook : Behaviour
     public static readonly Color LevelTint = Color.White;
     public static readonly Color StarTint = new(0.72f, 0.6f, 1f, 1f);
 
-    public Image? box;
-    public Image? lid;
-    public GameObject? emblem;
+    private Image? box;
+    private Image? lid;
+    private GameObject? emblem;
 
     /// <summary>The chest type shown; other values leave the look unchanged.</summary>
-    public TreasureType? shown;
+    public TreasureType? shown { get; private set; }
 
     protected override void Awake()
     {

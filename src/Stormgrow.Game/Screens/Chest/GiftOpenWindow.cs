@@ -29,19 +29,19 @@ public sealed partial class GiftOpenWindow : BaseWindowWrapper<GiftOpenWindow>
     public const string GiftPlayState = "PropGroupPlay";
 
     /// <summary>Draws the gifts and their gold amounts; made once per run.</summary>
-    public static Random random = new();
+    public static Random random { get; set; } = new();
 
     static GiftOpenWindow() => EngineHost.RegisterReset(static () => random = new Random());
 
-    public Animator? boxAni;
-    public Animator? giftAni;
-    public AniEventProxy? aniEventProxy;
-    public Button? btnCollect;
-    public Button? btnAD;
-    public GiftBoxLook? giftBoxProxy;
+    public Animator? boxAni { get; private set; }
+    public Animator? giftAni { get; private set; }
+    private AniEventProxy? aniEventProxy;
+    public Button? btnCollect { get; private set; }
+    public Button? btnAD { get; private set; }
+    public GiftBoxLook? giftBoxProxy { get; private set; }
     public readonly List<GiftView> giftViews = new();
 
-    public TreasureType treasureType;
+    public TreasureType treasureType { get; private set; }
 
     // Set once the gifts of this opening are credited, so a late ad reward cannot pay them again.
     private bool collected;

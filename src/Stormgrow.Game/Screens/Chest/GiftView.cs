@@ -15,8 +15,8 @@ public sealed class GiftView
     public readonly GameObject go;
     public readonly Image? img;
     public readonly Text? txtCount;
-    public int count;
-    public GiftType giftType = GiftType.Gold;
+    public int count { get; private set; }
+    public GiftType giftType { get; private set; } = GiftType.Gold;
 
     public GiftView(GameObject slot)
     {

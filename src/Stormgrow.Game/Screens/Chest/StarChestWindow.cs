@@ -12,15 +12,15 @@ namespace Stormgrow.Game.Screens.Chest;
 /// <summary>The information popup of a chest: title, hint, progress text and bar. It never opens the chest.</summary>
 public sealed class StarChestWindow : BaseWindowWrapper<StarChestWindow>
 {
-    public Text? txtTitle;
-    public Text? txtDesc;
-    public Text? txtRate;
-    public Button? btnClose;
-    public Button? btnOk;
-    public Image? imgFill;
-    public Image? imgIcon;
-    public Image? imgBox;
-    public TreasureInfo? info;
+    private Text? txtTitle;
+    private Text? txtDesc;
+    public Text? txtRate { get; private set; }
+    public Button? btnClose { get; private set; }
+    public Button? btnOk { get; private set; }
+    public Image? imgFill { get; private set; }
+    private Image? imgIcon;
+    private Image? imgBox;
+    private TreasureInfo? info;
 
     /// <summary>Fills the popup for the chest and opens it.</summary>
     public static void OpenWin(TreasureInfo info)

@@ -16,9 +16,9 @@ public sealed class FreeLivesWindow : BaseWindowWrapper<FreeLivesWindow>
 {
     public const string ItemPrefab = "ui/Prefab/" + FreeLivesItem.TemplateName;
 
-    public Transform? itemRoot;
-    public Text? txtDesc;
-    public Button? btnClose;
+    private Transform? itemRoot;
+    public Text? txtDesc { get; private set; }
+    public Button? btnClose { get; private set; }
     public readonly List<FreeLivesItem> items = new();
     public readonly List<GameObject> reciveItems = new();
 

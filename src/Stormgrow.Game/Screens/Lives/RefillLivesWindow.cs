@@ -15,11 +15,11 @@ public sealed class RefillLivesWindow : BaseWindowWrapper<RefillLivesWindow>
 {
     public const int Price = 600;
 
-    public Button? btnBuy;
-    public Button? btnFree;
-    public Button? btnClose;
-    public Text? txtPrice;
-    public Image? imgPrice;
+    public Button? btnBuy { get; private set; }
+    public Button? btnFree { get; private set; }
+    public Button? btnClose { get; private set; }
+    public Text? txtPrice { get; private set; }
+    public Image? imgPrice { get; private set; }
 
     protected override void InitCtrl()
     {

@@ -22,21 +22,21 @@ public sealed partial class MainWindow : BaseWindowWrapper<MainWindow>
     /// <summary>Growth level the player's tornado starts at after the start-big video.</summary>
     public const int StartBigLevel = 5;
 
-    public Button? btnPlay;
-    public Button? btnSkin;
-    public Button? btnx5Start;
-    public EventTrigger? btnPlayEventTrigger;
-    public Text? txtLevel_1;
-    public Text? txtLevel_2;
-    public GameObject? btn_1;
-    public GameObject? btn_2;
-    public GameObject? noInputGo;
+    public Button? btnPlay { get; private set; }
+    private Button? btnSkin;
+    public Button? btnx5Start { get; private set; }
+    public EventTrigger? btnPlayEventTrigger { get; private set; }
+    public Text? txtLevel_1 { get; private set; }
+    public Text? txtLevel_2 { get; private set; }
+    public GameObject? btn_1 { get; private set; }
+    public GameObject? btn_2 { get; private set; }
+    public GameObject? noInputGo { get; private set; }
 
     /// <summary>The chest buttons: the level chest first, then the star chest.</summary>
     public readonly OrderedDictionary<TreasureType, TreasureView> treasureViews = new();
 
     /// <summary>The calendar button that opens the daily sign-in.</summary>
-    public SignButtonView? signButton;
+    public SignButtonView? signButton { get; private set; }
 
     /// <summary>Opens the menu, then shows or hides the input blocker.</summary>
     public static void OpenWin(bool isNoInput)

@@ -10,9 +10,9 @@ namespace Stormgrow.Game.Screens.Menu;
 /// <summary>Asks whether to leave the game; Escape on the main menu opens it.</summary>
 public sealed class QuitWindow : BaseWindowWrapper<QuitWindow>
 {
-    public Button? btnQuit;
-    public Button? btnCancel;
-    public Button? btnClose;
+    public Button? btnQuit { get; private set; }
+    public Button? btnCancel { get; private set; }
+    private Button? btnClose;
 
     public static void OpenWin() => WindowMgr.Instance.OpenWindow<QuitWindow>();
 

@@ -17,23 +17,23 @@ public sealed partial class TopDataWindow : BaseWindowWrapper<TopDataWindow>
     public const string RefillLivesWindowName = "RefillLivesWindow";
     public const string FreeLivesWindowName = "FreeLivesWindow";
 
-    public Transform? goldTran;
-    public Transform? heartTran;
-    public Text? txtGold;
-    public Text? txtDiamond;
-    public Text? txtHeart;
-    public Text? txtTime;
-    public Text? txtSaveHeart;
-    public Text? txtKill;
-    public Text? txtName;
-    public Button? btnHeart;
-    public Button? btnSaveHeart;
-    public Button? btnName;
-    public Button? btnSetting;
-    public Button? btnCheat;
-    public GameObject? noInputGo;
-    public CoinUIProxy? coinUIProxy;
-    public StarUIProxy? starUIProxy;
+    private Transform? goldTran;
+    private Transform? heartTran;
+    public Text? txtGold { get; private set; }
+    public Text? txtDiamond { get; private set; }
+    public Text? txtHeart { get; private set; }
+    public Text? txtTime { get; private set; }
+    public Text? txtSaveHeart { get; private set; }
+    public Text? txtKill { get; private set; }
+    public Text? txtName { get; private set; }
+    public Button? btnHeart { get; private set; }
+    public Button? btnSaveHeart { get; private set; }
+    private Button? btnName;
+    private Button? btnSetting;
+    public Button? btnCheat { get; private set; }
+    public GameObject? noInputGo { get; private set; }
+    public CoinUIProxy? coinUIProxy { get; private set; }
+    public StarUIProxy? starUIProxy { get; private set; }
 
     /// <summary>
     /// Opens the bar. A positive star count (the menu coming back from a won match) plays the reward

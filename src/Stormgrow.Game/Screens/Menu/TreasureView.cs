@@ -11,7 +11,7 @@ public sealed class TreasureView
     public readonly GameObject go;
     public readonly Image? imgFill;
     public readonly Button? btnClick;
-    public TreasureInfo? info;
+    private TreasureInfo? info;
 
     public TreasureView(GameObject chestButton)
     {

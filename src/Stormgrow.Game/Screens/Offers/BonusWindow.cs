@@ -11,14 +11,14 @@ namespace Stormgrow.Game.Screens.Offers;
 /// <summary>Announces the prop that unlocks at the current level: its name, description and icon.</summary>
 public sealed class BonusWindow : BaseWindowWrapper<BonusWindow>
 {
-    public Button? btnClose;
-    public Button? btnContinue;
-    public Text? txtDesc;
-    public Text? txtTitle;
-    public Image? imgIcon;
+    public Button? btnClose { get; private set; }
+    public Button? btnContinue { get; private set; }
+    public Text? txtDesc { get; private set; }
+    public Text? txtTitle { get; private set; }
+    public Image? imgIcon { get; private set; }
 
     /// <summary>The prop announced.</summary>
-    public PropInfo? info;
+    public PropInfo? info { get; private set; }
 
     public static void OpenWin(PropInfo prop)
     {

@@ -14,8 +14,8 @@ namespace Stormgrow.Game.Screens.Offers;
 /// </summary>
 public sealed class GoldMineWindow : BaseWindowWrapper<GoldMineWindow>
 {
-    public Button? btnClose;
-    public Button? btnPlay;
+    public Button? btnClose { get; private set; }
+    public Button? btnPlay { get; private set; }
 
     protected override void InitCtrl()
     {

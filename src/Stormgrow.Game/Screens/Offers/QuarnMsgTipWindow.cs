@@ -20,12 +20,12 @@ public sealed class QuarnMsgTipWindow : BaseWindowWrapper<QuarnMsgTipWindow>
 {
     public const float CloseAnimSeconds = 0.5f;
 
-    public Text? txtTitle;
-    public Animator? m_anim;
-    public Button? btnClose;
-    public float curTime;
-    public float closeTime = 1.5f;
-    public RoutineHandle? coDelay;
+    public Text? txtTitle { get; private set; }
+    public Animator? m_anim { get; private set; }
+    public Button? btnClose { get; private set; }
+    public float curTime { get; set; }
+    private const float closeTime = 1.5f;
+    private RoutineHandle? coDelay;
 
     /// <summary>Shows the text of the language key (formatted with the arguments) and opens the tip.</summary>
     public static void ShowTip(string key, params object?[] args)

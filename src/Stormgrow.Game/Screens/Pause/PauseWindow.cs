@@ -21,10 +21,10 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
     /// <summary>The line under Quit: leaving the match this way spends a heart.</summary>
     public const string QuitCostText = "Costs 1 heart";
 
-    public Button? btnClose;
-    public Button? btnRestart;
-    public Button? btnQuit;
-    public Button? btnSettings;
+    public Button? btnClose { get; private set; }
+    public Button? btnRestart { get; private set; }
+    public Button? btnQuit { get; private set; }
+    public Button? btnSettings { get; private set; }
 
     protected override void InitCtrl()
     {

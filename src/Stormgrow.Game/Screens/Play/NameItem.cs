@@ -18,8 +18,8 @@ public sealed class NameItem
     public readonly Text? txtRank;
     public readonly Text? txtScore;
     public readonly GameObject? playerTipGo;
-    public TornadoData? data;
-    public int rank;
+    public TornadoData? data { get; set; }
+    public int rank { get; private set; }
 
     public NameItem(GameObject row)
     {

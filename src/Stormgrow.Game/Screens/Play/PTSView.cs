@@ -19,9 +19,9 @@ public sealed class PTSView : IScoreFlightTarget
     public Transform? Icon => iconTran;
     public readonly Image? imgFill;
     public readonly Text? txtTarget;
-    public int targetValue;
-    public int currentValue;
-    public Tween? tween;
+    public int targetValue { get; private set; }
+    public int currentValue { get; set; }
+    private Tween? tween;
 
     private readonly Action onWin;
 

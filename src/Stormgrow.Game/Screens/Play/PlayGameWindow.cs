@@ -27,27 +27,27 @@ public sealed partial class PlayGameWindow : BaseWindowWrapper<PlayGameWindow>, 
     public const string TaskTipHideState = "AHide";
     public const float TaskTipSeconds = 3f;
 
-    public Transform? root;
-    public EventTrigger? etCtrl;
-    public JoystickProxy? joystickProxy;
-    public GameTimeProxy? gameTimeProxy;
-    public Text? txtKill;
-    public Animator? killAnim;
-    public Button? btnPause;
-    public GameObject? guideGo;
-    public GameObject? taskTipGo;
-    public Animator? taskTipAnim;
-    public EdgeIceProxy? edgeIceProxy;
-    public GameObject? uiDirPrefab;
-    public GameObject? enemyDirPrefab;
-    public PropGroupPanel? propGroupPanel;
-    public TaskGroupPanel? taskGroupPanel;
-    public NameGroupPanel? nameGroupPanel;
-    public WorldLabels? worldLabels;
+    private Transform? root;
+    private EventTrigger? etCtrl;
+    public JoystickProxy? joystickProxy { get; private set; }
+    public GameTimeProxy? gameTimeProxy { get; private set; }
+    private Text? txtKill;
+    private Animator? killAnim;
+    public Button? btnPause { get; private set; }
+    private GameObject? guideGo;
+    private GameObject? taskTipGo;
+    private Animator? taskTipAnim;
+    private EdgeIceProxy? edgeIceProxy;
+    private GameObject? uiDirPrefab;
+    private GameObject? enemyDirPrefab;
+    public PropGroupPanel? propGroupPanel { get; private set; }
+    public TaskGroupPanel? taskGroupPanel { get; private set; }
+    public NameGroupPanel? nameGroupPanel { get; private set; }
+    public WorldLabels? worldLabels { get; private set; }
 
     /// <summary>The last stick direction.</summary>
-    public Vector2 ctrlDir;
-    public bool IsDrag;
+    private Vector2 ctrlDir;
+    public bool IsDrag { get; private set; }
 
     /// <summary>Tips made so far; an inactive one is free for reuse.</summary>
     public readonly List<ScreenEdgeTips> screenEdgeTips = new();

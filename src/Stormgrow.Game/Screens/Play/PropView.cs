@@ -30,8 +30,8 @@ public sealed class PropView
     public readonly Image? imgFill;
     public readonly GameObject? guideGo;
     public readonly Animator? animation;
-    public PropInfo? info;
-    public Tween? tween;
+    public PropInfo? info { get; private set; }
+    private Tween? tween;
 
     public PropView(Transform button, PropType type)
     {

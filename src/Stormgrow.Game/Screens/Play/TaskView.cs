@@ -20,10 +20,10 @@ public sealed class TaskView : ITaskFlightTarget
     public readonly GameObject? finishGo;
     public readonly Text? txtCount;
     public readonly RectTransform? rootRectTransform;
-    public TaskInfo? taskInfo;
-    public Action<TaskView>? recycleAction;
-    public Action? finishAction;
-    public Tween? tween;
+    private TaskInfo? taskInfo;
+    public Action<TaskView>? recycleAction { get; set; }
+    public Action? finishAction { get; set; }
+    private Tween? tween;
 
     public TaskView(GameObject row)
     {

@@ -13,15 +13,15 @@ namespace Stormgrow.Game.Screens.Props;
 /// <summary>The prop shop: three of one power-up for its price in gold, or for a rewarded video.</summary>
 public sealed class MagentWindow : BaseWindowWrapper<MagentWindow>
 {
-    public Text? txtTitle;
-    public Text? txtDesc;
-    public Image? imgIcon;
-    public Text? txtPrice;
-    public Button? btnBuy;
-    public Image? imgBuy;
-    public Button? btnAD;
-    public Button? btnClose;
-    public PropInfo? info;
+    public Text? txtTitle { get; private set; }
+    public Text? txtDesc { get; private set; }
+    private Image? imgIcon;
+    public Text? txtPrice { get; private set; }
+    public Button? btnBuy { get; private set; }
+    public Image? imgBuy { get; private set; }
+    public Button? btnAD { get; private set; }
+    public Button? btnClose { get; private set; }
+    public PropInfo? info { get; private set; }
 
     /// <summary>Fills the shop for the prop and opens it.</summary>
     public static void OpenWin(PropInfo prop)

@@ -24,7 +24,7 @@ public sealed class PrePropView
     public readonly GameObject? selectGo;
     public readonly GameObject? lockGo;
     public readonly GameObject? unlockGo;
-    public PropInfo? info;
+    public PropInfo? info { get; private set; }
 
     public PrePropView(GameObject go)
     {

@@ -19,10 +19,10 @@ public sealed class PrePropWindow : BaseWindowWrapper<PrePropWindow>
     /// <summary>The i-th toggle (from 1) offers the prop kind i + 4.</summary>
     public const int FirstKindOffset = 4;
 
-    public Text? txtLevel;
-    public Button? btnClose;
-    public Button? btnPlay;
-    public Transform? propRoot;
+    public Text? txtLevel { get; private set; }
+    public Button? btnClose { get; private set; }
+    public Button? btnPlay { get; private set; }
+    private Transform? propRoot;
     public readonly List<PrePropView> prePropViews = new();
 
     private bool hasViews;

@@ -21,13 +21,13 @@ public sealed partial class GameOverWindow : BaseWindowWrapper<GameOverWindow>
     /// <summary>Width of one character of the coin text, in reference pixels.</summary>
     public const float CoinCharWidth = 42f;
 
-    public Button? btnContinue;
-    public Text? txtTime;
-    public GameObject? timeGo;
-    public Text? txtCoin;
-    public RectTransform? txtCoinRect;
-    public GameObject? coinGo;
-    public Animator? animation;
+    public Button? btnContinue { get; private set; }
+    public Text? txtTime { get; private set; }
+    public GameObject? timeGo { get; private set; }
+    public Text? txtCoin { get; private set; }
+    public RectTransform? txtCoinRect { get; private set; }
+    public GameObject? coinGo { get; private set; }
+    public Animator? animation { get; private set; }
     public readonly List<GameObject> starList = new();
 
     /// <summary>Fills the result and opens it; the coins of the match are added to the gold.</summary>

@@ -14,9 +14,9 @@ namespace Stormgrow.Game.Screens.Revive;
 /// </summary>
 public sealed class ReviveWindow : BaseWindowWrapper<ReviveWindow>
 {
-    public RevivePropPanel? propPanel;
-    public HeartPanel? heartPanel;
-    public RevivePanel? revivePanel;
+    public RevivePropPanel? propPanel { get; private set; }
+    public HeartPanel? heartPanel { get; private set; }
+    public RevivePanel? revivePanel { get; private set; }
 
     /// <summary>Opens the time-over form (the time panel) or the death form (the revive panel).</summary>
     public static void OpenWin(bool isTimeOver)

@@ -13,10 +13,10 @@ public sealed class CheatWindow : BaseWindowWrapper<CheatWindow>
     public const int GoldGift = 1000000;
     public const string PauseWindowName = "PauseWindow";
 
-    public Button? btnAdd;
-    public Button? btnPass;
-    public Button? btnPass10;
-    public Button? btnClose;
+    public Button? btnAdd { get; private set; }
+    private Button? btnPass;
+    private Button? btnPass10;
+    public Button? btnClose { get; private set; }
 
     protected override void InitCtrl()
     {

@@ -13,9 +13,9 @@ public sealed class NameWindow : BaseWindowWrapper<NameWindow>
 {
     public const int MaxNameLength = SaveKeys.PlayerNameMaxLength;
 
-    public InputField? inputField;
-    public Button? btnOk;
-    public Button? btnClose;
+    public InputField? inputField { get; private set; }
+    public Button? btnOk { get; private set; }
+    public Button? btnClose { get; private set; }
 
     /// <summary>Opens the window with the current name in the field.</summary>
     public static void OpenWin()

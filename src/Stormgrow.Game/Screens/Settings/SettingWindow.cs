@@ -11,12 +11,12 @@ namespace Stormgrow.Game.Screens.Settings;
 /// <summary>The sound and music switches.</summary>
 public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
 {
-    public Button? btnClose;
-    public Button? btnSound;
-    public Button? btnMusic;
-    public Image? imgSound;
-    public Image? imgMusic;
-    public Text? txtVersion;
+    public Button? btnClose { get; private set; }
+    public Button? btnSound { get; private set; }
+    public Button? btnMusic { get; private set; }
+    public Image? imgSound { get; private set; }
+    public Image? imgMusic { get; private set; }
+    public Text? txtVersion { get; private set; }
 
     protected override void InitCtrl()
     {

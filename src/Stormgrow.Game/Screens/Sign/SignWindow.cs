@@ -17,9 +17,9 @@ public sealed partial class SignWindow : BaseWindowWrapper<SignWindow>
     public const string ComeBackText = "Come back tomorrow!";
     public const string WeekCompleteText = "Week complete! New gifts tomorrow";
 
-    public Button? btnClose;
-    public Button? btnClaim;
-    public Text? txtToday;
+    public Button? btnClose { get; private set; }
+    public Button? btnClaim { get; private set; }
+    public Text? txtToday { get; private set; }
     public readonly List<SignDayView> dayViews = new();
 
     public static void OpenWin() => WindowMgr.Instance.OpenWindow<SignWindow>();

@@ -17,14 +17,14 @@ public sealed partial class SkinWindow : BaseWindowWrapper<SkinWindow>
 {
     public const string ContentPath = "Root/UIBg/BG2/Scroll View/Viewport/Contect";
 
-    public Button? btnClose;
-    public Button? btnBuyAD;
-    public ScrollRect? scrollRect;
-    public GameObject? itemTemplate;
-    public Transform? parent;
-    public RectTransform? rectTran;
+    public Button? btnClose { get; private set; }
+    public Button? btnBuyAD { get; private set; }
+    public ScrollRect? scrollRect { get; private set; }
+    public GameObject? itemTemplate { get; private set; }
+    private Transform? parent;
+    private RectTransform? rectTran;
     public readonly List<SkinItemView> itemList = new();
-    public SkinItemView? curSelectItem;
+    public SkinItemView? curSelectItem { get; set; }
 
     protected override void InitCtrl()
     {

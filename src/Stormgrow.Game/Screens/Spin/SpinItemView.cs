@@ -15,11 +15,11 @@ public sealed class SpinItemView
     public readonly GameObject go;
     public readonly Image? icon;
     public readonly Text? txt;
-    public int reward;
-    public CurrencyType currencyType;
+    public int reward { get; private set; }
+    public CurrencyType currencyType { get; private set; }
 
     /// <summary>The strip position this cell shows.</summary>
-    public SpinCell? cell;
+    public SpinCell? cell { get; set; }
 
     public SpinItemView(GameObject cellObject)
     {

@@ -25,20 +25,20 @@ public sealed partial class SpinWindow : BaseWindowWrapper<SpinWindow>
     public const float TripleDelay = 0.5f;
     public const float CollectDelay = 1f;
 
-    public GameObject? maskGo;
-    public Transform? uiRoot;
-    public HorizontalLayoutGroup? layoutGroup;
-    public Button? btnCollect;
-    public Button? btnAD;
-    public AniEventProxy? aniEventProxy;
-    public Animator? introAni;
+    public GameObject? maskGo { get; private set; }
+    private Transform? uiRoot;
+    private HorizontalLayoutGroup? layoutGroup;
+    public Button? btnCollect { get; private set; }
+    public Button? btnAD { get; private set; }
+    private AniEventProxy? aniEventProxy;
+    private Animator? introAni;
 
     /// <summary>Cells in the strip's child order; each shows one cell of <see cref="wheel"/>.</summary>
     public readonly List<SpinItemView> itemList = new();
 
     public readonly SpinWheel wheel = new();
 
-    public SpinItemView? seletedItem;
+    public SpinItemView? seletedItem { get; set; }
 
     private RoutineHandle? stopRoutine;
 

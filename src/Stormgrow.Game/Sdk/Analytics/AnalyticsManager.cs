@@ -22,7 +22,7 @@ public static partial class AnalyticsManager
     public static SDKBundleSettings? Settings { get; private set; }
 
     /// <summary>An advertiser-tracking update is waiting for the social SDK.</summary>
-    public static bool waitSetFBTrack;
+    public static bool waitSetFBTrack { get; private set; }
 
     /// <summary>The analytics service made by <see cref="InstantiateGameAnalytics"/>, if any.</summary>
     public static LocalAnalyticsService? Service => service.IsAlive() ? service : null;

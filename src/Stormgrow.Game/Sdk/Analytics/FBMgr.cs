@@ -13,7 +13,7 @@ public sealed class FBMgr : Singleton<FBMgr>
     public const string TAG = "[Facebook]";
 
     /// <summary>The SDK's initialisation has answered (ready or not).</summary>
-    public bool isInit;
+    public bool isInit { get; private set; }
 
     public readonly List<string> storedEvent = new();
     public readonly List<(string name, Dictionary<string, object?> parameters)> storedComplexEvent = new();

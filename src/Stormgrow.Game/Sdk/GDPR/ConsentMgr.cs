@@ -7,7 +7,7 @@ namespace QuarnGames.GDPR;
 /// <summary>Runs the ad network's consent flow; raises <see cref="ConsentCallBackEvent"/> whenever consent is settled.</summary>
 public sealed class ConsentMgr : Singleton<ConsentMgr>
 {
-    public bool? _isInitialized;
+    public bool? _isInitialized { get; }
 
     public event Action? ConsentCallBackEvent;
 

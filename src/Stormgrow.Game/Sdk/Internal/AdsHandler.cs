@@ -16,13 +16,13 @@ public sealed partial class AdsHandler : SingletonComponent<AdsHandler>
     public const string AD_TOTAL_EVENT = "ad_aa_Total_Event";
 
     // The network's public test units; this build loads the units from the settings instead.
-    public string rewardTestId = "ca-app-pub-3940256099942544/5224354917";
-    public string interTestId = "ca-app-pub-3940256099942544/1033173712";
-    public string bannerTestId = "ca-app-pub-3940256099942544/6300978111";
+    public string rewardTestId { get; private set; } = "ca-app-pub-3940256099942544/5224354917";
+    public string interTestId { get; private set; } = "ca-app-pub-3940256099942544/1033173712";
+    public string bannerTestId { get; private set; } = "ca-app-pub-3940256099942544/6300978111";
 
-    public string rewardId = "";
-    public string interId = "";
-    public string bannerId = "";
+    private string rewardId = "";
+    private string interId = "";
+    private string bannerId = "";
 
     public event Action? OnADInitEvent;
     public event Action? OnInterLoadFailEvent;
@@ -51,17 +51,17 @@ public sealed partial class AdsHandler : SingletonComponent<AdsHandler>
 
     public bool IsInitSuccess { get; private set; }
 
-    public bool isBannerShow;
+    private bool isBannerShow;
 
     public readonly List<WaitRequest> waitRequestList = new();
 
-    public RoutineHandle? CoLoadReward;
-    public RoutineHandle? CoLoadInter;
-    public RoutineHandle? CoLoadBanner;
+    private RoutineHandle? CoLoadReward;
+    private RoutineHandle? CoLoadInter;
+    private RoutineHandle? CoLoadBanner;
 
-    public LocalRewardedAd? rewardedAd;
-    public LocalInterstitialAd? interAd;
-    public LocalBannerView? bannerAD;
+    private LocalRewardedAd? rewardedAd;
+    private LocalInterstitialAd? interAd;
+    public LocalBannerView? bannerAD { get; set; }
 
     private static LocalAdNetwork Network => LocalAdNetwork.Current;
 

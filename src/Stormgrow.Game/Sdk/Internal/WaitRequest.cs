@@ -8,8 +8,8 @@ public sealed class WaitRequest
 {
     public const float DELAY_TIME = 1.0f;
 
-    public float waitTime;
-    public int RequestCount;
+    public float waitTime { get; set; }
+    public int RequestCount { get; set; }
     private RequestType m_requestType;
 
     public WaitRequest(RequestType type) => m_requestType = type;

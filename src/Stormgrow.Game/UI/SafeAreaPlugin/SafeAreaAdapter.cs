@@ -12,22 +12,22 @@ namespace Stormgrow.Game.UI.SafeAreaPlugin;
 /// <summary>Fits its panel into the screen's safe area through the panel's anchors, on the chosen sides.</summary>
 public sealed class SafeAreaAdapter : Behaviour
 {
-    public SafeAreaType safeAreaType = SafeAreaType.FullScreen;
-    public bool adaptOnFirstFrame = true;
-    public bool adaptOnOrientationChange = true;
-    public bool useTop = true;
-    public bool useBottom = true;
-    public bool useLeft = true;
-    public bool useRight = true;
-    public float minTopMargin;
-    public float minBottomMargin;
-    public float minLeftMargin;
-    public float minRightMargin;
-    public bool showDebugInfo;
-    public RectTransform? rectTransform;
-    public Canvas? rootCanvas;
-    public Rect lastSafeArea;
-    public ScreenOrientation lastOrientation;
+    public SafeAreaType safeAreaType { get; set; } = SafeAreaType.FullScreen;
+    private readonly bool adaptOnFirstFrame = true;
+    private readonly bool adaptOnOrientationChange = true;
+    public bool useTop { get; set; } = true;
+    public bool useBottom { get; set; } = true;
+    public bool useLeft { get; set; } = true;
+    public bool useRight { get; set; } = true;
+    public float minTopMargin { get; }
+    public float minBottomMargin { get; }
+    public float minLeftMargin { get; set; }
+    public float minRightMargin { get; }
+    public bool showDebugInfo { get; set; }
+    public RectTransform? rectTransform { get; private set; }
+    public Canvas? rootCanvas { get; private set; }
+    private Rect lastSafeArea;
+    private ScreenOrientation lastOrientation;
 
     protected override void Start()
     {

@@ -8,15 +8,15 @@ namespace Stormgrow.Game.UI.SafeAreaPlugin;
 /// <summary>Insets its panel by the safe-area margins of the chosen sides (plus extra offsets), once when it starts.</summary>
 public sealed class SafeAreaMargin : Behaviour
 {
-    public bool useTopMargin = true;
-    public bool useBottomMargin = true;
-    public bool useLeftMargin = true;
-    public bool useRightMargin = true;
+    private readonly bool useTopMargin = true;
+    private readonly bool useBottomMargin = true;
+    public bool useLeftMargin { get; set; } = true;
+    private readonly bool useRightMargin = true;
 
     /// <summary>Extra pixels per side: left, bottom, right, top.</summary>
-    public Vector4 additionalOffset;
+    public Vector4 additionalOffset { get; set; }
 
-    public RectTransform? rectTransform;
+    private RectTransform? rectTransform;
 
     protected override void Start()
     {

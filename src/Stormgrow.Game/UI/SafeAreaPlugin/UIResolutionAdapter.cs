@@ -13,14 +13,14 @@ namespace Stormgrow.Game.UI.SafeAreaPlugin;
 /// </summary>
 public sealed class UIResolutionAdapter : Behaviour
 {
-    public Vector2 referenceResolution = new(1920f, 1080f);
-    public ResolutionAdaptMode adaptMode = ResolutionAdaptMode.MatchWidthOrHeight;
-    public float matchWidthOrHeight = 0.5f;
-    public float minScale = 0.5f;
-    public float maxScale = 2f;
-    public bool autoAdaptOnResolutionChange = true;
-    public CanvasScaler? canvasScaler;
-    public Vector2 lastScreenSize;
+    private readonly Vector2 referenceResolution = new(1920f, 1080f);
+    public ResolutionAdaptMode adaptMode { get; set; } = ResolutionAdaptMode.MatchWidthOrHeight;
+    private const float matchWidthOrHeight = 0.5f;
+    private const float minScale = 0.5f;
+    private const float maxScale = 2f;
+    private readonly bool autoAdaptOnResolutionChange = true;
+    public CanvasScaler? canvasScaler { get; private set; }
+    public Vector2 lastScreenSize { get; set; }
 
     protected override void Start()
     {

@@ -5,10 +5,10 @@ namespace Stormgrow.Game.UI.SafeAreaPlugin;
 /// <summary>Applies the resolution adapter, then the safe-area adapter, whenever the app regains focus.</summary>
 public sealed class UniversalUIAdapter : Behaviour
 {
-    public SafeAreaAdapter? safeAreaAdapter;
-    public UIResolutionAdapter? resolutionAdapter;
-    public bool adaptAtCreation = true;
-    public bool adaptOnFocus = true;
+    public SafeAreaAdapter? safeAreaAdapter { get; private set; }
+    public UIResolutionAdapter? resolutionAdapter { get; private set; }
+    private readonly bool adaptAtCreation = true;
+    private readonly bool adaptOnFocus = true;
 
     protected override void Awake()
     {
