@@ -26,8 +26,7 @@ public sealed class AutoplayRun : IDisposable
         Game = new GameTestHost(consentAnswered: false, level: level, beforeBoot: g =>
         {
             foreach (string sprite in Sprites) g.Host.Resources.Register("Atlas/UI/" + sprite, new Sprite(sprite));
-            ToolMgr.Seed(seed);
-            g.Host.Tweens.Random = new Random(seed);
+            GameRandom.Instance.Seed(g.Host, seed);
             GameOptions.Autoplay = true;
         });
         Bot = Assert.IsType<AutoplayBot>(AutoplayBot.Current);

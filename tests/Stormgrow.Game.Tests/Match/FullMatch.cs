@@ -30,12 +30,11 @@ public sealed class FullMatch : IDisposable
     public FullMatch(int level, float dt)
     {
         Dt = dt;
-        ToolMgr.Seed(level);
-        Game = new GameTestHost(level: level, beforeBoot: static g =>
+        Game = new GameTestHost(level: level, beforeBoot: g =>
         {
             foreach (string sprite in Sprites) g.Host.Resources.Register("Atlas/UI/" + sprite, new Sprite(sprite));
+            GameRandom.Instance.Seed(g.Host, level);
         });
-        Game.Host.Tweens.Random = new Random(level);
         // The player's tornado is made at a boot step; a boot that skipped it still plays.
         if (PlayerMgr.Instance.playerView == null) PlayerMgr.Instance.Init();
         for (int group = 0; group <= 4; group++) WindowMgr.Instance.CloseGroupWindow(group);

@@ -28,11 +28,6 @@ public sealed partial class GiftOpenWindow : BaseWindowWrapper<GiftOpenWindow>
     public const string GiftIdleState = "PropGroupIdle";
     public const string GiftPlayState = "PropGroupPlay";
 
-    /// <summary>Draws the gifts and their gold amounts; made once per run.</summary>
-    public static Random random = new();
-
-    static GiftOpenWindow() => EngineHost.RegisterReset(static () => random = new Random());
-
     public Animator? boxAni;
     public Animator? giftAni;
     public AniEventProxy? aniEventProxy;
@@ -84,7 +79,7 @@ public sealed partial class GiftOpenWindow : BaseWindowWrapper<GiftOpenWindow>
     /// <summary>Gold, heart and one gift per prop the level has unlocked; three kept at random, filled into the slots in order.</summary>
     public void SetGift()
     {
-        var kept = new ChestGifts(random).KeepRandomThree(ChestGifts.GetCandidates(PropMgr.Instance.GetUnlockProps()));
+        var kept = new ChestGifts(GameRandom.Instance.Gifts).KeepRandomThree(ChestGifts.GetCandidates(PropMgr.Instance.GetUnlockProps()));
         for (int i = 0; i < kept.Count && i < giftViews.Count; i++) giftViews[i].SetData(kept[i]);
     }
 

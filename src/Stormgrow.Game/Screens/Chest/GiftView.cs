@@ -49,7 +49,7 @@ public sealed class GiftView
     }
 
     /// <summary>Gold: 100, 150 or 200 from the window's generator; any other gift 1.</summary>
-    public int GetCount(GiftType type) => new ChestGifts(GiftOpenWindow.random).GetCount(type);
+    public int GetCount(GiftType type) => new ChestGifts(GameRandom.Instance.Gifts).GetCount(type);
 
     /// <summary>Credits multiplier × count: gold, saved hearts or prop stock.</summary>
     public void Collect(int multiplier) =>
