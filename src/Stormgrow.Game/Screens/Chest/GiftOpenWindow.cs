@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
@@ -85,7 +84,7 @@ public sealed partial class GiftOpenWindow : BaseWindowWrapper<GiftOpenWindow>
 
     protected override void OnOpen()
     {
-        var screen = EngineHost.Current.Screen;
+        var screen = Host.Screen;
         float scale = (float)screen.Height / screen.Width * ModelScale * ReferenceRatio;
         if (boxAni != null) boxAni.Transform.LocalScale = new Vector3(scale);
         if (giftAni != null) giftAni.Transform.LocalScale = new Vector3(scale / ModelScale);
