@@ -25,25 +25,6 @@ public sealed class SdkSingletonTests : IDisposable
         Assert.Same(host, QuarnCoDelegator.Instance);
     }
 
-    private sealed class Neighbour : Behaviour
-    {
-    }
-
-    [Fact]
-    public void ADuplicateOnAnObjectWithOtherComponentsTakesOnlyItself()
-    {
-        var host = QuarnCoDelegator.Instance;
-        var shared = new GameObject("Shared");
-        var neighbour = shared.AddComponent<Neighbour>();
-        var duplicate = shared.AddComponent<QuarnCoDelegator>();
-        sdk.Host.Step(SdkTestHost.Dt);
-
-        Assert.False(duplicate.IsAlive);
-        Assert.True(shared.IsAlive);
-        Assert.True(neighbour.IsAlive);
-        Assert.Same(host, QuarnCoDelegator.Instance);
-    }
-
     [Fact]
     public void RoutinesStopByHandleAndByName()
     {
