@@ -17,19 +17,24 @@ namespace Stormgrow.Engine;
 /// <summary>
 /// Owns one running engine: clocks, scenes, physics, routines, tweens, UI, input, audio, resources,
 /// storage and log. Creating a host makes it current and resets every static singleton that
-/// registered a reset, so tests start clean.
+/// registered a reset, so tests start clean. Current is kept per flow of execution (a thread and
+/// the tasks it starts), so tests on parallel threads each see their own host.
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
     private static readonly List<Action> resets = new();
-    private static EngineHost? current;
+    private static readonly AsyncLocal<EngineHost?> flowCurrent = new();
+    // For a thread that no flow of ours started (the finalizer raising an unobserved task's failure).
+    private static EngineHost? latest;
 
     private float physicsBacklog;
 
     public EngineHost()
     {
-        foreach (var reset in resets.ToArray()) reset();
-        current = this;
+        Action[] toRun;
+        lock (resets) toRun = resets.ToArray();
+        foreach (var reset in toRun) reset();
+        MakeCurrent();
         Log = new Logger();
         Time = new Clock();
         Scenes = new SceneManager(this);
@@ -47,9 +52,10 @@ public sealed class EngineHost : IDisposable
         Screen = new ScreenInfo();
     }
 
-    public static EngineHost Current => current ?? throw new InvalidOperationException("No engine host has been created");
+    /// <summary>The host made or stepped last in this flow of execution, else the one made or stepped last anywhere.</summary>
+    public static EngineHost Current => CurrentOrNull ?? throw new InvalidOperationException("No engine host has been created");
 
-    public static EngineHost? CurrentOrNull => current;
+    public static EngineHost? CurrentOrNull => flowCurrent.Value ?? latest;
 
     public Logger Log { get; }
 
@@ -84,7 +90,8 @@ public sealed class EngineHost : IDisposable
     /// <summary>Registers a reset of static state (singletons) that runs whenever a new host is created.</summary>
     public static void RegisterReset(Action reset)
     {
-        if (!resets.Contains(reset)) resets.Add(reset);
+        lock (resets)
+            if (!resets.Contains(reset)) resets.Add(reset);
     }
 
     /// <summary>
@@ -93,7 +100,7 @@ public sealed class EngineHost : IDisposable
     /// </summary>
     public void Step(float deltaTime)
     {
-        current = this;
+        MakeCurrent();
         Time.Advance(deltaTime);
         Ui.ProcessInput();
 
@@ -146,9 +153,17 @@ public sealed class EngineHost : IDisposable
             if (c.IsAlive) Lifecycle.Guard(c, "application hook", x => call(x, arg));
     }
 
+    private void MakeCurrent()
+    {
+        // Setting the same value again costs nothing, so a frame allocates nothing here.
+        flowCurrent.Value = this;
+        latest = this;
+    }
+
     public void Dispose()
     {
         Log.Dispose();
-        if (current == this) current = null;
+        if (flowCurrent.Value == this) flowCurrent.Value = null;
+        Interlocked.CompareExchange(ref latest, null, this);
     }
 }

@@ -10,11 +10,7 @@ public sealed class GameEntry : IGameEntry
     {
         GameOptions.CheatsEnabled = options.Cheats;
         GameOptions.Autoplay = options.Autoplay;
-        if (options.Seed is int seed)
-        {
-            ToolMgr.Seed(seed);
-            host.Tweens.Random = new Random(seed);
-        }
+        if (options.Seed is int seed) GameRandom.Instance.Seed(host, seed);
         StartScene.Install(host);
         host.Scenes.LoadScene(StartScene.Name);
     }

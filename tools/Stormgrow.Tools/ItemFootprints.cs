@@ -13,7 +13,7 @@ public static class ItemFootprints
         var result = new Dictionary<string, float>(StringComparer.Ordinal);
         // Pieces with several looks show one at random when they appear; a fixed seed keeps the
         // measure (and every level made from it) repeatable.
-        ToolMgr.Seed(0);
+        GameRandom.Instance.Seed(Engine.EngineHost.Current, 0);
         var parent = new GameObject("Footprints");
         foreach (var entry in ItemCatalogue.All)
         {

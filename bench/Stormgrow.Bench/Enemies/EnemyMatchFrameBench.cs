@@ -52,9 +52,8 @@ public class EnemyMatchFrameBench
     {
         host = new EngineHost();
         host.Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
-        ToolMgr.Seed(30);
-        EnemyMgr.Seed(30);
-        host.Tweens.Random = new Random(30);
+        GameRandom.Instance.Seed(host, 30);
+        GameRandom.Instance.Rivals = new Random(30);
         int[] required = [15, 40, 80, 140, 220, 330];
         for (int i = 0; i < required.Length; i++) RefPlayer.cacheMap[i + 1] = new RefPlayer { Index = i + 1, Level = i + 1, RequiredExp = required[i] };
         ObjectPool.Instance.Init();

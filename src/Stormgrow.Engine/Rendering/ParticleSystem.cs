@@ -12,8 +12,6 @@ namespace Stormgrow.Engine.Rendering;
 /// </summary>
 public sealed partial class ParticleSystem : Behaviour
 {
-    private static int seedCounter;
-
     // Made at the first emission: a system is often built with the default and sized right after,
     // and a burst of new systems would otherwise throw away an array of the default size each.
     private Particle[] particles = [];
@@ -25,11 +23,10 @@ public sealed partial class ParticleSystem : Behaviour
 
     internal int worldSlot = -1;
 
-    static ParticleSystem() => EngineHost.RegisterReset(static () => seedCounter = 0);
-
     public ParticleSystem()
     {
-        randomSeed = ++seedCounter;
+        // Counted per host, so a host's systems get the same seeds whatever other hosts make.
+        randomSeed = EngineHost.Current.Renders.NextParticleSeed();
         random = new Random(randomSeed);
     }
 

@@ -14,10 +14,14 @@ public sealed class RenderWorld
     private readonly List<ParticleSystem> particleSystems = new();
     private bool camerasSorted = true;
     private int cameraSequence;
+    private int particleSeeds;
 
     internal RenderWorld()
     {
     }
+
+    /// <summary>The seed of the next particle system made in this host: 1, 2, 3...</summary>
+    internal int NextParticleSeed() => ++particleSeeds;
 
     public NamedRegistry<Material> Materials { get; } = new("Material");
 

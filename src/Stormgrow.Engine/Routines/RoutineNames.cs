@@ -1,9 +1,11 @@
+using System.Collections.Concurrent;
+
 namespace Stormgrow.Engine.Routines;
 
 /// <summary>Recovers the iterator method's name from the compiler-generated iterator type.</summary>
 internal static class RoutineNames
 {
-    private static readonly Dictionary<Type, string> cache = new();
+    private static readonly ConcurrentDictionary<Type, string> cache = new();
 
     public static string MethodNameOf(Type iteratorType)
     {

@@ -18,6 +18,11 @@ public abstract class Component : EngineObject
 
     public Transform Transform => GameObject.Transform;
 
+    /// <summary>The host the component's object lives in; code with a component at hand uses it rather than the current host.</summary>
+    public EngineHost Host => GameObject.Host;
+
+    internal override EngineHost? OwnHost => owner?.Host;
+
     public override string Name
     {
         get => owner?.Name ?? GetType().Name;

@@ -13,19 +13,25 @@ public abstract class EngineObject
     /// <summary>True from the Destroy call until the end-of-frame destruction.</summary>
     public bool IsDestroyPending { get; internal set; }
 
+    /// <summary>The host the object lives in; null for a component not yet attached.</summary>
+    internal abstract EngineHost? OwnHost { get; }
+
     public static bool Alive([NotNullWhen(true)] EngineObject? obj) => obj is not null && obj.IsAlive;
 
     /// <summary>Destroys a game object (with its children) or a component at the end of the frame.</summary>
-    public static void Destroy(EngineObject? obj) => EngineHost.Current.Scenes.QueueDestroy(obj, 0f);
+    public static void Destroy(EngineObject? obj) => HostOf(obj).Scenes.QueueDestroy(obj, 0f);
 
     /// <summary>Destroys after <paramref name="delaySeconds"/> of scaled time.</summary>
-    public static void Destroy(EngineObject? obj, float delaySeconds) => EngineHost.Current.Scenes.QueueDestroy(obj, delaySeconds);
+    public static void Destroy(EngineObject? obj, float delaySeconds) => HostOf(obj).Scenes.QueueDestroy(obj, delaySeconds);
 
     /// <summary>Destroys at once; for pools and tools that must not wait for the frame end.</summary>
-    public static void DestroyImmediate(EngineObject? obj) => EngineHost.Current.Scenes.DestroyNow(obj);
+    public static void DestroyImmediate(EngineObject? obj) => HostOf(obj).Scenes.DestroyNow(obj);
 
+    // In the current host: the template's builder makes its objects there.
     public static GameObject? Instantiate(Template? template, Transform? parent = null) =>
         EngineHost.Current.Scenes.Instantiate(template, parent);
+
+    private static EngineHost HostOf(EngineObject? obj) => obj?.OwnHost ?? EngineHost.Current;
 
     public override string ToString() => $"{Name} ({GetType().Name})";
 }

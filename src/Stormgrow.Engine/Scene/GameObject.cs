@@ -27,7 +27,10 @@ public sealed partial class GameObject : EngineObject
         host.Scenes.OnCreated(this);
     }
 
-    internal EngineHost Host { get; }
+    /// <summary>The host this object lives in.</summary>
+    public EngineHost Host { get; }
+
+    internal override EngineHost? OwnHost => Host;
 
     public override string Name
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Stormgrow.Engine.Diagnostics;
 
 namespace Stormgrow.Engine.Scene;
@@ -8,7 +9,7 @@ namespace Stormgrow.Engine.Scene;
 /// </summary>
 internal sealed class Lifecycle
 {
-    private static readonly Dictionary<Type, (bool update, bool late)> overrides = new();
+    private static readonly ConcurrentDictionary<Type, (bool update, bool late)> overrides = new();
 
     private readonly List<Behaviour?> updates = new();
     private readonly List<Behaviour?> lateUpdates = new();

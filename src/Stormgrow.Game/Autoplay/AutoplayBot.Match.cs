@@ -53,7 +53,7 @@ public sealed partial class AutoplayBot
         {
             // Held with no window up (one was closed without its own button): pause and resume, as a player would.
             LetGo();
-            pausedFor += EngineHost.Current.Time.UnscaledDeltaTime;
+            pausedFor += Host.Time.UnscaledDeltaTime;
             if (pausedFor < PausedSeconds) return;
             pausedFor = 0f;
             Press(nameof(PlayGameWindow), "Pause", window.btnPause);

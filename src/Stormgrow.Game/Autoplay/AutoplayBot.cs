@@ -65,7 +65,7 @@ public sealed partial class AutoplayBot : Behaviour
 
     protected override void Update()
     {
-        float dt = EngineHost.Current.Time.UnscaledDeltaTime;
+        float dt = Host.Time.UnscaledDeltaTime;
         now += dt;
         onTop += dt;
         Watch(dt);
@@ -82,7 +82,7 @@ public sealed partial class AutoplayBot : Behaviour
             if (onTop >= ThinkSeconds) Window(top);
             return;
         }
-        Play(EngineHost.Current.Time.DeltaTime);
+        Play(Host.Time.DeltaTime);
     }
 
     // The SDK's own overlays sit above every window: the consent dialog and full-screen ads.

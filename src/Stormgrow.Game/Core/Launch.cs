@@ -1,5 +1,4 @@
 using System.Globalization;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Platform;
 using Stormgrow.Engine.Scene;
@@ -35,7 +34,7 @@ public sealed partial class Launch : SingletonComponent<Launch>
         CultureInfo.DefaultThreadCurrentUICulture = enUs;
         CultureInfo.CurrentCulture = enUs;
         CultureInfo.CurrentUICulture = enUs;
-        EngineHost.Current.Screen.SleepTimeout = ScreenInfo.NeverSleep;
+        Host.Screen.SleepTimeout = ScreenInfo.NeverSleep;
         if (GetComponent<CoDelegator>() == null) GameObject.AddComponent<CoDelegator>();
         if (GetComponent<SoundMgr>() == null) GameObject.AddComponent<SoundMgr>();
         GameObject.DontDestroyOnLoad(GameObject);
@@ -64,10 +63,10 @@ public sealed partial class Launch : SingletonComponent<Launch>
     // Real time, so a paused game still saves.
     private void AutoSave()
     {
-        sinceSave += EngineHost.Current.Time.UnscaledDeltaTime;
+        sinceSave += Host.Time.UnscaledDeltaTime;
         if (sinceSave < AutoSaveSeconds) return;
         sinceSave = 0f;
-        EngineHost.Current.Store.FlushIfDirty();
+        Host.Store.FlushIfDirty();
     }
 
     protected override void OnApplicationQuit()

@@ -12,20 +12,9 @@ public sealed partial class ToolMgr : Singleton<ToolMgr>
     /// <summary>The reference UI size.</summary>
     public static readonly Vector2 windowScale = new(750f, 1334f);
 
-    // The game's own generator, time seeded; GetRandomFloat draws from it.
-    private static Random _random = new();
-
-    // The shared source for Range and ShuffleList.
-    private static Random shared = new();
-
     private static float? scaleY;
 
-    static ToolMgr() => EngineHost.RegisterReset(static () =>
-    {
-        _random = new Random();
-        shared = new Random();
-        scaleY = null;
-    });
+    static ToolMgr() => EngineHost.RegisterReset(static () => scaleY = null);
 
     /// <summary>750 ÷ screen width × screen height, taken the first time it is needed.</summary>
     public static float curWindowScaleY
@@ -39,27 +28,15 @@ public sealed partial class ToolMgr : Singleton<ToolMgr>
         }
     }
 
-    /// <summary>
-    /// Seeds the shared and own generators, and those of the rivals and the chest gifts, so a run
-    /// can be repeated. A new host draws fresh seeds, so call it after the host is made.
-    /// </summary>
-    public static void Seed(int seed)
-    {
-        shared = new Random(seed);
-        _random = new Random(seed ^ 0x5f3759df);
-        Enemies.EnemyMgr.Seed(seed ^ 0x2545f491);
-        Screens.Chest.GiftOpenWindow.random = new Random(seed ^ 0x1b873593);
-    }
-
     /// <summary>An integer with min ≤ result &lt; max; min when max is not above it.</summary>
-    public int Range(int min, int max) => max <= min ? min : shared.Next(min, max);
+    public int Range(int min, int max) => max <= min ? min : GameRandom.Instance.Draws.Next(min, max);
 
     /// <summary>A float from the lower of a and b (inclusive) to the higher (exclusive).</summary>
     public static float GetRandomFloat(float a, float b)
     {
         float low = Math.Min(a, b), high = Math.Max(a, b);
         if (high <= low) return low;
-        float value = low + (float)_random.NextDouble() * (high - low);
+        float value = low + (float)GameRandom.Instance.Floats.NextDouble() * (high - low);
         // Rounding of the product can land on the upper end.
         return value < high ? value : MathF.BitDecrement(high);
     }

@@ -93,6 +93,7 @@ public sealed partial class EnemyMgr
         float right = large.xMax - small.xMax;
         float leftArea = h * left, rightArea = h * right;
         float topArea = (large.yMax - small.yMax) * small.Width;
+        var random = GameRandom.Instance.Rivals;
         while (true)
         {
             double f = (large.Area - small.Area) * random.NextDouble();

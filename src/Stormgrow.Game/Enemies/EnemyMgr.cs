@@ -1,4 +1,3 @@
-using Stormgrow.Engine;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Tornado;
@@ -35,19 +34,11 @@ public sealed partial class EnemyMgr : Singleton<EnemyMgr>
     private readonly Rect largeRect = new(-SpawnHalf, -SpawnHalf, SpawnHalf, SpawnHalf);
     private readonly Rect smallRect = new(-15f, -15f, 15f, 15f);
 
-    // Shared by every spawn-position draw.
-    private static Random random = new();
-
-    static EnemyMgr() => EngineHost.RegisterReset(static () => random = new Random());
-
     /// <summary>Rival deaths in the current match, whoever caused them.</summary>
     public int KillEnemyCount { get; private set; }
 
     /// <summary>The kill-feed caption for the deaths counted so far.</summary>
     public string KillEnemyDesc => KillCaption(KillEnemyCount);
-
-    /// <summary>Makes spawn positions repeatable.</summary>
-    public static void Seed(int seed) => random = new Random(seed);
 
     /// <summary>Whether a name belongs to the bots (a player may not take it).</summary>
     public bool CheckName(string name) => enemyNames.Contains(name);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Tweening;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Tornado;
@@ -17,7 +16,7 @@ public sealed partial class EnemyView
     /// <summary>One frame of behaviour, run by the roster while the world is not paused.</summary>
     public void Update()
     {
-        var host = EngineHost.Current;
+        var host = Tran.Host;
         float dt = host.Time.DeltaTime;
         // On the tweening clock, like the timers it stands in for.
         if (isFollow && (followCooldownLeft -= dt * host.Tweens.TimeScale) <= 0f) isFollow = false;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
@@ -53,7 +52,7 @@ public abstract class ScreenTipBase : Behaviour
     protected override void Start()
     {
         mainCamera = Camera.Main;
-        var screen = EngineHost.Current.Screen;
+        var screen = Host.Screen;
         float w = screen.Width, h = screen.Height, scale = pixelScale = PixelsPerUnit(), d = width / 2f * scale;
         float low = MathF.Min(d + bottomMargin * scale, h / 2f), high = MathF.Max(h - d - topMargin * scale, low);
         screenLines.Clear();
@@ -67,7 +66,7 @@ public abstract class ScreenTipBase : Behaviour
     private float PixelsPerUnit()
     {
         if (directContainer == null) return 1f;
-        var ui = EngineHost.Current.Ui;
+        var ui = Host.Ui;
         float span = Vector2.Distance(ui.LocalToScreenPoint(directContainer, Vector2.Zero), ui.LocalToScreenPoint(directContainer, new Vector2(0f, 100f)));
         return span > 1e-3f ? span / 100f : 1f;
     }
@@ -155,7 +154,7 @@ public abstract class ScreenTipBase : Behaviour
     private Vector3 ToLocal(Vector3 screen)
     {
         if (directContainer == null) return screen;
-        var local = EngineHost.Current.Ui.ScreenToLocalPoint(directContainer, new Vector2(screen.X, screen.Y));
+        var local = Host.Ui.ScreenToLocalPoint(directContainer, new Vector2(screen.X, screen.Y));
         return new Vector3(local, 0f);
     }
 }

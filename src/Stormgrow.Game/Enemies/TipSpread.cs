@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.Time;
@@ -82,7 +81,7 @@ public sealed class TipSpread
         {
             if (!rect.IsAlive() || !rect.GameObject.ActiveInHierarchy) continue;
             rect.GetLocalCorners(corners);
-            var ui = EngineHost.Current.Ui;
+            var ui = rect.Host.Ui;
             var a = ui.LocalToScreenPoint(rect, new Vector2(corners[0].X, corners[0].Y));
             var b = ui.LocalToScreenPoint(rect, new Vector2(corners[2].X, corners[2].Y));
             panels.Add(Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b)));

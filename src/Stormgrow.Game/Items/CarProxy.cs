@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 
@@ -44,7 +43,7 @@ public sealed class CarProxy : Behaviour
 
     protected override void Update()
     {
-        float dt = EngineHost.Current.Time.DeltaTime * EngineHost.Current.Tweens.TimeScale;
+        float dt = Host.Time.DeltaTime * Host.Tweens.TimeScale;
         if (!driving)
         {
             wait -= dt;

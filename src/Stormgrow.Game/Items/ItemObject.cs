@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Physics;
 using Stormgrow.Engine.Scene;
@@ -93,7 +92,7 @@ public sealed class ItemObject : Behaviour
     protected override void Update()
     {
         if (!isAttracted || tornado == null) return;
-        float dt = EngineHost.Current.Time.DeltaTime;
+        float dt = Host.Time.DeltaTime;
         var t = Transform;
         t.LocalRotation = Quaternion.Normalize(t.LocalRotation * Quaternion.CreateFromAxisAngle(rotatoAngle, angleSpeed * dt * MathUtil.Deg2Rad));
         if (isScale) return;

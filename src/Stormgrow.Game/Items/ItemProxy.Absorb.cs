@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Physics;
 using Stormgrow.Game.Core;
@@ -122,7 +121,7 @@ public sealed partial class ItemProxy
 
     protected override void Update()
     {
-        var host = EngineHost.Current;
+        var host = Host;
         float dt = host.Time.DeltaTime;
         if (motion != Motion.None) StepMotion(dt * host.Tweens.TimeScale);
         if (isAttracted && tornadoData != null) Fly(dt);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Physics;
 using Stormgrow.Engine.Rendering;
@@ -60,7 +59,7 @@ public sealed class PersonProxy : Behaviour
     /// <summary>A step forward; at the end of the stretch it turns round and picks a new stretch.</summary>
     public void Move()
     {
-        float step = walkSpeed * EngineHost.Current.Time.DeltaTime;
+        float step = walkSpeed * Host.Time.DeltaTime;
         Transform.Position += MathUtil.Rotate(Transform.Rotation, Vector3.UnitZ) * step;
         curDistance += step;
         if (curDistance < maxDistance) return;

@@ -1,4 +1,3 @@
-using Stormgrow.Engine;
 using Stormgrow.Engine.Physics;
 using Stormgrow.Engine.Scene;
 
@@ -15,7 +14,7 @@ public sealed class RigidAwakeProxy : Behaviour
 
     protected override void Update()
     {
-        time += EngineHost.Current.Time.DeltaTime;
+        time += Host.Time.DeltaTime;
         if (time <= interval) return;
         time = 0f;
         rigidbody?.WakeUp();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Scene;
 
@@ -15,7 +14,7 @@ public sealed class RotatoProxy : Behaviour
 
     protected override void Update()
     {
-        var d = direction * (Speed * EngineHost.Current.Time.DeltaTime);
+        var d = direction * (Speed * Host.Time.DeltaTime);
         if (d == Vector3.Zero) return;
         Transform.LocalRotation = Quaternion.Normalize(Transform.LocalRotation * MathUtil.Euler(d));
     }

@@ -1,5 +1,4 @@
 using System.Collections;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Routines;
@@ -173,7 +172,7 @@ public sealed partial class GameTimeProxy : Behaviour
 
     private IEnumerator Countdown()
     {
-        var clock = EngineHost.Current.Time;
+        var clock = Host.Time;
         while (true)
         {
             if (currentTime <= 0f || isPaused)

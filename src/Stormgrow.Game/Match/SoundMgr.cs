@@ -1,4 +1,3 @@
-using Stormgrow.Engine;
 using Stormgrow.Engine.Audio;
 using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Scene;
@@ -40,7 +39,7 @@ public sealed class SoundMgr : SingletonComponent<SoundMgr>
 
     public void PlaySound(string name, float volume)
     {
-        float now = EngineHost.Current.Time.Time;
+        float now = Host.Time.Time;
         if (playRecord.TryGetValue(name, out float last) && now - last < playCD) return;
         playRecord[name] = now;
         var clip = LoadClip(name);

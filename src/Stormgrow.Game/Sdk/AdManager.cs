@@ -1,5 +1,4 @@
 using QuarnGames.Bundles.Internal;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Scene;
 
 namespace QuarnGames;
@@ -41,7 +40,7 @@ public sealed partial class AdManager : Stormgrow.Game.Core.SingletonComponent<A
         set
         {
             m_rewardAdCount = value;
-            EngineHost.Current.Store.SetInt(REWARD_AD_COUNT, value);
+            Host.Store.SetInt(REWARD_AD_COUNT, value);
             SendCountEvent("Reward", value);
         }
     }
@@ -52,7 +51,7 @@ public sealed partial class AdManager : Stormgrow.Game.Core.SingletonComponent<A
         set
         {
             m_intertitialAdCount = value;
-            EngineHost.Current.Store.SetInt(INTERSTITIAL_AD_COUNT, value);
+            Host.Store.SetInt(INTERSTITIAL_AD_COUNT, value);
             SendCountEvent("Interstitial", value);
         }
     }
@@ -63,7 +62,7 @@ public sealed partial class AdManager : Stormgrow.Game.Core.SingletonComponent<A
         set
         {
             m_isFirstOpen = value;
-            EngineHost.Current.Store.SetInt(AD_IS_FIRST_OPEN, value ? 1 : -1);
+            Host.Store.SetInt(AD_IS_FIRST_OPEN, value ? 1 : -1);
         }
     }
 
@@ -73,7 +72,7 @@ public sealed partial class AdManager : Stormgrow.Game.Core.SingletonComponent<A
         set
         {
             m_isRemoveAD = value;
-            EngineHost.Current.Store.SetInt(REMOVE_AD_KEY, value ? 1 : -1);
+            Host.Store.SetInt(REMOVE_AD_KEY, value ? 1 : -1);
         }
     }
 
@@ -83,7 +82,7 @@ public sealed partial class AdManager : Stormgrow.Game.Core.SingletonComponent<A
         if (initialised) return;
         initialised = true;
         GameObject.DontDestroyOnLoad(GameObject);
-        var store = EngineHost.Current.Store;
+        var store = Host.Store;
         m_rewardAdCount = store.GetInt(REWARD_AD_COUNT, 0);
         m_intertitialAdCount = store.GetInt(INTERSTITIAL_AD_COUNT, 0);
         m_isRemoveAD = store.GetInt(REMOVE_AD_KEY, -1) == 1;
@@ -115,7 +114,7 @@ public sealed partial class AdManager : Stormgrow.Game.Core.SingletonComponent<A
     protected override void Update()
     {
         if (!initialised || !AdsHandler.HasInstance || !AdsHandler.Instance.IsInitSuccess || IsRemoveAD || isReadyInterTime) return;
-        float dt = EngineHost.Current.Time.DeltaTime;
+        float dt = Host.Time.DeltaTime;
         if (cutdownOpenTime > 0f)
         {
             cutdownOpenTime -= dt;

@@ -1,5 +1,4 @@
 using QuarnGames.Platform;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Scene;
 
@@ -22,13 +21,13 @@ public sealed class CrashCallBack : Behaviour, ICrashCallbackReceiver
 
     public void CarshCallBack()
     {
-        EngineHost.Current.Store.Flush();
+        Host.Store.Flush();
         Log.Info("【CrashCallBack :CarshCallBack");
     }
 
     public void CarshHandle()
     {
-        EngineHost.Current.Store.Flush();
+        Host.Store.Flush();
         Log.Info("【CrashCallBack :CarshHandle");
     }
 }

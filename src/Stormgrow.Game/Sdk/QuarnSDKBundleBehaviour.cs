@@ -117,7 +117,7 @@ public sealed partial class QuarnSDKBundleBehaviour : Behaviour
         if (isWaitCallBack)
         {
             // Real time: the consent form holds the game clock while it waits for its answer.
-            curWaitCallBackTime += EngineHost.Current.Time.UnscaledDeltaTime;
+            curWaitCallBackTime += Host.Time.UnscaledDeltaTime;
             if (curWaitCallBackTime >= waitCallBackTime)
             {
                 isWaitCallBack = false;
@@ -125,7 +125,7 @@ public sealed partial class QuarnSDKBundleBehaviour : Behaviour
                 InitSDK();
             }
         }
-        if (_Settings!.enableFPS) MeasureFps(EngineHost.Current.Time.UnscaledDeltaTime);
+        if (_Settings!.enableFPS) MeasureFps(Host.Time.UnscaledDeltaTime);
     }
 
     protected override void OnApplicationFocus(bool hasFocus)

@@ -1,6 +1,5 @@
 using System.Globalization;
 using QuarnGames.Bundles.Internal;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Scene;
 using WallClock = Stormgrow.Game.Core.WallClock;
 
@@ -47,7 +46,7 @@ public sealed class QuarnSDKTime : SingletonComponent<QuarnSDKTime>
     protected override void Start()
     {
         CultureInfo.DefaultThreadCurrentCulture = EnUs;
-        var store = EngineHost.Current.Store;
+        var store = Host.Store;
         m_countDayKey = store.GetInt(COUNT_DAY_KEY, 0);
         m_countMinutes = store.GetInt(COUNT_MINUTE_KEY, -1);
         m_count10Minutes = store.GetInt(COUNT_TEN_MINUTE_KEY, -1);
@@ -70,10 +69,10 @@ public sealed class QuarnSDKTime : SingletonComponent<QuarnSDKTime>
     protected override void Update()
     {
         if (!counting) return;
-        countTime += EngineHost.Current.Time.DeltaTime;
+        countTime += Host.Time.DeltaTime;
         if (countTime < MINUTES) return;
         countTime = 0f;
-        var store = EngineHost.Current.Store;
+        var store = Host.Store;
         m_countMinutes++;
         store.SetInt(COUNT_MINUTE_KEY, m_countMinutes);
         if (m_countMinutes % TEN_MINUTE_CUTDOWN == 0)
@@ -102,7 +101,7 @@ public sealed class QuarnSDKTime : SingletonComponent<QuarnSDKTime>
     private void UpdateDayCount()
     {
         m_countDayKey = DaysSinceFirstTime();
-        EngineHost.Current.Store.SetInt(COUNT_DAY_KEY, m_countDayKey);
+        Host.Store.SetInt(COUNT_DAY_KEY, m_countDayKey);
     }
 
     // Stored as en-US text of a UTC date; a missing or unreadable value counts as today.

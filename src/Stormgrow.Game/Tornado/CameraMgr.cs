@@ -113,7 +113,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>
             float wide = ViewScale(t.LocalPosition);
             showRange.LocalScale = new Vector3(wide, 1f, wide);
         }
-        t.LocalPosition = SmoothDamp(t.LocalPosition, targetPos, ref velocity, smoothTime, EngineHost.Current.Time.DeltaTime);
+        t.LocalPosition = SmoothDamp(t.LocalPosition, targetPos, ref velocity, smoothTime, t.Host.Time.DeltaTime);
         FitDepth(ViewScale(t.LocalPosition));
     }
 
@@ -141,7 +141,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>
         float halfWidth = reach * 1.5f + SeeThroughMargin;
         seeThroughProbe.FieldOfView = 2f * MathF.Atan(halfHeight / distance) * MathUtil.Rad2Deg;
         // The probe never draws: its viewport only shapes the cone, as wide as wanted whatever the window.
-        var screen = EngineHost.Current.Screen;
+        var screen = seeThroughProbe.Host.Screen;
         float across = halfWidth / halfHeight * screen.Height / Math.Max(1, screen.Width);
         seeThroughProbe.Rect = new Rect(0f, 0f, across, 1f);
         seeThroughProbe.NearClipPlane = CameraRig.NearClip;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Input;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
@@ -43,7 +42,7 @@ public sealed class DesktopSteering : Behaviour
     {
         // Keys are for the overlay while an ad or the consent form has the screen.
         if (QuarnGames.Platform.ScreenCover.IsCovered) return;
-        var input = EngineHost.Current.Input;
+        var input = Host.Input;
         var dir = ReadDirection(input);
         if (dir == Vector2.Zero)
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
@@ -62,7 +61,7 @@ public sealed class MovementAgent : Behaviour
     public void Move()
     {
         if (!isMoving) return;
-        float dt = EngineHost.Current.Time.DeltaTime;
+        float dt = Host.Time.DeltaTime;
         var from = Transform.Position;
         switch (currentMode)
         {

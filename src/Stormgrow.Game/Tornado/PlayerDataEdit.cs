@@ -1,4 +1,3 @@
-using Stormgrow.Engine;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 
@@ -26,7 +25,7 @@ public sealed class PlayerDataEdit : Behaviour
 
     protected override void Update()
     {
-        time += EngineHost.Current.Time.DeltaTime;
+        time += Host.Time.DeltaTime;
         if (time < timeInterval) return;
         time = 0f;
         Send.SendMsg(SendType.RefreshPlayerData);

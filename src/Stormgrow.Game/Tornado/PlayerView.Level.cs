@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Tweening;
 using Stormgrow.Game.Core;
@@ -128,7 +127,7 @@ public sealed partial class PlayerView
     private void StepCollidersBack(float dt)
     {
         if (collidersAwayLeft <= 0f) return;
-        collidersAwayLeft -= dt * EngineHost.Current.Tweens.TimeScale;
+        collidersAwayLeft -= dt * Tran.Host.Tweens.TimeScale;
         if (collidersAwayLeft <= 0f) SetCentres(RestCentre);
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Physics;
 using Stormgrow.Engine.Rendering;
@@ -154,7 +153,7 @@ public sealed partial class PlayerView
     /// <summary>The per-frame step, run by the player manager while the world is not paused.</summary>
     public void OnUpdate()
     {
-        float dt = EngineHost.Current.Time.DeltaTime;
+        float dt = Tran.Host.Time.DeltaTime;
         StepCollidersBack(dt);
         if (!go.ActiveSelf) return;
         Move();
@@ -215,7 +214,7 @@ public sealed partial class PlayerView
     {
         if (!isMove) return;
         // Toward the fence round the city the step eases off and stops short of it.
-        var step = World.PlayArea.Soften(Tran.Position, moveDir * (moveSpeed * EngineHost.Current.Time.DeltaTime));
+        var step = World.PlayArea.Soften(Tran.Position, moveDir * (moveSpeed * Tran.Host.Time.DeltaTime));
         if (controller != null && controller.Enabled) controller.Move(step);
         else Tran.Position += step;
         if (!World.PlayArea.Contains(Tran.Position)) Tran.Position = World.PlayArea.Clamp(Tran.Position);

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Routines;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.Time;
@@ -82,7 +81,7 @@ public sealed class CoinUIProxy : Behaviour
     /// <summary>A screen point in the parent canvas's space, relative to its pivot.</summary>
     public Vector2 ScreenToCanvas(Vector2 screen)
     {
-        var display = EngineHost.Current.Screen;
+        var display = Host.Screen;
         var rect = parentCanvas.IsAlive() ? parentCanvas.RectTransform : (RectTransform)Transform;
         var size = rect.Size;
         var viewport = new Vector2(screen.X / display.Width, screen.Y / display.Height);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
@@ -23,7 +22,7 @@ public sealed class FocusFrame : Behaviour
     protected override void LateUpdate()
     {
         if (frame == null || Transform is not RectTransform area) return;
-        var ui = EngineHost.Current.Ui;
+        var ui = Host.Ui;
         bool show = ui.FocusedControl != null;
         if (frame.GameObject.ActiveSelf != show) frame.GameObject.SetActive(show);
         if (!show) return;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Screens.Menu;
@@ -18,7 +17,7 @@ public sealed class MenuKeys : Behaviour
 
     protected override void Update()
     {
-        var host = EngineHost.Current;
+        var host = Host;
         var ui = host.Ui;
         var play = OpenWindow<PlayGameWindow>(nameof(PlayGameWindow));
         var pause = play?.btnPause;

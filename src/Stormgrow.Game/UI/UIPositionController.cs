@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 
@@ -20,14 +19,14 @@ public sealed class UIPositionController : Behaviour
 
     protected override void Start()
     {
-        var screen = EngineHost.Current.Screen;
+        var screen = Host.Screen;
         screenAspectRatio = (float)screen.Width / screen.Height;
     }
 
     protected override void Update()
     {
         if (rectTransform == null) return;
-        var screen = EngineHost.Current.Screen;
+        var screen = Host.Screen;
         rectTransform.AnchoredPosition = BorderPoint(angle, screen.Width / 2f, screen.Height / 2f);
     }
 

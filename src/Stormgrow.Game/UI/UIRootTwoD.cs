@@ -1,4 +1,3 @@
-using Stormgrow.Engine;
 using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
@@ -35,7 +34,7 @@ public sealed class UIRootTwoD : SingletonComponent<UIRootTwoD>
 
     public void InitCanvas()
     {
-        var host = EngineHost.Current;
+        var host = Host;
         host.Application.TargetFrameRate = Math.Min(MaxRate, host.Screen.RefreshRate);
         GameObject.DontDestroyOnLoad(GameObject);
         if (normalCanvas.IsAlive()) return;

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Resources;
 using Stormgrow.Engine.Scene;
@@ -22,7 +21,7 @@ public sealed partial class DecorateSaveProxy : Behaviour
     /// <summary>The folder the files go to; the app's data folder unless set.</summary>
     public string? dataFolder { get; set; }
 
-    private string DataFolder => dataFolder ?? EngineHost.Current.Application.PersistentDataPath;
+    private string DataFolder => dataFolder ?? Host.Application.PersistentDataPath;
 
     [GeneratedRegex(CLONE_PATTERN)]
     private static partial Regex CloneSuffix();
@@ -104,7 +103,7 @@ public sealed partial class DecorateSaveProxy : Behaviour
         }
         var data = LevelJson.Parse<SceneDecorationData>(text, path);
         if (data == null) return;
-        var resources = EngineHost.Current.Resources;
+        var resources = Host.Resources;
         foreach (var item in data.decorItems)
         {
             if (item is null) continue;

@@ -1,4 +1,3 @@
-using Stormgrow.Engine;
 using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
@@ -36,7 +35,7 @@ public sealed class ItemDataManager : SingletonComponent<ItemDataManager>
     {
         string directory = useCustomPath && !string.IsNullOrEmpty(customDirectory)
             ? customDirectory
-            : EngineHost.Current.Application.PersistentDataPath;
+            : Host.Application.PersistentDataPath;
         try
         {
             Directory.CreateDirectory(directory);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Scene;
 
 namespace Stormgrow.Game.World;
@@ -10,5 +9,5 @@ public sealed class RotateProxy : Behaviour
     public Vector3 speed { get; set; }
 
     protected override void Update() =>
-        Transform.LocalEulerAngles += speed * EngineHost.Current.Time.DeltaTime;
+        Transform.LocalEulerAngles += speed * Host.Time.DeltaTime;
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
@@ -32,7 +31,7 @@ public sealed class SceneSimulation : Behaviour
 
     protected override void Awake()
     {
-        var templates = EngineHost.Current.Resources.LoadAll<Template>(TemplateFolder);
+        var templates = Host.Resources.LoadAll<Template>(TemplateFolder);
         if (templates.Count == 0) Log.Error("错误：目录 '" + TemplateFolder + "' 不存在");
         foreach (var template in templates)
         {
@@ -104,7 +103,7 @@ public sealed class SceneSimulation : Behaviour
 
     private void LoadLevelTable()
     {
-        var resources = EngineHost.Current.Resources;
+        var resources = Host.Resources;
         if (!resources.TextExists(ItemMgr.ItemDataPath)) return;
         var table = LevelJson.Parse<ItemDataWrapper>(resources.LoadText(ItemMgr.ItemDataPath), ItemMgr.ItemDataPath);
         foreach (var entry in table?.items ?? [])

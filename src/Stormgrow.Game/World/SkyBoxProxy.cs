@@ -1,4 +1,3 @@
-using Stormgrow.Engine;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 
@@ -14,14 +13,14 @@ public sealed class SkyBoxProxy : Behaviour
 
     protected override void Start()
     {
-        skyMaterial = EngineHost.Current.Render;
+        skyMaterial = Host.Render;
         value = skyMaterial.SkyRotation;
     }
 
     protected override void Update()
     {
         if (!rotato || skyMaterial == null) return;
-        value += speed * EngineHost.Current.Time.DeltaTime;
+        value += speed * Host.Time.DeltaTime;
         skyMaterial.SkyRotation = value;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 
@@ -18,14 +17,14 @@ public sealed class UVscroll : Behaviour
     protected override void Start()
     {
         rend = GetComponent<MeshRenderer>();
-        startTime = EngineHost.Current.Time.Time;
+        startTime = Host.Time.Time;
     }
 
     protected override void Update()
     {
         // A renderer draws with one material, so only material 0 exists to scroll.
         if (rend?.Material is not { } material || materialId != 0) return;
-        float t = EngineHost.Current.Time.Time - startTime;
+        float t = Host.Time.Time - startTime;
         material.TextureOffset = new Vector2(t * scrollSpeedX, t * scrollSpeedY);
     }
 }

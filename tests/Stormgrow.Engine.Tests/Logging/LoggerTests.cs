@@ -2,6 +2,7 @@ using Stormgrow.Engine.Diagnostics;
 
 namespace Stormgrow.Engine.Tests.Logging;
 
+[Collection(ProcessWide.Name)]
 public sealed class LoggerTests : IDisposable
 {
     private readonly TempFolder folder = new();

@@ -2,6 +2,7 @@ using Stormgrow.Engine.Scene;
 
 namespace Stormgrow.Engine.Tests.Scene;
 
+[Collection(ProcessWide.Name)]
 public sealed class SceneManagerTests : IDisposable
 {
     private readonly EngineHost host = new();

@@ -14,8 +14,7 @@ public sealed class AutoplayRun : IDisposable
         Dt = dt;
         Game = new GameTestHost(consentAnswered: false, level: level, beforeBoot: g =>
         {
-            ToolMgr.Seed(seed);
-            g.Host.Tweens.Random = new Random(seed);
+            GameRandom.Instance.Seed(g.Host, seed);
             GameOptions.Autoplay = true;
         });
         Bot = Assert.IsType<AutoplayBot>(AutoplayBot.Current);

@@ -84,20 +84,31 @@ public sealed class SingletonTests : IDisposable
     {
     }
 
+    // The SDK layer's name for the same base.
+    private sealed class SdkHost : QuarnGames.Bundles.Internal.SingletonComponent<SdkHost>
+    {
+    }
+
     [Fact]
     public void DuplicateOnAnObjectWithOtherComponentsLeavesThemAlone()
     {
-        var first = Host.Instance;
+        DuplicateLeavesItsNeighbours<Host>();
+        DuplicateLeavesItsNeighbours<SdkHost>();
+    }
+
+    private void DuplicateLeavesItsNeighbours<T>() where T : SingletonComponent<T>, new()
+    {
+        var first = SingletonComponent<T>.Instance;
         var shared = new GameObject("Shared");
         var neighbour = shared.AddComponent<Neighbour>();
-        var duplicate = shared.AddComponent<Host>();
+        var duplicate = shared.AddComponent<T>();
         host.Step(0.016f);
 
         Assert.False(duplicate.IsAlive);
         Assert.True(shared.IsAlive);
         Assert.True(neighbour.IsAlive);
-        Assert.Same(first, Host.Instance);
-        Assert.Equal(1, host.Log.Count("has instance destory Host"));
+        Assert.Same(first, SingletonComponent<T>.Instance);
+        Assert.Equal(1, host.Log.Count("has instance destory " + typeof(T).Name));
     }
 
     [Fact]

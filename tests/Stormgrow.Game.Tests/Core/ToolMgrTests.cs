@@ -27,7 +27,7 @@ public sealed class ToolMgrTests : IDisposable
     [Fact]
     public void RangeStaysBelowItsUpperEndAndReachesEveryValue()
     {
-        ToolMgr.Seed(11);
+        GameRandom.Instance.Seed(host, 11);
         var seen = Enumerable.Range(0, 400).Select(_ => Tools.Range(-2, 3)).ToHashSet();
         Assert.Equal(new[] { -2, -1, 0, 1, 2 }, seen.Order());
     }
@@ -49,7 +49,7 @@ public sealed class ToolMgrTests : IDisposable
     [Fact]
     public void ShuffleGivesAPermutedCopyAndLeavesTheArgument()
     {
-        ToolMgr.Seed(3);
+        GameRandom.Instance.Seed(host, 3);
         var source = Enumerable.Range(0, 20).ToList();
         var shuffled = Tools.ShuffleList(source);
         Assert.Equal(Enumerable.Range(0, 20), source);

@@ -34,9 +34,8 @@ public class EnemyTestHost : TornadoTestHost
         CameraMgr.Instance.targetPos = Camera.Transform.LocalPosition;
         new GameObject("EnemyTicker").AddComponent<EnemyTicker>();
         // Every source of chance seeded, so a run repeats exactly.
-        Host.Tweens.Random = new Random(seed);
-        ToolMgr.Seed(seed);
-        EnemyMgr.Seed(seed);
+        GameRandom.Instance.Seed(Host, seed);
+        GameRandom.Instance.Rivals = new Random(seed);
     }
 
     // The item manager hears the match start before the player, as at boot; levels come from the shipped files.

@@ -22,9 +22,7 @@ public sealed class FullMatch : IDisposable
     public FullMatch(int level, float dt)
     {
         Dt = dt;
-        ToolMgr.Seed(level);
-        Game = new GameTestHost(level: level);
-        Game.Host.Tweens.Random = new Random(level);
+        Game = new GameTestHost(level: level, beforeBoot: g => GameRandom.Instance.Seed(g.Host, level));
         // The player's tornado is made at a boot step; a boot that skipped it still plays.
         if (PlayerMgr.Instance.playerView == null) PlayerMgr.Instance.Init();
         for (int group = 0; group <= 4; group++) WindowMgr.Instance.CloseGroupWindow(group);

@@ -77,7 +77,7 @@ public sealed class SkinMgrTests : ProgressionTestHost
     [Fact]
     public void AnUnlockRequestPicksOnlyLockedSkinsAndReachesEveryOne()
     {
-        ToolMgr.Seed(7);
+        GameRandom.Instance.Seed(Host, 7);
         Skins.Init();
         int[] owned = [2, 5, 25];
         foreach (int id in owned) Skins.GetItemInfo(id)!.UnLock();

@@ -59,7 +59,7 @@ public sealed class SpinWheelTests : ProgressionTestHost
     [Fact]
     public void ARollShufflesLaysOutStopsNearFourSecondsAndCentresTheNearestCell()
     {
-        ToolMgr.Seed(5);
+        GameRandom.Instance.Seed(Host, 5);
         var before = wheel.itemList.ToArray();
 
         wheel.OpenSpin();

@@ -133,7 +133,7 @@ public sealed class TreasureMgrTests : ProgressionTestHost
     [Fact]
     public void TheGoldRewardIsOneOfTheFourAmounts()
     {
-        ToolMgr.Seed(3);
+        GameRandom.Instance.Seed(Host, 3);
         Boot(1);
 
         var drawn = Enumerable.Range(0, 200).Select(_ => TreasureMgr.Instance.GetTreasureGoldReward()).ToHashSet();

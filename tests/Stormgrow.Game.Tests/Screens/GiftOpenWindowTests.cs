@@ -66,7 +66,7 @@ public sealed class GiftOpenWindowTests : IDisposable
     public void CollectCreditsEveryGiftOnceClosesAndAsksForTheNextChest()
     {
         AtLevel(2);
-        GiftOpenWindow.random = new FixedRandom(2);
+        GameRandom.Instance.Gifts = new FixedRandom(2);
         OpenAndLetTheBoxOpen();
         int gold = CurrencyMgr.Instance.Gold, saved = LevelMgr.Instance.SaveHeartNum, lightning = Stock(PropType.Lightning);
 
@@ -84,7 +84,7 @@ public sealed class GiftOpenWindowTests : IDisposable
     {
         AdScript.StartAds(game);
         AtLevel(1);
-        GiftOpenWindow.random = new FixedRandom(1);
+        GameRandom.Instance.Gifts = new FixedRandom(1);
         OpenAndLetTheBoxOpen();
         int gold = CurrencyMgr.Instance.Gold, saved = LevelMgr.Instance.SaveHeartNum;
 
@@ -124,7 +124,7 @@ public sealed class GiftOpenWindowTests : IDisposable
     {
         AdScript.StartAds(game);
         AtLevel(1);
-        GiftOpenWindow.random = new FixedRandom(0);
+        GameRandom.Instance.Gifts = new FixedRandom(0);
         OpenAndLetTheBoxOpen();
         int gold = CurrencyMgr.Instance.Gold;
 

@@ -26,8 +26,7 @@ public sealed class GrowthPlaythroughTests(ITestOutputHelper output) : TornadoTe
     [InlineData(30)]
     public void A_bot_steering_to_the_nearest_edible_piece_grows_from_level_one_to_four_within_a_match(int gameLevel)
     {
-        ToolMgr.Seed(gameLevel);
-        Host.Tweens.Random = new Random(gameLevel);
+        GameRandom.Instance.Seed(Host, gameLevel);
         LevelMgr.Instance.Level = gameLevel;
         StartMatch();
         int placed = ItemMgr.Instance.itemList.Count;

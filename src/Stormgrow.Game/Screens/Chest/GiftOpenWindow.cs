@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
@@ -27,11 +26,6 @@ public sealed partial class GiftOpenWindow : BaseWindowWrapper<GiftOpenWindow>
     public const string BoxOpenState = "BoxOpen";
     public const string GiftIdleState = "PropGroupIdle";
     public const string GiftPlayState = "PropGroupPlay";
-
-    /// <summary>Draws the gifts and their gold amounts; made once per run.</summary>
-    public static Random random { get; set; } = new();
-
-    static GiftOpenWindow() => EngineHost.RegisterReset(static () => random = new Random());
 
     public Animator? boxAni { get; private set; }
     public Animator? giftAni { get; private set; }
@@ -84,13 +78,13 @@ public sealed partial class GiftOpenWindow : BaseWindowWrapper<GiftOpenWindow>
     /// <summary>Gold, heart and one gift per prop the level has unlocked; three kept at random, filled into the slots in order.</summary>
     public void SetGift()
     {
-        var kept = new ChestGifts(random).KeepRandomThree(ChestGifts.GetCandidates(PropMgr.Instance.GetUnlockProps()));
+        var kept = new ChestGifts(GameRandom.Instance.Gifts).KeepRandomThree(ChestGifts.GetCandidates(PropMgr.Instance.GetUnlockProps()));
         for (int i = 0; i < kept.Count && i < giftViews.Count; i++) giftViews[i].SetData(kept[i]);
     }
 
     protected override void OnOpen()
     {
-        var screen = EngineHost.Current.Screen;
+        var screen = Host.Screen;
         float scale = (float)screen.Height / screen.Width * ModelScale * ReferenceRatio;
         if (boxAni != null) boxAni.Transform.LocalScale = new Vector3(scale);
         if (giftAni != null) giftAni.Transform.LocalScale = new Vector3(scale / ModelScale);

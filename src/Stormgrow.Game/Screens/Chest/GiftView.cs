@@ -48,8 +48,8 @@ public sealed class GiftView
         Util.SetText(txtCount, "x{0}", count);
     }
 
-    /// <summary>Gold: 100, 150 or 200 from the window's generator; any other gift 1.</summary>
-    public int GetCount(GiftType type) => new ChestGifts(GiftOpenWindow.random).GetCount(type);
+    /// <summary>Gold: 100, 150 or 200 from the game's gift stream; any other gift 1.</summary>
+    public int GetCount(GiftType type) => new ChestGifts(GameRandom.Instance.Gifts).GetCount(type);
 
     /// <summary>Credits multiplier × count: gold, saved hearts or prop stock.</summary>
     public void Collect(int multiplier) =>

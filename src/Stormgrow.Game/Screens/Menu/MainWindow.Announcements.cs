@@ -25,7 +25,7 @@ public sealed partial class MainWindow
     /// <summary>Whether an announcement opened now would be seen, on top of everything.</summary>
     public bool IsMenuClear()
     {
-        if (!hasOpen || EngineHost.Current.Input.PointerHeld) return false;
+        if (!hasOpen || Host.Input.PointerHeld) return false;
         if (AdManager.HasInstance && AdManager.Instance.IsPlayingAD) return false;
         var windows = WindowMgr.Instance;
         if (windows.IsOpen(nameof(TopDataWindow)) && TopDataWindow.Instance is { IsRewardFlying: true }) return false;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
@@ -40,13 +39,13 @@ public sealed class QuitWindow : BaseWindowWrapper<QuitWindow>
     // Staying is what a stray key should do.
     protected override void OnOpen()
     {
-        if (btnCancel != null) EngineHost.Current.Ui.SetFocus(btnCancel);
+        if (btnCancel != null) Host.Ui.SetFocus(btnCancel);
     }
 
     private void OnQuit()
     {
         CloseWindow();
-        EngineHost.Current.Application.Quit();
+        Host.Application.Quit();
     }
 
     public static Template CreateTemplate() => new("Win_QuitWindow", static () =>

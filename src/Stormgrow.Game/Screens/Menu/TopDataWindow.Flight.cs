@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.Tweening;
 using Stormgrow.Game.Core;
@@ -77,7 +76,7 @@ public sealed partial class TopDataWindow
     // A press anywhere, on a button or not, skips the flight; the button still does its own work.
     protected override void Update()
     {
-        if (phase != FlightPhase.None && EngineHost.Current.Input.PointerWentDown) SkipRewardFlight();
+        if (phase != FlightPhase.None && Host.Input.PointerWentDown) SkipRewardFlight();
     }
 
     private void PlayRewardFlight(int starCount, bool creditCoins)
@@ -89,7 +88,7 @@ public sealed partial class TopDataWindow
         flightPaysCoins = creditCoins;
         phase = FlightPhase.Coins;
         var target = goldTran.IsAlive() ? goldTran.Position : Vector3.Zero;
-        var screen = EngineHost.Current.Screen;
+        var screen = Host.Screen;
         coinUIProxy.ShowCoins(flightCoins, target, new Vector2(screen.Width / 2f, screen.Height / 2f), OnCoinsLanded);
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
@@ -100,7 +99,7 @@ public sealed class WorldLabels : Behaviour
     {
         var screen = camera.WorldToScreenPoint(at + Vector3.UnitY * height * FunnelTop);
         if (screen.Z <= camera.NearClipPlane) return false;
-        var ui = EngineHost.Current.Ui;
+        var ui = Host.Ui;
         var top = new Vector2(screen.X, screen.Y);
         var local = ui.ScreenToLocalPoint(self, top) + new Vector2(0f, Lift);
         if (cue != LabelCue.Player)
@@ -127,7 +126,7 @@ public sealed class WorldLabels : Behaviour
     // Full near the player, fading toward the edge of the screen.
     private float Fade(Vector2 fromPlayer)
     {
-        var screen = EngineHost.Current.Screen;
+        var screen = Host.Screen;
         float r = MathF.Max(MathF.Abs(fromPlayer.X) / (screen.Width * 0.5f), MathF.Abs(fromPlayer.Y) / (screen.Height * 0.5f));
         float t = Math.Clamp((r - 0.35f) / 0.65f, 0f, 1f);
         return 1f - (1f - EdgeAlpha) * t * t * (3f - 2f * t);
@@ -158,7 +157,7 @@ public sealed class WorldLabels : Behaviour
     {
         panels.Clear();
         Span<Vector3> corners = stackalloc Vector3[4];
-        var ui = EngineHost.Current.Ui;
+        var ui = Host.Ui;
         foreach (var rect in avoid)
         {
             if (!rect.IsAlive() || !rect.GameObject.ActiveInHierarchy) continue;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
@@ -52,7 +51,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         var settings = SettingsMgr.Instance;
         SpriteNames.Set(imgSound, settings.OpenSound ? "UI_btn_sound_on" : "UI_btn_sound_off");
         SpriteNames.Set(imgMusic, settings.OpenMusic ? "sound03" : "sound03_off");
-        if (txtVersion.IsAlive()) txtVersion.Content = VersionText(EngineHost.Current.Application.Version);
+        if (txtVersion.IsAlive()) txtVersion.Content = VersionText(Host.Application.Version);
     }
 
     /// <summary>The line under the switches that tells a player which build they run.</summary>

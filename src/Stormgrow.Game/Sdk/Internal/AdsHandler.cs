@@ -1,5 +1,4 @@
 using QuarnGames.Platform;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Routines;
 using Stormgrow.Engine.Scene;
 
@@ -97,7 +96,7 @@ public sealed partial class AdsHandler : SingletonComponent<AdsHandler>
     protected override void Update()
     {
         if (!IsInitSuccess) return;
-        float dt = EngineHost.Current.Time.DeltaTime;
+        float dt = Host.Time.DeltaTime;
         foreach (var slot in waitRequestList) slot.Update(dt);
     }
 

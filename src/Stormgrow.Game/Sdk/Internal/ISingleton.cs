@@ -1,8 +1,8 @@
 namespace QuarnGames.Bundles.Internal;
 
-/// <summary>Marks the SDK layer's plain singletons (kept apart from the game's own).</summary>
+/// <summary>Marks the SDK layer's plain singletons; they are the game's kind under the SDK's name.</summary>
 #pragma warning disable CA1040 // a marker on purpose, like the game's
-public interface ISingleton
+public interface ISingleton : Stormgrow.Game.Core.ISingleton
 #pragma warning restore CA1040
 {
 }

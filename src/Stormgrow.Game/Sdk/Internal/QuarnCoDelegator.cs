@@ -1,11 +1,10 @@
-using System.Collections;
-using Stormgrow.Engine.Routines;
 using Stormgrow.Engine.Scene;
+using Stormgrow.Game.Core;
 
 namespace QuarnGames.Bundles.Internal;
 
 /// <summary>The SDK layer's routine host; its object survives scene loads.</summary>
-public sealed class QuarnCoDelegator : SingletonComponent<QuarnCoDelegator>
+public sealed class QuarnCoDelegator : RoutineHost<QuarnCoDelegator>
 {
     protected override void Awake()
     {
@@ -13,29 +12,7 @@ public sealed class QuarnCoDelegator : SingletonComponent<QuarnCoDelegator>
         SetFlag();
     }
 
-    public static RoutineHandle Coroutine(IEnumerator routine)
-    {
-        SetFlag();
-        return Instance.StartRoutine(routine);
-    }
-
-    public static void StopCoroutineEx(IEnumerator routine)
-    {
-        SetFlag();
-        Instance.StopRoutine(routine);
-    }
-
-    public static void StopCoroutineEx(RoutineHandle handle)
-    {
-        SetFlag();
-        Instance.StopRoutine(handle);
-    }
-
-    public static void StopCoroutineEx(string methodName)
-    {
-        SetFlag();
-        Instance.StopRoutine(methodName);
-    }
+    protected override void BeforeCall() => SetFlag();
 
     /// <summary>
     /// Keeps the host out of scene unloads. (Hiding it from the hierarchy and from saved scenes has

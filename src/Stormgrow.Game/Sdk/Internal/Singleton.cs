@@ -1,18 +1,9 @@
-using Stormgrow.Engine;
-
 namespace QuarnGames.Bundles.Internal;
 
 /// <summary>
-/// The SDK layer's plain singleton, made on first access. Separate from the game's so the two
-/// layers never share instances; dropped with every new engine host.
+/// The SDK layer's plain singleton: the game's base under the SDK's name, so both behave alike;
+/// each type still has its own instance.
 /// </summary>
-public abstract class Singleton<T> : ISingleton where T : Singleton<T>, new()
+public abstract class Singleton<T> : Stormgrow.Game.Core.Singleton<T>, ISingleton where T : Singleton<T>, new()
 {
-    private static T? _instance;
-
-    static Singleton() => EngineHost.RegisterReset(static () => _instance = null);
-
-    public static T Instance => _instance ??= new T();
-
-    public static bool HasInstance => _instance != null;
 }

@@ -1,4 +1,3 @@
-using Stormgrow.Engine;
 using Stormgrow.Engine.Scene;
 
 namespace QuarnGames.Platform;
@@ -44,7 +43,7 @@ public sealed partial class LocalAdOverlay : Behaviour
     protected override void Update()
     {
         if (IsClosed) return;
-        Remaining = Math.Max(0f, Remaining - EngineHost.Current.Time.UnscaledDeltaTime);
+        Remaining = Math.Max(0f, Remaining - Host.Time.UnscaledDeltaTime);
         if (Remaining <= 0f && onUserEarnedReward != null && !RewardEarned)
         {
             RewardEarned = true;

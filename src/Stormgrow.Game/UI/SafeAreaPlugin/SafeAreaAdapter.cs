@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Diagnostics;
 using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Platform;
@@ -38,14 +37,14 @@ public sealed class SafeAreaAdapter : Behaviour
             return;
         }
         for (var t = Transform.Parent; t != null && rootCanvas == null; t = t.Parent) rootCanvas = t.GameObject.GetComponent<Canvas>();
-        lastOrientation = EngineHost.Current.Screen.Orientation;
+        lastOrientation = Host.Screen.Orientation;
         if (adaptOnFirstFrame) ApplySafeArea();
     }
 
     protected override void Update()
     {
         if (rectTransform == null || !adaptOnOrientationChange) return;
-        var orientation = EngineHost.Current.Screen.Orientation;
+        var orientation = Host.Screen.Orientation;
         if (orientation == lastOrientation) return;
         lastOrientation = orientation;
         ApplySafeArea();
@@ -54,7 +53,7 @@ public sealed class SafeAreaAdapter : Behaviour
     public void ApplySafeArea()
     {
         if (rectTransform == null) return;
-        var screen = EngineHost.Current.Screen;
+        var screen = Host.Screen;
         var safe = screen.SafeArea;
         if (safe == lastSafeArea) return;
         lastSafeArea = safe;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormgrow.Engine;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 
@@ -22,7 +21,7 @@ public sealed class SafeAreaMargin : Behaviour
     {
         rectTransform = Transform as RectTransform;
         if (rectTransform == null) return;
-        var screen = EngineHost.Current.Screen;
+        var screen = Host.Screen;
         var safe = screen.SafeArea;
         float left = (useLeftMargin ? safe.X : 0f) + additionalOffset.X;
         float bottom = (useBottomMargin ? safe.Y : 0f) + additionalOffset.Y;
