@@ -56,10 +56,10 @@ public sealed partial class PropMgr
         switch ((PropType)args[0])
         {
             case PropType.Lightning:
-                Send.SendMsg(SendType.AddPlayerExp, LightningExp, true);
+                Send.Msg(Messages.AddPlayerExp, LightningExp, true);
                 break;
             case PropType.Chrono:
-                Send.SendMsg(SendType.AddTime, ChronoTime, true);
+                Send.Msg(Messages.AddTime, ChronoTime, true);
                 break;
         }
     }
@@ -70,7 +70,7 @@ public sealed partial class PropMgr
         {
             info.UsePropping = false;
             info.time = 0f;
-            Send.SendMsg(SendType.UsePropOver, info.PropType);
+            Send.Msg(Messages.UsePropOver, info.PropType);
         }
     }
 }

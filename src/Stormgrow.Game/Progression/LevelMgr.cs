@@ -37,7 +37,7 @@ public sealed partial class LevelMgr : Singleton<LevelMgr>
         {
             m_level = value;
             LocalSave.SetInt(SaveKeys.LEVEL, value);
-            Send.SendMsg(SendType.LevelChange);
+            Send.Msg(Messages.LevelChange);
         }
     }
 
@@ -49,7 +49,7 @@ public sealed partial class LevelMgr : Singleton<LevelMgr>
         {
             m_HeartNum = value;
             LocalSave.SetInt(SaveKeys.HeartNum, value);
-            Send.SendMsg(SendType.OnHeartChange);
+            Send.Msg(Messages.OnHeartChange);
         }
     }
 
@@ -60,7 +60,7 @@ public sealed partial class LevelMgr : Singleton<LevelMgr>
         {
             m_SaveHeartNum = value;
             LocalSave.SetInt(SaveKeys.SaveHeartNum, value);
-            Send.SendMsg(SendType.OnSaveHeartChange);
+            Send.Msg(Messages.OnSaveHeartChange);
         }
     }
 
@@ -142,7 +142,7 @@ public sealed partial class LevelMgr : Singleton<LevelMgr>
         Level++;
         MatchKillsBanked?.Invoke();
         RefreshLevelMode();
-        Send.SendMsg(SendType.AddTreasureProgress, TreasureType.Level, 1);
+        Send.Msg(Messages.AddTreasureProgress, TreasureType.Level, 1);
     }
 
     private void OnGameStart(object[] args) => SDKBundle.OnGameStarted(Level.ToString(CultureInfo.InvariantCulture));

@@ -34,7 +34,7 @@ public sealed class SkinMgr : Singleton<SkinMgr>
             }
             LocalSave.SetInt(SaveKeys.UseSkinID, value);
             Refresh();
-            Send.SendMsg(SendType.UseSkinChange, false);
+            Send.Msg(Messages.UseSkinChange, false);
         }
     }
 
@@ -87,7 +87,7 @@ public sealed class SkinMgr : Singleton<SkinMgr>
         foreach (var info in itemInfoList)
             if (info.itemState == ShopItemState.Lock) locked.Add(info);
         var chosen = locked[ToolMgr.Instance.Range(0, locked.Count)];
-        Send.SendMsg(SendType.UnLockItemSuccess, chosen.ItemId);
+        Send.Msg(Messages.UnLockItemSuccess, chosen.ItemId);
     }
 
     public void OnUnLockItem(object[] args) => TryUnLockItem();

@@ -29,6 +29,6 @@ public sealed class PlayerDataEdit : Behaviour
         time += EngineHost.Current.Time.DeltaTime;
         if (time < timeInterval) return;
         time = 0f;
-        Send.SendMsg(SendType.RefreshPlayerData);
+        Send.Msg(Messages.RefreshPlayerData);
     }
 }

@@ -71,7 +71,7 @@ public sealed partial class PlayerMgr
         playerView?.ClearData();
         FindSheet();
         playerView?.SetData();
-        Send.SendMsg(SendType.CameraRestart);
+        Send.Msg(Messages.CameraRestart);
     }
 
     private void OnAddPlayerExp(object[] args) =>

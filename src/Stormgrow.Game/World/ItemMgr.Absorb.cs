@@ -43,7 +43,7 @@ public sealed partial class ItemMgr
         {
             if (sent >= count) return;
             if (view.isSign || view.isFinishTask || !itemTaskDic.ContainsKey(view.name)) continue;
-            Send.SendMsg(SendType.AddScreenEdgeTips, PlayerObject()!, view);
+            Send.Msg(Messages.AddScreenEdgeTips, PlayerObject()!, view);
             sent++;
         }
     }

@@ -34,7 +34,7 @@ public sealed class MatchPlaythroughTests(ITestOutputHelper output)
         host.StartMatch();
         int placed = ItemMgr.Instance.itemList.Count;
         var roster = host.Roster;
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         foreach (var view in roster.enemyViews)
         {
             var p = view.Tran.Position;
@@ -60,7 +60,7 @@ public sealed class MatchPlaythroughTests(ITestOutputHelper output)
             else if (t >= reviveAt)
             {
                 reviveAt = -1f;
-                Send.SendMsg(SendType.RevivePlayer);
+                Send.Msg(Messages.RevivePlayer);
             }
             host.Step();
 

@@ -56,11 +56,11 @@ public sealed class WindowMgrTests : IDisposable
     public void ListenersLiveOnlyWhileTheWindowIsOpen()
     {
         Register<PanelA>(_ => { });
-        Send.SendMsg(SendType.GoldChange);
+        Send.Msg(Messages.GoldChange);
         Windows.OpenWindow<PanelA>();
-        Send.SendMsg(SendType.GoldChange);
+        Send.Msg(Messages.GoldChange);
         Windows.CloseWindow<PanelA>();
-        Send.SendMsg(SendType.GoldChange);
+        Send.Msg(Messages.GoldChange);
         Assert.Single(Hooks("PanelA"), "GoldChange");
     }
 
@@ -132,7 +132,7 @@ public sealed class WindowMgrTests : IDisposable
         Register<PanelA>(i => i.closeAnimType = OpenAnimType.Scale);
         Windows.OpenWindow<PanelA>();
         Windows.CloseWindow<PanelA>();
-        Send.SendMsg(SendType.GoldChange);
+        Send.Msg(Messages.GoldChange);
 
         game.Wait(0.2f);
         var window = PanelA.Instance!;

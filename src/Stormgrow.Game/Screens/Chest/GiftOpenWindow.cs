@@ -137,7 +137,7 @@ public sealed partial class GiftOpenWindow : BaseWindowWrapper<GiftOpenWindow>
         collected = true;
         foreach (var view in giftViews) view.Collect(multiplier);
         CloseWindow();
-        Send.SendMsg(SendType.CheckChestFull);
+        Send.Msg(Messages.CheckChestFull);
         GameSound.Play("Button_Click", 1f);
     }
 }

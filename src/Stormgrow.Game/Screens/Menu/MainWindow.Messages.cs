@@ -39,10 +39,10 @@ public sealed partial class MainWindow
         var windows = WindowMgr.Instance;
         windows.CloseWindow<MainWindow>();
         windows.CloseWindow<TopDataWindow>();
-        Send.SendMsg(SendType.GameStart);
+        Send.Msg(Messages.GameStart);
         windows.OpenWindow(PlayWindowName);
-        Send.SendMsg(SendType.SetTask);
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.SetTask);
+        Send.Msg(Messages.AddEnemy);
     }
 
     private void OnBtnPlayClick()
@@ -69,18 +69,18 @@ public sealed partial class MainWindow
     /// <summary>The reward of the start-big video: a doubled-points match at growth level 5, after the loading screen.</summary>
     internal static void SuccessAD()
     {
-        Send.SendMsg(SendType.SetItemPtsMul, 2.0f);
+        Send.Msg(Messages.SetItemPtsMul, 2.0f);
         var windows = WindowMgr.Instance;
         windows.CloseWindow(PrePropWindowName);
         windows.CloseWindow<MainWindow>();
         windows.CloseWindow<TopDataWindow>();
         LoadingWindow.OpenWin(static () =>
         {
-            Send.SendMsg(SendType.GameStart);
+            Send.Msg(Messages.GameStart);
             WindowMgr.Instance.OpenWindow(PlayWindowName);
-            Send.SendMsg(SendType.SetTask);
-            Send.SendMsg(SendType.AddEnemy);
-            Send.SendMsg(SendType.SetPlayer, StartBigLevel);
+            Send.Msg(Messages.SetTask);
+            Send.Msg(Messages.AddEnemy);
+            Send.Msg(Messages.SetPlayer, StartBigLevel);
         });
     }
 

@@ -43,9 +43,9 @@ public sealed class GoldMineWindow : BaseWindowWrapper<GoldMineWindow>
         windows.CloseWindow<TopDataWindow>();
         LoadingWindow.OpenWin(static () =>
         {
-            Send.SendMsg(SendType.GameStart);
+            Send.Msg(Messages.GameStart);
             WindowMgr.Instance.OpenWindow(MainWindow.PlayWindowName);
-            Send.SendMsg(SendType.SetTask);
+            Send.Msg(Messages.SetTask);
         });
     }
 

@@ -98,16 +98,16 @@ public sealed class PrePropWindow : BaseWindowWrapper<PrePropWindow>
     private void OnPlay()
     {
         starting = true;
-        Send.SendMsg(SendType.SetItemPtsMul, 1f);
+        Send.Msg(Messages.SetItemPtsMul, 1f);
         CloseWindow();
         WindowMgr.Instance.CloseWindow<MainWindow>();
         WindowMgr.Instance.CloseWindow<TopDataWindow>();
         LoadingWindow.OpenWin(static () =>
         {
-            Send.SendMsg(SendType.GameStart);
+            Send.Msg(Messages.GameStart);
             WindowMgr.Instance.OpenWindow(MatchWindows.PlayWindow);
-            Send.SendMsg(SendType.SetTask);
-            Send.SendMsg(SendType.AddEnemy);
+            Send.Msg(Messages.SetTask);
+            Send.Msg(Messages.AddEnemy);
         });
     }
 

@@ -87,7 +87,7 @@ public sealed partial class GameOverWindow : BaseWindowWrapper<GameOverWindow>
 
     protected override void OnOpen()
     {
-        Send.SendMsg(SendType.SetPause, true);
+        Send.Msg(Messages.SetPause, true);
         MatchWindows.PlaySound(SoundCatalog.Positive);
     }
 
@@ -117,7 +117,7 @@ public sealed partial class GameOverWindow : BaseWindowWrapper<GameOverWindow>
         MyAdManager.Instance.ShowInterstitialAD();
         LoadingWindow.OpenWin(() =>
         {
-            Send.SendMsg(SendType.GameOver);
+            Send.Msg(Messages.GameOver);
             TopDataWindow.OpenWin(star);
         });
     }

@@ -56,7 +56,7 @@ public sealed class CheatWindow : BaseWindowWrapper<CheatWindow>
 
     private void Pass(int levels)
     {
-        for (int i = 0; i < levels; i++) Send.SendMsg(SendType.LevelUp);
+        for (int i = 0; i < levels; i++) Send.Msg(Messages.LevelUp);
         MenuLinks.OpenResult();
         CloseWindow();
         WindowMgr.Instance.CloseWindow(PauseWindowName);

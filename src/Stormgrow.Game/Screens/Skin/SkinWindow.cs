@@ -105,7 +105,7 @@ public sealed partial class SkinWindow : BaseWindowWrapper<SkinWindow>
 
     private void SuccessAD()
     {
-        Send.SendMsg(SendType.TryUnLockItem);
+        Send.Msg(Messages.TryUnLockItem);
         GameSound.Play("Collect", 1f);
     }
 

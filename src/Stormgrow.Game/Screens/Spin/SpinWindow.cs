@@ -107,8 +107,8 @@ public sealed partial class SpinWindow : BaseWindowWrapper<SpinWindow>
         }
         wheel.OpenSpin();
         foreach (var view in itemList) view.SyncPosition();
-        Send.SendMsg(SendType.PlayerPointUp);
-        Send.SendMsg(SendType.SetPause, true);
+        Send.Msg(Messages.PlayerPointUp);
+        Send.Msg(Messages.SetPause, true);
     }
 
     protected override void Update()
@@ -153,7 +153,7 @@ public sealed partial class SpinWindow : BaseWindowWrapper<SpinWindow>
         CloseWindow();
         var clock = BattleMgr.Instance.Clock;
         if (clock.IsAlive()) clock.ResumeSpin();
-        Send.SendMsg(SendType.SetPause, false);
+        Send.Msg(Messages.SetPause, false);
         GameSound.Play("Collect", 1f);
     }
 
