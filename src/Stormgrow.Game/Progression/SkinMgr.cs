@@ -1,5 +1,6 @@
 using System.Globalization;
 using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Data;
 
@@ -38,14 +39,17 @@ public sealed class SkinMgr : Singleton<SkinMgr>
         }
     }
 
+    // Its bus listeners, undone together.
+    private readonly Subscriptions listening = new();
+
     /// <summary>Builds the list from the skin table and listens for unlock requests.</summary>
     public void Init()
     {
         InitList();
-        Send.RegisterMsg(SendType.TryUnLockItem, OnUnLockItem);
+        listening.Listen(Messages.TryUnLockItem, OnUnLockItem);
     }
 
-    public void Clear() => Send.UnregisterMsg(SendType.TryUnLockItem, OnUnLockItem);
+    public void Clear() => listening.Clear();
 
     public void InitList()
     {
@@ -90,7 +94,7 @@ public sealed class SkinMgr : Singleton<SkinMgr>
         Send.Msg(Messages.UnLockItemSuccess, chosen.ItemId);
     }
 
-    public void OnUnLockItem(object[] args) => TryUnLockItem();
+    public void OnUnLockItem() => TryUnLockItem();
 
     // A stored skin that the table no longer has would leave the tornado without a look: fall back
     // to the default skin (or the first row) and own it.

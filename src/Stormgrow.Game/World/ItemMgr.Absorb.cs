@@ -48,16 +48,16 @@ public sealed partial class ItemMgr
         }
     }
 
-    private void OnRemoveItemMsg(object[] args) => OnRemoveItem((ItemView)args[0]);
+    private void OnRemoveItemMsg(ItemView view) => OnRemoveItem(view);
 
-    private void OnUseProp(object[] args)
+    private void OnUseProp(PropType prop)
     {
-        if ((PropType)args[0] == PropType.Compass) SignItem(10);
+        if (prop == PropType.Compass) SignItem(10);
     }
 
-    private void OnUsePropOver(object[] args)
+    private void OnUsePropOver(PropType prop)
     {
-        if ((PropType)args[0] != PropType.Compass) return;
+        if (prop != PropType.Compass) return;
         foreach (var view in itemList) view.ClearSign();
     }
 }

@@ -36,18 +36,10 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
 
     protected override void InitMsg()
     {
-        btnClose?.OnClick.AddListener(OnResume);
-        btnRestart?.OnClick.AddListener(OnRestart);
-        btnQuit?.OnClick.AddListener(OnQuit);
-        btnSettings?.OnClick.AddListener(OnSettings);
-    }
-
-    protected override void ClearMsg()
-    {
-        btnClose?.OnClick.RemoveListener(OnResume);
-        btnRestart?.OnClick.RemoveListener(OnRestart);
-        btnQuit?.OnClick.RemoveListener(OnQuit);
-        btnSettings?.OnClick.RemoveListener(OnSettings);
+        WhileOpen.Bind(btnClose?.OnClick, OnResume);
+        WhileOpen.Bind(btnRestart?.OnClick, OnRestart);
+        WhileOpen.Bind(btnQuit?.OnClick, OnQuit);
+        WhileOpen.Bind(btnSettings?.OnClick, OnSettings);
     }
 
     protected override void OnOpen()

@@ -81,9 +81,7 @@ public sealed partial class GameOverWindow : BaseWindowWrapper<GameOverWindow>
         Util.SetExpandActive(coinGo, true);
     }
 
-    protected override void InitMsg() => btnContinue?.OnClick.AddListener(OnContinue);
-
-    protected override void ClearMsg() => btnContinue?.OnClick.RemoveListener(OnContinue);
+    protected override void InitMsg() => WhileOpen.Bind(btnContinue?.OnClick, OnContinue);
 
     protected override void OnOpen()
     {

@@ -86,14 +86,8 @@ public sealed partial class SpinWindow : BaseWindowWrapper<SpinWindow>
 
     protected override void InitMsg()
     {
-        btnCollect?.OnClick.AddListener(OnBtnCollect);
-        btnAD?.OnClick.AddListener(OnBtnAD);
-    }
-
-    protected override void ClearMsg()
-    {
-        btnCollect?.OnClick.RemoveListener(OnBtnCollect);
-        btnAD?.OnClick.RemoveListener(OnBtnAD);
+        WhileOpen.Bind(btnCollect?.OnClick, OnBtnCollect);
+        WhileOpen.Bind(btnAD?.OnClick, OnBtnAD);
     }
 
     /// <summary>Starts the roll; the intro animation calls it through its spin-start event.</summary>
