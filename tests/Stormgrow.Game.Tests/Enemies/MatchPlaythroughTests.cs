@@ -25,10 +25,10 @@ public sealed class MatchPlaythroughTests(ITestOutputHelper output)
         // A kill is followed by its fly text over the killer: the player, or a rival.
         bool afterKill = false;
         int rivalKills = 0;
-        Send.RegisterMsg(SendType.KillEnemy, _ => afterKill = true);
-        Send.RegisterMsg(SendType.FlyText, args =>
+        Send.Listen(Messages.KillEnemy, _ => afterKill = true);
+        Send.Listen(Messages.FlyText, (_, at, _) =>
         {
-            if (afterKill && Vector3.Distance((Vector3)args[1], host.Player.Tran.Position + Vector3.UnitY) > 1e-3f) rivalKills++;
+            if (afterKill && Vector3.Distance(at, host.Player.Tran.Position + Vector3.UnitY) > 1e-3f) rivalKills++;
             afterKill = false;
         });
         host.StartMatch();

@@ -81,7 +81,7 @@ public sealed class PlayerViewTests : TornadoTestHost
         int before = Player.data.Score;
         var rival = Rival(new Vector3(1f, 0f, 0f), 3);
         // The rival roster takes a swallowed rival off the map.
-        Send.RegisterMsg(SendType.KillEnemy, args => ((TornadoData)args[0]).GameObject.SetActive(false));
+        Send.Listen(Messages.KillEnemy, victim => victim.GameObject.SetActive(false));
         Step(2);
         Assert.Single(SentOf(SendType.KillEnemy));
         Assert.Equal(30, Player.data.exp);

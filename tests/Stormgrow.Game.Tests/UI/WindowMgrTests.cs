@@ -62,6 +62,11 @@ public sealed class WindowMgrTests : IDisposable
         Windows.CloseWindow<PanelA>();
         Send.Msg(Messages.GoldChange);
         Assert.Single(Hooks("PanelA"), "GoldChange");
+
+        // Opened again, it listens again, once.
+        Windows.OpenWindow<PanelA>();
+        Send.Msg(Messages.GoldChange);
+        Assert.Equal(2, Hooks("PanelA").Count(h => h == "GoldChange"));
     }
 
     [Fact]
