@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Stormgrow.Engine;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
@@ -90,6 +91,17 @@ public sealed class TypedSendTests : IDisposable
 
         Assert.Equal(new[] { "pause True", "kept", "kept", "over again" }, calls);
         Assert.Equal(1, binds.Count);
+    }
+
+    [Fact]
+    public void EveryKindHasOneKeyNamedAfterIt()
+    {
+        var keys = typeof(Messages).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Select(f => (f.Name, Kind: (SendType)f.FieldType.GetProperty(nameof(Message.Kind))!.GetValue(f.GetValue(null))!))
+            .ToList();
+
+        Assert.All(keys, k => Assert.Equal(k.Name, k.Kind.ToString()));
+        Assert.Equal(Enum.GetValues<SendType>(), keys.Select(k => k.Kind));
     }
 
     [Fact]
