@@ -1,9 +1,9 @@
 using System.Numerics;
+using Stormgrow.Engine;
 using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.Tweening;
-using Stormgrow.Engine;
 using Stormgrow.Game.Core;
 
 namespace Stormgrow.Game.Tornado;
