@@ -59,10 +59,10 @@ internal static class GameBoot
     public static void StartMatch(EngineHost host)
     {
         for (int group = 0; group < GameStateMgr.StateGroupCount; group++) WindowMgr.Instance.CloseGroupWindow(group);
-        Send.SendMsg(SendType.GameStart);
+        Send.Msg(Messages.GameStart);
         WindowMgr.Instance.OpenWindow<PlayGameWindow>();
-        Send.SendMsg(SendType.SetTask);
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.SetTask);
+        Send.Msg(Messages.AddEnemy);
         host.Step(FrameSeconds);
         var at = new System.Numerics.Vector2(host.Screen.Width * 0.5f, host.Screen.Height * 0.55f);
         host.Input.SetPointer(at, true);

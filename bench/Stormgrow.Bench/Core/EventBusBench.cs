@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Stormgrow.Engine;
 using Stormgrow.Game.Core;
+using Stormgrow.Game.Match;
 
 namespace Stormgrow.Bench.Core;
 
@@ -26,6 +27,7 @@ public class EventBusBench
             Send.RegisterMsg(SendType.GoldChange, listener.Handle);
             Send.RegisterMsg(SendType.AddPTS, listener.Handle);
             Send.RegisterMsg(SendType.FlyText, listener.Handle);
+            Send.Listen(Messages.FxPlay, listener.Fx);
         }
         payload = [15];
     }
@@ -56,8 +58,19 @@ public class EventBusBench
         return received;
     }
 
+    /// <summary>The same through the typed key to typed listeners, as the game sends and listens.</summary>
+    [Benchmark(OperationsPerInvoke = Sends)]
+    public int SendTypedValues()
+    {
+        var at = new Vector3(1f, 2f, 3f);
+        for (int i = 0; i < Sends; i++) Send.Msg(Messages.FxPlay, FxType.Kill, at, i);
+        return received;
+    }
+
     private sealed class Listener(EventBusBench owner)
     {
         public void Handle(object[] args) => owner.received += args.Length + 1;
+
+        public void Fx(FxType type, Vector3 at, float scale) => owner.received += (int)type + 1;
     }
 }

@@ -83,9 +83,9 @@ public class EnemyMatchFrameBench
     [IterationSetup]
     public void Restart()
     {
-        Send.SendMsg(SendType.GameOver);
-        Send.SendMsg(SendType.GameStart);
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.GameOver);
+        Send.Msg(Messages.GameStart);
+        Send.Msg(Messages.AddEnemy);
         player.Drag(0f, 0f, 1f);
         target = null;
         prey = null;
@@ -209,7 +209,7 @@ public class EnemyMatchFrameBench
 
         public void OpenResult(int star, string time) { }
 
-        public void OpenRevive(bool isTimeOver) => Send.SendMsg(SendType.RevivePlayer);
+        public void OpenRevive(bool isTimeOver) => Send.Msg(Messages.RevivePlayer);
 
         public void CloseRevive() { }
 

@@ -34,9 +34,9 @@ public class FxBurstBench
     [Benchmark]
     public void BurstFrame()
     {
-        for (int i = 0; i < 20; i++) Send.SendMsg(SendType.FlyText, i, new Vector3(i, 1f, 0f), 8f);
-        Send.SendMsg(SendType.FxPlay, FxType.Kill, Vector3.Zero, 5.4f);
-        Send.SendMsg(SendType.FxPlay, FxType.Explode, Vector3.One, 1f);
+        for (int i = 0; i < 20; i++) Send.Msg(Messages.FlyText, i, new Vector3(i, 1f, 0f), 8f);
+        Send.Msg(Messages.FxPlay, FxType.Kill, Vector3.Zero, 5.4f);
+        Send.Msg(Messages.FxPlay, FxType.Explode, Vector3.One, 1f);
         host.Step(1f / 60f);
     }
 }

@@ -67,7 +67,7 @@ public static class MatchScreenshots
         }
         var player = PlayerMgr.Instance.playerView!;
         if (tornado > 1) player.SetLevel(tornado);
-        if (bigger) Send.SendMsg(SendType.UseProp, Game.Match.PropType.Bigger);
+        if (bigger) Send.Msg(Messages.UseProp, Game.Match.PropType.Bigger);
         var window = PlayGameWindow.Instance!;
         var centre = new Vector2(width * 0.5f, height * 0.3f);
         window.PressStick(centre);

@@ -35,7 +35,7 @@ public class PlayHudBench
             var data = new GameObject("Tornado" + i).AddComponent<TornadoData>();
             data.targetScore = 1000;
             tornadoes.Add(data);
-            Send.SendMsg(SendType.AddNameView, data, "#FFB345");
+            Send.Msg(Messages.AddNameView, data, "#FFB345");
         }
         for (int i = 0; i < 120; i++) HudFrame();
     }
@@ -47,7 +47,7 @@ public class PlayHudBench
     public void HudFrame()
     {
         foreach (var data in tornadoes) data.AddScore(1 + (frame + data.GetHashCode()) % 3);
-        if (frame++ % 30 == 0) Send.SendMsg(SendType.AddPTS, 1);
+        if (frame++ % 30 == 0) Send.Msg(Messages.AddPTS, 1);
         host.Step(1f / 60f);
     }
 }

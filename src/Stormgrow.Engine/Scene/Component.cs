@@ -13,6 +13,7 @@ public abstract class Component : EngineObject
 
     internal bool awoken;
     internal bool enabledState;
+    private Subscriptions? untilDestroyed;
 
     public GameObject GameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached");
 
@@ -52,7 +53,12 @@ public abstract class Component : EngineObject
 
     public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
 
+    /// <summary>Binds undone when this component is destroyed, right after its OnDestroy.</summary>
+    public Subscriptions UntilDestroyed => untilDestroyed ??= new Subscriptions();
+
     internal void Attach(GameObject go) => owner = go;
+
+    internal void ReleaseBinds() => untilDestroyed?.Clear();
 
     internal void MarkDead() => IsAlive = false;
 

@@ -58,6 +58,7 @@ public sealed partial class SceneManager
     {
         if (c.enabledState) Lifecycle.Disable(c);
         if (c.awoken) Lifecycle.Guard(c, "OnDestroy", static x => x.InvokeOnDestroy());
+        c.ReleaseBinds();
         c.GameObject.RemoveComponent(c);
         c.MarkDead();
         EndRoutines(c);
@@ -93,6 +94,7 @@ public sealed partial class SceneManager
         {
             var c = go.components[i];
             if (c.awoken && c.IsAlive) Lifecycle.Guard(c, "OnDestroy", static x => x.InvokeOnDestroy());
+            c.ReleaseBinds();
         }
         var children = go.Transform.ChildList;
         for (int i = 0; i < children.Count; i++) DestroyHooks(children[i].GameObject);

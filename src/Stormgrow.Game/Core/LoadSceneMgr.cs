@@ -29,7 +29,7 @@ public sealed class LoadSceneMgr : Singleton<LoadSceneMgr>
         var operation = EngineHost.Current.Scenes.LoadSceneAsync(sceneName);
         while (operation != null && operation.Progress < 1f)
         {
-            Send.SendMsg(SendType.LoadingProgress, operation.Progress);
+            Send.Msg(Messages.LoadingProgress, operation.Progress);
             yield return null;
         }
         GameStateMgr.Instance.SwitchState(nextState);

@@ -1,11 +1,14 @@
 namespace Stormgrow.Game.Core;
 
 /// <summary>
-/// The game's event bus over <see cref="SendType"/>. Sends of up to three arguments reuse the bus's
-/// argument list and boxes (see <see cref="BaseSend{T, K}"/>); four or more, or an array of the
-/// caller's, go through the array form.
+/// The game's event bus over <see cref="SendType"/>. Game code sends and listens through the typed
+/// keys of <see cref="Messages"/> (<see cref="Msg(Message)"/>, <see cref="Listen(Message, Action)"/>);
+/// the untyped forms below them remain for observers of any kind, such as test recorders (game code
+/// may not use them: see BannedSymbols.txt). Sends of up
+/// to three arguments reuse the bus's argument list and boxes (see <see cref="BaseSend{T, K}"/>); four
+/// or more, or an array of the caller's, go through the array form.
 /// </summary>
-public sealed class Send : BaseSend<SendType, Send>
+public sealed partial class Send : BaseSend<SendType, Send>
 {
     public static void SendMsg(SendType kind) => Instance.BaseSendMsg(kind);
 

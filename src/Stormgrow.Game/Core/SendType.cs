@@ -1,8 +1,8 @@
 namespace Stormgrow.Game.Core;
 
 /// <summary>
-/// The message kinds of the event bus. The bracket gives the argument list, in order; every sender
-/// passes exactly that list and receivers read it by position without checks.
+/// The message kinds of the event bus. The bracket gives the argument list, in order; the typed key of
+/// each kind in <see cref="Messages"/> fixes those types for its senders and listeners.
 /// </summary>
 #pragma warning disable CA1008 // kinds start at 1; 0 is not a message
 public enum SendType

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Stormgrow.Engine.Scene;
 
 namespace Stormgrow.Game.Core;
 
@@ -27,10 +28,13 @@ public sealed class TimeMgr : Singleton<TimeMgr>
     /// <summary>The local date and time as en-US general text ("12/30/2026 2:05:09 PM").</summary>
     public static string GetTimeDesc() => WallClock.LocalNow.ToString(EnUsGeneralFormat, EnUs);
 
-    public void Init() => Send.RegisterMsg(SendType.TimeUpdate, OnTimeUpdate);
+    // Its bus listeners, undone together.
+    private readonly Subscriptions listening = new();
 
-    public void Clear() => Send.UnregisterMsg(SendType.TimeUpdate, OnTimeUpdate);
+    public void Init() => listening.Listen(Messages.TimeUpdate, OnTimeUpdate);
+
+    public void Clear() => listening.Clear();
 
     // TimeUpdate is never sent; the listener only keeps the boot order's registrations complete.
-    private void OnTimeUpdate(object[] args) => _ = args;
+    private static void OnTimeUpdate() { }
 }

@@ -65,14 +65,4 @@ public static class Util
         if (sprite == null) Log.Error("Sprite is null " + pack + "/" + name);
         else if (nativeSize) image.SetNativeSize();
     }
-
-    public static void AddListener(EventTrigger? trigger, EventTriggerType type, Action<PointerEventData> action)
-    {
-        if (trigger.IsAlive()) trigger.AddListener(type, action);
-    }
-
-    public static void RemoveListener(EventTrigger? trigger, EventTriggerType type, Action<PointerEventData> action)
-    {
-        if (trigger.IsAlive()) trigger.RemoveListener(type, action);
-    }
 }

@@ -22,11 +22,6 @@ public sealed class LangProxy : Component
 
     protected override void Awake() => InitProxy();
 
-    protected override void OnDestroy()
-    {
-        if (hasInit) Send.UnregisterMsg(SendType.LangChange, OnLangChange);
-    }
-
     /// <summary>Shows the key's text formatted with the arguments, now and after every language change.</summary>
     public void SetData(string key, params object?[]? args)
     {
@@ -54,7 +49,7 @@ public sealed class LangProxy : Component
             if (baseKey.Length == 0) baseKey = txt.Content;
             txt.Content = RefLanguage.GetValueParam(baseKey, objs);
         }
-        Send.RegisterMsg(SendType.LangChange, OnLangChange);
+        UntilDestroyed.Listen(Messages.LangChange, Apply);
         hasInit = true;
     }
 
@@ -68,6 +63,4 @@ public sealed class LangProxy : Component
         if (baseKey.Length == 0 || !txt.IsAlive()) return;
         txt.Content = RefLanguage.GetValueParam(baseKey, objs);
     }
-
-    private void OnLangChange(object[] args) => Apply();
 }

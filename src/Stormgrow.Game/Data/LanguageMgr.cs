@@ -20,7 +20,7 @@ public sealed class LanguageMgr : Singleton<LanguageMgr>
         {
             curLang = value;
             LocalSave.SetInt(SaveKeys.CurLanguage, (int)value);
-            Send.SendMsg(SendType.LangChange);
+            Send.Msg(Messages.LangChange);
         }
     }
 

@@ -62,7 +62,7 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
             m_openMusic = value;
             LocalSave.SetBool(MUSIC_KEY, value);
             ApplyMusicVolume();
-            Send.SendMsg(SendType.OpenMusicChange);
+            Send.Msg(Messages.OpenMusicChange);
         }
     }
 

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Tornado;
 
@@ -8,49 +8,43 @@ namespace Stormgrow.Game.Enemies;
 // Bus listeners of the roster.
 public sealed partial class EnemyMgr
 {
+    // Its bus listeners, undone together.
+    private readonly Subscriptions listening = new();
+
     public void InitMsg()
     {
-        Send.RegisterMsg(SendType.AddEnemy, OnAddEnemy);
-        Send.RegisterMsg(SendType.GameRestart, OnGameRestart);
-        Send.RegisterMsg(SendType.GameOver, OnGameOver);
-        Send.RegisterMsg(SendType.KillEnemy, OnKillEnemyMsg);
-        Send.RegisterMsg(SendType.RemoveEnemy, OnRemoveEnemyMsg);
-        Send.RegisterMsg(SendType.EnemyAddExp, OnEnemyAddExpMsg);
-        Send.RegisterMsg(SendType.SpringEnemy, OnSpringEnemyMsg);
+        listening.Listen(Messages.AddEnemy, OnAddEnemy);
+        listening.Listen(Messages.GameRestart, OnGameRestart);
+        listening.Listen(Messages.GameOver, OnGameOver);
+        listening.Listen(Messages.KillEnemy, OnKillEnemyMsg);
+        listening.Listen(Messages.RemoveEnemy, OnRemoveEnemyMsg);
+        listening.Listen(Messages.EnemyAddExp, OnEnemyAddExpMsg);
+        listening.Listen(Messages.SpringEnemy, OnSpringEnemyMsg);
     }
 
-    public void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.AddEnemy, OnAddEnemy);
-        Send.UnregisterMsg(SendType.GameRestart, OnGameRestart);
-        Send.UnregisterMsg(SendType.GameOver, OnGameOver);
-        Send.UnregisterMsg(SendType.KillEnemy, OnKillEnemyMsg);
-        Send.UnregisterMsg(SendType.RemoveEnemy, OnRemoveEnemyMsg);
-        Send.UnregisterMsg(SendType.EnemyAddExp, OnEnemyAddExpMsg);
-        Send.UnregisterMsg(SendType.SpringEnemy, OnSpringEnemyMsg);
-    }
+    public void ClearMsg() => listening.Clear();
 
-    private void OnAddEnemy(object[] args) => InitEnemy();
+    private void OnAddEnemy() => InitEnemy();
 
-    private void OnGameRestart(object[] args)
+    private void OnGameRestart()
     {
         ClearEnemy();
         InitEnemy();
     }
 
-    private void OnGameOver(object[] args) => ClearEnemy();
+    private void OnGameOver() => ClearEnemy();
 
-    private void OnKillEnemyMsg(object[] args)
+    private void OnKillEnemyMsg(TornadoData data)
     {
-        if (args.Length > 0 && args[0] is TornadoData data) OnKillEnemy(data);
+        if (data is not null) OnKillEnemy(data);
     }
 
-    private void OnRemoveEnemyMsg(object[] args)
+    private void OnRemoveEnemyMsg(TornadoData data)
     {
-        if (args.Length > 0 && args[0] is TornadoData data) OnRemoveEnemy(data);
+        if (data is not null) OnRemoveEnemy(data);
     }
 
-    private void OnEnemyAddExpMsg(object[] args) => OnEnemyAddExp(Convert.ToInt32(args[0], CultureInfo.InvariantCulture));
+    private void OnEnemyAddExpMsg(int exp) => OnEnemyAddExp(exp);
 
-    private void OnSpringEnemyMsg(object[] args) => SpringEnemy((Vector3)args[0]);
+    private void OnSpringEnemyMsg(Vector3 position) => SpringEnemy(position);
 }

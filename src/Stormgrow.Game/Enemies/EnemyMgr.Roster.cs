@@ -139,7 +139,7 @@ public sealed partial class EnemyMgr
         enemyViews.Add(view);
         usedNames.Add(name);
         usedColors.Add(color);
-        Send.SendMsg(SendType.AddEnemyDirTips, PlayerMgr.Instance.playerView?.go!, view);
+        Send.Msg(Messages.AddEnemyDirTips, PlayerMgr.Instance.playerView?.go!, view);
         return view;
     }
 
@@ -153,10 +153,10 @@ public sealed partial class EnemyMgr
         view.Scale();
         Forget(view);
         KillEnemyCount++;
-        Send.SendMsg(SendType.KillEnemyTips, view.go, view.color);
-        Send.SendMsg(SendType.RemoveNameView, view.data);
-        Send.SendMsg(SendType.AddPTS, KillPts);
-        Send.SendMsg(SendType.FxPlay, FxType.Kill, position, level + 1.4f - 1f);
+        Send.Msg(Messages.KillEnemyTips, view.go, view.color);
+        Send.Msg(Messages.RemoveNameView, view.data);
+        Send.Msg(Messages.AddPTS, KillPts);
+        Send.Msg(Messages.FxPlay, FxType.Kill, position, level + 1.4f - 1f);
         float angle = ToolMgr.GetRandomFloat(0f, MathF.PI * 2f);
         // 25 units off, kept inside the fence.
         var spot = World.PlayArea.Clamp(position + ReplaceDistance * new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)));

@@ -29,10 +29,10 @@ public sealed partial class EnemyView
         if (!other.CompareTag(EnemyTag)) return;
         var victim = other.GetComponent<TornadoData>();
         if (victim == null || victim.level >= data.level) return;
-        Send.SendMsg(SendType.KillEnemy, victim);
+        Send.Msg(Messages.KillEnemy, victim);
         int gain = victim.level * KillExp;
         AddExp(gain);
-        Send.SendMsg(SendType.FlyText, gain, Tran.Position + new Vector3(0f, 1f, 0f), 30f);
+        Send.Msg(Messages.FlyText, gain, Tran.Position + new Vector3(0f, 1f, 0f), 30f);
     }
 
     /// <summary>Death: no more contacts, a half-second shrink, then release.</summary>

@@ -32,7 +32,7 @@ public sealed partial class EnemyView
             EnemStrength.Normal => (ToolMgr.GetRandomFloat(1f, 1.5f), 1),
             _ => (ToolMgr.GetRandomFloat(0.5f, 1f), 3),
         };
-        Send.SendMsg(SendType.AddNameView, data, color);
+        Send.Msg(Messages.AddNameView, data, color);
     }
 
     /// <summary>Body, label, model variant and speed for the current level.</summary>

@@ -23,6 +23,6 @@ public sealed class GasCanProxy : Behaviour
     public void ChangeMesh()
     {
         if (meshFilter != null) meshFilter.Mesh = gasMesh;
-        Send.SendMsg(SendType.FxPlay, FxType.Explode, Transform.Position, 1f);
+        Send.Msg(Messages.FxPlay, FxType.Explode, Transform.Position, 1f);
     }
 }

@@ -190,7 +190,7 @@ public sealed partial class ItemProxy
         if (Exp <= 0 || tornadoData == null) return;
         tornadoData.AddExp(Exp);
         removeAction?.Invoke();
-        Send.SendMsg(SendType.FlyText, Exp, Transform.Position + new Vector3(0f, 1f, 0f), GetFlyTextScale(Level));
+        Send.Msg(Messages.FlyText, Exp, Transform.Position + new Vector3(0f, 1f, 0f), GetFlyTextScale(Level));
     }
 
     // The tremble stops with the piece back at rest.

@@ -12,12 +12,12 @@ public sealed partial class ItemSpecialEffectProxy
         {
             case ItemSpecialEffectType.Explode:
                 ChangeMesh();
-                Send.SendMsg(SendType.FxPlay, FxType.Explode, Transform.Position, 1f);
+                Send.Msg(Messages.FxPlay, FxType.Explode, Transform.Position, 1f);
                 GameSound.Play("Explosion", 1f);
                 break;
             case ItemSpecialEffectType.Lightning:
                 GameSound.Play("lightning", 0.2f);
-                Send.SendMsg(SendType.FxPlay, FxType.Lightning, Transform.Position, 1f);
+                Send.Msg(Messages.FxPlay, FxType.Lightning, Transform.Position, 1f);
                 break;
             case ItemSpecialEffectType.Money:
                 SpillCoins();

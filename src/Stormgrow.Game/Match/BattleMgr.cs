@@ -40,11 +40,11 @@ public sealed class BattleMgr : Singleton<BattleMgr>
     public void Init()
     {
         GameStateMgr.Instance.BattleEntered += StartBattle;
-        Send.RegisterMsg(SendType.RevivePlayer, OnRevivePlayer);
-        Send.RegisterMsg(SendType.LevelUp, OnWon);
-        Send.RegisterMsg(SendType.GameStart, OnMatchEnd);
-        Send.RegisterMsg(SendType.GameOver, OnMatchEnd);
-        Send.RegisterMsg(SendType.GameRestart, OnMatchEnd);
+        Send.Listen(Messages.RevivePlayer, OnRevivePlayer);
+        Send.Listen(Messages.LevelUp, OnWon);
+        Send.Listen(Messages.GameStart, OnMatchEnd);
+        Send.Listen(Messages.GameOver, OnMatchEnd);
+        Send.Listen(Messages.GameRestart, OnMatchEnd);
     }
 
     public void StartBattle() => battleState = BattleState.Game;
@@ -80,7 +80,7 @@ public sealed class BattleMgr : Singleton<BattleMgr>
         return Screens;
     }
 
-    private void OnRevivePlayer(object[] args)
+    private void OnRevivePlayer()
     {
         offerOpened = false;
         if (Clock.IsAlive()) Clock.SetDeathHold(false);
@@ -88,7 +88,7 @@ public sealed class BattleMgr : Singleton<BattleMgr>
 
     // A win while swallowed (a point star still landing) ends the match: the pending offer is
     // dropped, and one already open goes without charging anything.
-    private void OnWon(object[] args)
+    private void OnWon()
     {
         IsWon = true;
         reviveTimer?.Kill();
@@ -97,7 +97,7 @@ public sealed class BattleMgr : Singleton<BattleMgr>
     }
 
     // A match left (or a new one begun) while the offer was pending must not open it afterwards.
-    private void OnMatchEnd(object[] args)
+    private void OnMatchEnd()
     {
         reviveTimer?.Kill();
         IsWon = false;

@@ -24,17 +24,16 @@ public sealed class FxMgr : Singleton<FxMgr>
 
     private readonly List<ParticleSystem> systems = new();
 
+    // Its bus listeners, undone together.
+    private readonly Subscriptions listening = new();
+
     public void InitMsg()
     {
-        Send.RegisterMsg(SendType.FxPlay, OnFxPlay);
-        Send.RegisterMsg(SendType.FlyText, OnFlyText);
+        listening.Listen(Messages.FxPlay, OnFxPlay);
+        listening.Listen(Messages.FlyText, OnFlyText);
     }
 
-    public void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.FxPlay, OnFxPlay);
-        Send.UnregisterMsg(SendType.FlyText, OnFlyText);
-    }
+    public void ClearMsg() => listening.Clear();
 
     /// <summary>The pooled effect of each kind; empty for a kind without one.</summary>
     public static string GetKey(FxType type) => type switch
@@ -97,9 +96,7 @@ public sealed class FxMgr : Singleton<FxMgr>
     // 30 (a kill) is the text's own size; small objects give smaller texts, big ones larger, within reason.
     private static float TextScale(float scale) => Math.Clamp(scale / 30f, 0.7f, 1.4f);
 
-    private void OnFxPlay(object[] args) =>
-        PlayFx((FxType)args[0], (Vector3)args[1], Convert.ToSingle(args[2], CultureInfo.InvariantCulture));
+    private void OnFxPlay(FxType type, Vector3 position, float scale) => PlayFx(type, position, scale);
 
-    private void OnFlyText(object[] args) =>
-        FlyText(Convert.ToInt32(args[0], CultureInfo.InvariantCulture), (Vector3)args[1], Convert.ToSingle(args[2], CultureInfo.InvariantCulture));
+    private void OnFlyText(int amount, Vector3 position, float scale) => FlyText(amount, position, scale);
 }

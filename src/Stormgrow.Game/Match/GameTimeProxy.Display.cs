@@ -28,7 +28,7 @@ public sealed partial class GameTimeProxy
             if (!tipProp)
             {
                 tipProp = true;
-                Send.SendMsg(SendType.ShowGuide, PropType.Freeze);
+                Send.Msg(Messages.ShowGuide, PropType.Freeze);
             }
             StartFlash();
         }

@@ -204,7 +204,7 @@ public sealed partial class GameTimeProxy : Behaviour
         if (battle.IsWon) return;
         if (LevelMgr.Instance.LevelMode == LevelMode.Coin)
         {
-            Send.SendMsg(SendType.LevelUp);
+            Send.Msg(Messages.LevelUp);
             StopCountdown();
             var screens = battle.RequireScreens("OnTimeEnd");
             screens?.ReleaseStick();

@@ -47,7 +47,7 @@ public sealed class PropInfo
         {
             m_prop = value;
             LocalSave.SetInt(PROP + PropType, value);
-            Send.SendMsg(SendType.PropChange, PropType);
+            Send.Msg(Messages.PropChange, PropType);
         }
     }
 
@@ -87,7 +87,7 @@ public sealed class PropInfo
         time = 0f;
         UsedProp = true;
         UsePropping = true;
-        Send.SendMsg(SendType.UseProp, PropType);
+        Send.Msg(Messages.UseProp, PropType);
     }
 
     /// <summary>Ages a running effect by the frame time and ends it once it has lasted its duration.</summary>
@@ -98,7 +98,7 @@ public sealed class PropInfo
         if (time < effectTime) return;
         time = 0f;
         UsePropping = false;
-        Send.SendMsg(SendType.UsePropOver, PropType);
+        Send.Msg(Messages.UsePropOver, PropType);
     }
 
     /// <summary>The icon's sprite name in the "UI" atlas; empty for an unknown kind.</summary>

@@ -1,4 +1,5 @@
 using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 
 namespace Stormgrow.Game.Match;
@@ -6,33 +7,28 @@ namespace Stormgrow.Game.Match;
 // Bus listeners of the power-up manager.
 public sealed partial class PropMgr
 {
+    // Its bus listeners, undone together.
+    private readonly Subscriptions listening = new();
+
     public void InitMsg()
     {
-        Send.RegisterMsg(SendType.AddPreProp, OnAddPreProp);
-        Send.RegisterMsg(SendType.RemovePreProp, OnRemovePreProp);
-        Send.RegisterMsg(SendType.CheckPreProp, OnCheckPreProp);
-        Send.RegisterMsg(SendType.UseProp, OnUseProp);
-        Send.RegisterMsg(SendType.GameOver, OnEndAll);
-        Send.RegisterMsg(SendType.GameRestart, OnEndAll);
+        listening.Listen(Messages.AddPreProp, OnAddPreProp);
+        listening.Listen(Messages.RemovePreProp, OnRemovePreProp);
+        listening.Listen(Messages.CheckPreProp, OnCheckPreProp);
+        listening.Listen(Messages.UseProp, OnUseProp);
+        listening.Listen(Messages.GameOver, OnEndAll);
+        listening.Listen(Messages.GameRestart, OnEndAll);
     }
 
-    public void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.AddPreProp, OnAddPreProp);
-        Send.UnregisterMsg(SendType.RemovePreProp, OnRemovePreProp);
-        Send.UnregisterMsg(SendType.CheckPreProp, OnCheckPreProp);
-        Send.UnregisterMsg(SendType.UseProp, OnUseProp);
-        Send.UnregisterMsg(SendType.GameOver, OnEndAll);
-        Send.UnregisterMsg(SendType.GameRestart, OnEndAll);
-    }
+    public void ClearMsg() => listening.Clear();
 
-    private void OnAddPreProp(object[] args) => prePropList.Add((PropType)args[0]);
+    private void OnAddPreProp(PropType prop) => prePropList.Add(prop);
 
-    private void OnRemovePreProp(object[] args) => prePropList.Remove((PropType)args[0]);
+    private void OnRemovePreProp(PropType prop) => prePropList.Remove(prop);
 
     // A choice can outlive the stock it was made with (the list survives a closed window and can
     // take a kind twice), so a kind with nothing left is skipped rather than driven below zero.
-    private void OnCheckPreProp(object[] args)
+    private void OnCheckPreProp()
     {
         foreach (var type in prePropList.ToArray())
         {
@@ -51,26 +47,26 @@ public sealed partial class PropMgr
         prePropList.Clear();
     }
 
-    private void OnUseProp(object[] args)
+    private void OnUseProp(PropType prop)
     {
-        switch ((PropType)args[0])
+        switch (prop)
         {
             case PropType.Lightning:
-                Send.SendMsg(SendType.AddPlayerExp, LightningExp, true);
+                Send.Msg(Messages.AddPlayerExp, LightningExp, true);
                 break;
             case PropType.Chrono:
-                Send.SendMsg(SendType.AddTime, ChronoTime, true);
+                Send.Msg(Messages.AddTime, ChronoTime, true);
                 break;
         }
     }
 
-    private void OnEndAll(object[] args)
+    private void OnEndAll()
     {
         foreach (var info in propDic.Values)
         {
             info.UsePropping = false;
             info.time = 0f;
-            Send.SendMsg(SendType.UsePropOver, info.PropType);
+            Send.Msg(Messages.UsePropOver, info.PropType);
         }
     }
 }

@@ -19,7 +19,7 @@ public sealed class ScoreMgr : Singleton<ScoreMgr>
         {
             int change = value - m_score;
             m_score = value;
-            Send.SendMsg(SendType.ScoreChange, change, value);
+            Send.Msg(Messages.ScoreChange, change, value);
         }
     }
 
@@ -30,7 +30,7 @@ public sealed class ScoreMgr : Singleton<ScoreMgr>
         {
             m_bestScore = value;
             LocalSave.SetInt(TaskType.BestScore, value);
-            Send.SendMsg(SendType.TaskValueChange, TaskType.BestScore);
+            Send.Msg(Messages.TaskValueChange, TaskType.BestScore);
         }
     }
 

@@ -10,26 +10,16 @@ public sealed class SoundProxy : Behaviour
 {
     private AudioSource? audioSource;
     private float musicValue = 1f;
-    private bool listening;
 
     protected override void Start()
     {
         audioSource ??= GameObject.GetComponent<AudioSource>();
         if (audioSource == null) return;
         musicValue = audioSource.Volume;
-        Send.RegisterMsg(SendType.OpenMusicChange, OnMusicChange);
-        listening = true;
+        // A destroyed proxy must not stay on the bus.
+        UntilDestroyed.Listen(Messages.OpenMusicChange, Apply);
         Apply();
     }
-
-    // A destroyed proxy must not stay on the bus.
-    protected override void OnDestroy()
-    {
-        if (listening) Send.UnregisterMsg(SendType.OpenMusicChange, OnMusicChange);
-        listening = false;
-    }
-
-    private void OnMusicChange(object[] args) => Apply();
 
     private void Apply()
     {

@@ -21,7 +21,7 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
         {
             m_gold = value;
             LocalSave.SetInt(GOLD, value);
-            Send.SendMsg(SendType.GoldChange);
+            Send.Msg(Messages.GoldChange);
         }
     }
 
@@ -32,7 +32,7 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
         {
             m_diamond = value;
             LocalSave.SetInt(DIAMOND, value);
-            Send.SendMsg(SendType.GoldChange);
+            Send.Msg(Messages.GoldChange);
         }
     }
 

@@ -29,7 +29,7 @@ public sealed class GradeMgr : Singleton<GradeMgr>
             m_curGrade = value;
             LocalSave.SetInt(GRADE, value);
             MaxExpCalculation();
-            Send.SendMsg(SendType.GradeChange, value - old, value);
+            Send.Msg(Messages.GradeChange, value - old, value);
         }
     }
 
@@ -49,7 +49,7 @@ public sealed class GradeMgr : Singleton<GradeMgr>
                 m_curExp = value - m_maxExp;
                 CurGrade = m_curGrade + 1;
             }
-            Send.SendMsg(SendType.ExpChange, value - old, m_curExp, m_maxExp);
+            Send.Msg(Messages.ExpChange, value - old, m_curExp, m_maxExp);
         }
     }
 

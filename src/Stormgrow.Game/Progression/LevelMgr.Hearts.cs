@@ -55,7 +55,7 @@ public sealed partial class LevelMgr
         if (countDown <= 1f) return;
         countDown = 0;
         curRecoveryTime -= 1;
-        Send.SendMsg(SendType.UpdateHeartTime);
+        Send.Msg(Messages.UpdateHeartTime);
         // A fractional remainder (from an older save) must still end the period, or the hearts
         // would stop recovering for good.
         if (curRecoveryTime <= 0)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using QuarnGames;
+using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 
 namespace Stormgrow.Game.Progression;
@@ -37,7 +38,7 @@ public sealed partial class LevelMgr : Singleton<LevelMgr>
         {
             m_level = value;
             LocalSave.SetInt(SaveKeys.LEVEL, value);
-            Send.SendMsg(SendType.LevelChange);
+            Send.Msg(Messages.LevelChange);
         }
     }
 
@@ -49,7 +50,7 @@ public sealed partial class LevelMgr : Singleton<LevelMgr>
         {
             m_HeartNum = value;
             LocalSave.SetInt(SaveKeys.HeartNum, value);
-            Send.SendMsg(SendType.OnHeartChange);
+            Send.Msg(Messages.OnHeartChange);
         }
     }
 
@@ -60,7 +61,7 @@ public sealed partial class LevelMgr : Singleton<LevelMgr>
         {
             m_SaveHeartNum = value;
             LocalSave.SetInt(SaveKeys.SaveHeartNum, value);
-            Send.SendMsg(SendType.OnSaveHeartChange);
+            Send.Msg(Messages.OnSaveHeartChange);
         }
     }
 
@@ -105,17 +106,16 @@ public sealed partial class LevelMgr : Singleton<LevelMgr>
         RefreshLevelMode();
     }
 
+    // Its bus listeners, undone together.
+    private readonly Subscriptions listening = new();
+
     public void InitMsg()
     {
-        Send.RegisterMsg(SendType.LevelUp, OnLevelUp);
-        Send.RegisterMsg(SendType.GameStart, OnGameStart);
+        listening.Listen(Messages.LevelUp, OnLevelUp);
+        listening.Listen(Messages.GameStart, OnGameStart);
     }
 
-    public void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.LevelUp, OnLevelUp);
-        Send.UnregisterMsg(SendType.GameStart, OnGameStart);
-    }
+    public void ClearMsg() => listening.Clear();
 
     public void Clear() => ClearMsg();
 
@@ -135,15 +135,15 @@ public sealed partial class LevelMgr : Singleton<LevelMgr>
     /// <summary>Every 20th level is a coin level.</summary>
     public void RefreshLevelMode() => LevelMode = Level % 20 == 0 ? LevelMode.Coin : LevelMode.Normal;
 
-    private void OnLevelUp(object[] args)
+    private void OnLevelUp()
     {
         SDKBundle.GameSuccess(Level.ToString(CultureInfo.InvariantCulture));
         SDKBundle.LevelTotalEvent();
         Level++;
         MatchKillsBanked?.Invoke();
         RefreshLevelMode();
-        Send.SendMsg(SendType.AddTreasureProgress, TreasureType.Level, 1);
+        Send.Msg(Messages.AddTreasureProgress, TreasureType.Level, 1);
     }
 
-    private void OnGameStart(object[] args) => SDKBundle.OnGameStarted(Level.ToString(CultureInfo.InvariantCulture));
+    private void OnGameStart() => SDKBundle.OnGameStarted(Level.ToString(CultureInfo.InvariantCulture));
 }

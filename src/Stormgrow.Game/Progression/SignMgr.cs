@@ -27,8 +27,8 @@ public sealed class SignMgr : Singleton<SignMgr>
         set
         {
             LocalSave.SetInt(TaskType.SignInDay, value);
-            Send.SendMsg(SendType.TaskValueChange, TaskType.SignInDay);
-            Send.SendMsg(SendType.SignDayChange, value);
+            Send.Msg(Messages.TaskValueChange, TaskType.SignInDay);
+            Send.Msg(Messages.SignDayChange, value);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Data;
 
@@ -34,18 +35,21 @@ public sealed class SkinMgr : Singleton<SkinMgr>
             }
             LocalSave.SetInt(SaveKeys.UseSkinID, value);
             Refresh();
-            Send.SendMsg(SendType.UseSkinChange, false);
+            Send.Msg(Messages.UseSkinChange, false);
         }
     }
+
+    // Its bus listeners, undone together.
+    private readonly Subscriptions listening = new();
 
     /// <summary>Builds the list from the skin table and listens for unlock requests.</summary>
     public void Init()
     {
         InitList();
-        Send.RegisterMsg(SendType.TryUnLockItem, OnUnLockItem);
+        listening.Listen(Messages.TryUnLockItem, OnUnLockItem);
     }
 
-    public void Clear() => Send.UnregisterMsg(SendType.TryUnLockItem, OnUnLockItem);
+    public void Clear() => listening.Clear();
 
     public void InitList()
     {
@@ -87,10 +91,10 @@ public sealed class SkinMgr : Singleton<SkinMgr>
         foreach (var info in itemInfoList)
             if (info.itemState == ShopItemState.Lock) locked.Add(info);
         var chosen = locked[ToolMgr.Instance.Range(0, locked.Count)];
-        Send.SendMsg(SendType.UnLockItemSuccess, chosen.ItemId);
+        Send.Msg(Messages.UnLockItemSuccess, chosen.ItemId);
     }
 
-    public void OnUnLockItem(object[] args) => TryUnLockItem();
+    public void OnUnLockItem() => TryUnLockItem();
 
     // A stored skin that the table no longer has would leave the tornado without a look: fall back
     // to the default skin (or the first row) and own it.

@@ -1,3 +1,4 @@
+using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 
 namespace Stormgrow.Game.Progression;
@@ -13,11 +14,14 @@ public sealed class TaskMgr : Singleton<TaskMgr>
     /// <summary>Reads the placed level's task map (the item manager's itemTaskDic); no source means no tasks.</summary>
     public Func<IEnumerable<KeyValuePair<string, int>>>? TaskSource { get; set; }
 
-    public void Init() => Send.RegisterMsg(SendType.SetTask, OnSetTask);
+    // Its bus listeners, undone together.
+    private readonly Subscriptions listening = new();
 
-    public void Clear() => Send.UnregisterMsg(SendType.SetTask, OnSetTask);
+    public void Init() => listening.Listen(Messages.SetTask, OnSetTask);
 
-    public void OnSetTask(object[] args) => InitTask();
+    public void Clear() => listening.Clear();
+
+    public void OnSetTask() => InitTask();
 
     /// <summary>Replaces the list with one task per entry of the task map.</summary>
     public void InitTask()

@@ -45,7 +45,7 @@ public sealed class TreasureInfo
         {
             m_Progress = value;
             LocalSave.SetInt(SaveKeys.TreasureProgress(treasureType.ToString()), value);
-            Send.SendMsg(SendType.TreasureChange);
+            Send.Msg(Messages.TreasureChange);
         }
     }
 

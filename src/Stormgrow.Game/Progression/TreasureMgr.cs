@@ -1,4 +1,5 @@
 using Stormgrow.Engine.Diagnostics;
+using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Data;
 
@@ -34,27 +35,26 @@ public sealed class TreasureMgr : Singleton<TreasureMgr>
         InitMsg();
     }
 
+    // Its bus listeners, undone together.
+    private readonly Subscriptions listening = new();
+
     public void InitMsg()
     {
-        Send.RegisterMsg(SendType.AddTreasureProgress, AddTreasureProgress);
-        Send.RegisterMsg(SendType.TreasureFinish, TreasureFinish);
+        listening.Listen(Messages.AddTreasureProgress, AddTreasureProgress);
+        listening.Listen(Messages.TreasureFinish, TreasureFinish);
     }
 
-    public void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.AddTreasureProgress, AddTreasureProgress);
-        Send.UnregisterMsg(SendType.TreasureFinish, TreasureFinish);
-    }
+    public void ClearMsg() => listening.Clear();
 
     public void Clear() => ClearMsg();
 
     public TreasureInfo GetTreasureInfo(TreasureType type) => m_treasureDic[type];
 
     /// <summary>[TreasureType type, int amount]: that chest gains the amount.</summary>
-    public void AddTreasureProgress(object[] args) => m_treasureDic[(TreasureType)args[0]].AddProgress((int)args[1]);
+    public void AddTreasureProgress(TreasureType type, int amount) => m_treasureDic[type].AddProgress(amount);
 
     /// <summary>[TreasureType]: a complete chest loses one bar's worth of points.</summary>
-    public void TreasureFinish(object[] args) => m_treasureDic[(TreasureType)args[0]].ClearProgress();
+    public void TreasureFinish(TreasureType type) => m_treasureDic[type].ClearProgress();
 
     public double GetTreasureGoldReward() => goldRewardList[ToolMgr.Instance.Range(0, goldRewardList.Count)];
 }

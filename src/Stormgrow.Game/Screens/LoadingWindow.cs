@@ -37,12 +37,10 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
         SoundMgr.Instance.PlaySound(SoundCatalog.Transition, 1f);
     }
 
-    protected override void InitMsg() => Send.RegisterMsg(SendType.LoadingProgress, OnLoadingProgress);
-
-    protected override void ClearMsg() => Send.UnregisterMsg(SendType.LoadingProgress, OnLoadingProgress);
+    protected override void InitMsg() => WhileOpen.Listen(Messages.LoadingProgress, OnLoadingProgress);
 
     // The screen shows no bar; it only listens while a scene loads.
-    private void OnLoadingProgress(object[] args) => _ = args;
+    private void OnLoadingProgress(float progress) => _ = progress;
 
     public static Template CreateTemplate() => new("Win_LoadingWindow", static () =>
     {

@@ -57,23 +57,19 @@ public sealed class CameraMgr : Singleton<CameraMgr>
 
     public void Clear() => ClearMsg();
 
+    // Its bus listeners, undone together.
+    private readonly Subscriptions listening = new();
+
     public void InitMsg()
     {
-        Send.RegisterMsg(SendType.GameStart, OnGameStart);
-        Send.RegisterMsg(SendType.CameraRestart, OnGameStart);
-        Send.RegisterMsg(SendType.RefreshCamera, OnRefreshCamera);
-        Send.RegisterMsg(SendType.ChangeFieldView, OnChangeFieldView);
-        Send.RegisterMsg(SendType.GameOver, OnGameOver);
+        listening.Listen(Messages.GameStart, OnGameStart);
+        listening.Listen(Messages.CameraRestart, OnGameStart);
+        listening.Listen(Messages.RefreshCamera, OnRefreshCamera);
+        listening.Listen(Messages.ChangeFieldView, OnChangeFieldView);
+        listening.Listen(Messages.GameOver, OnGameOver);
     }
 
-    public void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.GameStart, OnGameStart);
-        Send.UnregisterMsg(SendType.CameraRestart, OnGameStart);
-        Send.UnregisterMsg(SendType.RefreshCamera, OnRefreshCamera);
-        Send.UnregisterMsg(SendType.ChangeFieldView, OnChangeFieldView);
-        Send.UnregisterMsg(SendType.GameOver, OnGameOver);
-    }
+    public void ClearMsg() => listening.Clear();
 
     public void InitCamera()
     {
@@ -194,7 +190,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>
         return result;
     }
 
-    private void OnGameStart(object[] args)
+    private void OnGameStart()
     {
         showRange = null;
         findShowRange = true;
@@ -209,16 +205,15 @@ public sealed class CameraMgr : Singleton<CameraMgr>
         TweenFieldView(10f, 1f);
     }
 
-    private void OnRefreshCamera(object[] args) => targetPos = defaultPos + (Vector3)args[0];
+    private void OnRefreshCamera(Vector3 offset) => targetPos = defaultPos + offset;
 
-    private void OnChangeFieldView(object[] args)
+    private void OnChangeFieldView(bool down, float view)
     {
-        bool down = (bool)args[0];
-        fieldView = Convert.ToSingle(args[1], System.Globalization.CultureInfo.InvariantCulture);
+        fieldView = view;
         TweenFieldView(fieldView, down ? 0.2f : 0.5f);
     }
 
-    private void OnGameOver(object[] args)
+    private void OnGameOver()
     {
         SetMatchView(false);
         FitFog(false);

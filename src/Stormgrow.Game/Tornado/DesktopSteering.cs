@@ -19,9 +19,6 @@ public sealed class DesktopSteering : Behaviour
     private bool isDown;
     private Vector2 lastDir;
 
-    // Pre-boxed zero so that the steady state sends without allocating.
-    private static readonly object[] ZeroArgs = [Vector2.Zero];
-
     /// <summary>The direction asked for by keys and stick this frame; length at most 1.</summary>
     public static Vector2 ReadDirection(InputState input)
     {
@@ -49,7 +46,7 @@ public sealed class DesktopSteering : Behaviour
             if (!isDown) return;
             isDown = false;
             lastDir = Vector2.Zero;
-            Send.Instance.BaseSendMsg(SendType.CtrlUp, ZeroArgs);
+            Send.Msg(Messages.CtrlUp, Vector2.Zero);
             return;
         }
         if (!isDown)
@@ -57,11 +54,11 @@ public sealed class DesktopSteering : Behaviour
             // The mouse joystick owns the tornado while the button is held.
             if (input.PointerHeld) return;
             isDown = true;
-            Send.Instance.BaseSendMsg(SendType.CtrlDown, ZeroArgs);
+            Send.Msg(Messages.CtrlDown, Vector2.Zero);
             if (Match.BattleMgr.HasInstance) Match.BattleMgr.Instance.Screens?.SteeringStarted();
         }
         if (dir == lastDir) return;
         lastDir = dir;
-        Send.SendMsg(SendType.CtrlDrag, dir);
+        Send.Msg(Messages.CtrlDrag, dir);
     }
 }

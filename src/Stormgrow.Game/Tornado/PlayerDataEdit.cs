@@ -28,6 +28,6 @@ public sealed class PlayerDataEdit : Behaviour
         time += Host.Time.DeltaTime;
         if (time < timeInterval) return;
         time = 0f;
-        Send.SendMsg(SendType.RefreshPlayerData);
+        Send.Msg(Messages.RefreshPlayerData);
     }
 }

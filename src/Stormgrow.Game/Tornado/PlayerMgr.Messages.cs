@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
 
@@ -8,84 +8,69 @@ namespace Stormgrow.Game.Tornado;
 // Bus listeners of the player manager.
 public sealed partial class PlayerMgr
 {
+    // Its bus listeners, undone together.
+    private readonly Subscriptions listening = new();
+
     public void InitMsg()
     {
-        Send.RegisterMsg(SendType.CtrlDown, OnCtrlDown);
-        Send.RegisterMsg(SendType.CtrlDrag, OnCtrlDrag);
-        Send.RegisterMsg(SendType.CtrlUp, OnCtrlUp);
-        Send.RegisterMsg(SendType.Reset, OnReset);
-        Send.RegisterMsg(SendType.GameStart, OnGameStart);
-        Send.RegisterMsg(SendType.GameOver, OnGameOver);
-        Send.RegisterMsg(SendType.GameRestart, OnGameRestart);
-        Send.RegisterMsg(SendType.AddPlayerExp, OnAddPlayerExp);
-        Send.RegisterMsg(SendType.UseProp, OnUseProp);
-        Send.RegisterMsg(SendType.UsePropOver, OnUsePropOver);
-        Send.RegisterMsg(SendType.RefreshPlayerData, OnRefreshPlayerData);
-        Send.RegisterMsg(SendType.RevivePlayer, OnRevivePlayer);
-        Send.RegisterMsg(SendType.SetPlayer, OnSetPlayer);
-        Send.RegisterMsg(SendType.AddPTS, OnAddPTS);
+        listening.Listen(Messages.CtrlDown, OnCtrlDown);
+        listening.Listen(Messages.CtrlDrag, OnCtrlDrag);
+        listening.Listen(Messages.CtrlUp, OnCtrlUp);
+        listening.Listen(Messages.Reset, OnReset);
+        listening.Listen(Messages.GameStart, OnGameStart);
+        listening.Listen(Messages.GameOver, OnGameOver);
+        listening.Listen(Messages.GameRestart, OnGameRestart);
+        listening.Listen(Messages.AddPlayerExp, OnAddPlayerExp);
+        listening.Listen(Messages.UseProp, OnUseProp);
+        listening.Listen(Messages.UsePropOver, OnUsePropOver);
+        listening.Listen(Messages.RefreshPlayerData, OnRefreshPlayerData);
+        listening.Listen(Messages.RevivePlayer, OnRevivePlayer);
+        listening.Listen(Messages.SetPlayer, OnSetPlayer);
+        listening.Listen(Messages.AddPTS, OnAddPTS);
     }
 
-    public void ClearMsg()
+    public void ClearMsg() => listening.Clear();
+
+    private void OnCtrlDown(Vector2 direction) => playerView?.PointDown();
+
+    private void OnCtrlDrag(Vector2 direction)
     {
-        Send.UnregisterMsg(SendType.CtrlDown, OnCtrlDown);
-        Send.UnregisterMsg(SendType.CtrlDrag, OnCtrlDrag);
-        Send.UnregisterMsg(SendType.CtrlUp, OnCtrlUp);
-        Send.UnregisterMsg(SendType.Reset, OnReset);
-        Send.UnregisterMsg(SendType.GameStart, OnGameStart);
-        Send.UnregisterMsg(SendType.GameOver, OnGameOver);
-        Send.UnregisterMsg(SendType.GameRestart, OnGameRestart);
-        Send.UnregisterMsg(SendType.AddPlayerExp, OnAddPlayerExp);
-        Send.UnregisterMsg(SendType.UseProp, OnUseProp);
-        Send.UnregisterMsg(SendType.UsePropOver, OnUsePropOver);
-        Send.UnregisterMsg(SendType.RefreshPlayerData, OnRefreshPlayerData);
-        Send.UnregisterMsg(SendType.RevivePlayer, OnRevivePlayer);
-        Send.UnregisterMsg(SendType.SetPlayer, OnSetPlayer);
-        Send.UnregisterMsg(SendType.AddPTS, OnAddPTS);
+        playerView?.Drag(direction.X, 0f, direction.Y);
     }
 
-    private void OnCtrlDown(object[] args) => playerView?.PointDown();
+    private void OnCtrlUp(Vector2 direction) => playerView?.PointUp();
 
-    private void OnCtrlDrag(object[] args)
-    {
-        var v = (Vector2)args[0];
-        playerView?.Drag(v.X, 0f, v.Y);
-    }
-
-    private void OnCtrlUp(object[] args) => playerView?.PointUp();
-
-    private void OnReset(object[] args)
+    private void OnReset()
     {
     }
 
-    private void OnGameStart(object[] args)
+    private void OnGameStart()
     {
         FindSheet();
         playerView?.SetData();
     }
 
-    private void OnGameOver(object[] args) => playerView?.ClearData();
+    private void OnGameOver() => playerView?.ClearData();
 
-    private void OnGameRestart(object[] args)
+    private void OnGameRestart()
     {
         playerView?.ClearData();
         FindSheet();
         playerView?.SetData();
-        Send.SendMsg(SendType.CameraRestart);
+        Send.Msg(Messages.CameraRestart);
     }
 
-    private void OnAddPlayerExp(object[] args) =>
-        playerView?.AddExp(Convert.ToInt32(args[0], CultureInfo.InvariantCulture), args.Length > 1 && args[1] is true);
+    private void OnAddPlayerExp(int exp, bool isUseProp) => playerView?.AddExp(exp, isUseProp);
 
-    private void OnUseProp(object[] args) => playerView?.UseProp((PropType)args[0]);
+    private void OnUseProp(PropType prop) => playerView?.UseProp(prop);
 
-    private void OnUsePropOver(object[] args) => playerView?.UsePropOver((PropType)args[0]);
+    private void OnUsePropOver(PropType prop) => playerView?.UsePropOver(prop);
 
-    private void OnRefreshPlayerData(object[] args) => playerView?.data.RefreshData();
+    private void OnRefreshPlayerData() => playerView?.data.RefreshData();
 
-    private void OnRevivePlayer(object[] args) => playerView?.Revive();
+    private void OnRevivePlayer() => playerView?.Revive();
 
-    private void OnSetPlayer(object[] args) => playerView?.SetLevel(Convert.ToInt32(args[0], CultureInfo.InvariantCulture));
+    private void OnSetPlayer(int level) => playerView?.SetLevel(level);
 
-    private void OnAddPTS(object[] args) => playerView?.data.AddScore(Convert.ToInt32(args[0], CultureInfo.InvariantCulture));
+    private void OnAddPTS(int points) => playerView?.data.AddScore(points);
 }

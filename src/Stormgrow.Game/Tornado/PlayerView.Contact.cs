@@ -29,12 +29,12 @@ public sealed partial class PlayerView
             if (v < piece.Level)
             {
                 piece.Shake();
-                if (v + 1 >= piece.Level) Send.SendMsg(SendType.ShowGuide, PropType.Bigger);
+                if (v + 1 >= piece.Level) Send.Msg(Messages.ShowGuide, PropType.Bigger);
                 return;
             }
             piece.StartAbsorb(data);
             time = 0f;
-            Send.SendMsg(SendType.CancelShowGuide, PropType.Compass);
+            Send.Msg(Messages.CancelShowGuide, PropType.Compass);
             return;
         }
         if (isZone || !other.CompareTag(EnemyTag)) return;
@@ -53,11 +53,11 @@ public sealed partial class PlayerView
 
     private void KillRival(TornadoData rival)
     {
-        Send.SendMsg(SendType.KillEnemy, rival);
+        Send.Msg(Messages.KillEnemy, rival);
         int exp = rival.level * 10;
         data.AddExp(exp);
-        Send.SendMsg(SendType.FlyText, exp, Tran.Position + new Vector3(0f, 1f, 0f), 30f);
-        Send.SendMsg(SendType.AddPTS, exp);
+        Send.Msg(Messages.FlyText, exp, Tran.Position + new Vector3(0f, 1f, 0f), 30f);
+        Send.Msg(Messages.AddPTS, exp);
     }
 
     private void Die()
@@ -68,8 +68,8 @@ public sealed partial class PlayerView
         tween = null;
         AbsorbHeldItems();
         go.SetActive(false);
-        Send.SendMsg(SendType.CtrlUp);
-        Send.SendMsg(SendType.FxPlay, FxType.Kill, Tran.Position, data.level * 1.5f);
+        Send.Msg(Messages.CtrlUp, Vector2.Zero);
+        Send.Msg(Messages.FxPlay, FxType.Kill, Tran.Position, data.level * 1.5f);
         // The clock holds, the stick and pause button go, and the revive offer follows.
         BattleMgr.Instance.OnPlayerDied();
     }

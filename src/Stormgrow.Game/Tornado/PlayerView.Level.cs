@@ -19,7 +19,7 @@ public sealed partial class PlayerView
     {
         if (upgraded) Upgrade();
         RefreshExp();
-        Send.SendMsg(SendType.AddPTS, exp);
+        Send.Msg(Messages.AddPTS, exp);
     }
 
     public void Upgrade()
@@ -90,7 +90,7 @@ public sealed partial class PlayerView
     public void RefreshCamera()
     {
         float scale = ViewScale();
-        Send.SendMsg(SendType.RefreshCamera, CameraFraming.Offset(CameraMgr.Instance.defaultPos, scale));
+        Send.Msg(Messages.RefreshCamera, CameraFraming.Offset(CameraMgr.Instance.defaultPos, scale));
         FitSeeThrough(scale);
     }
 

@@ -22,7 +22,7 @@ public sealed partial class PlayerView
                 RefreshLevel();
                 ResetCollider();
                 RefreshMoveSpeed();
-                Send.SendMsg(SendType.RefreshItemLevel);
+                Send.Msg(Messages.RefreshItemLevel);
                 break;
         }
     }
@@ -41,7 +41,7 @@ public sealed partial class PlayerView
                 RefreshCamera();
                 PlayBiggerScale(1f);
                 RefreshLevel();
-                Send.SendMsg(SendType.RefreshItemLevel);
+                Send.Msg(Messages.RefreshItemLevel);
                 RefreshMoveSpeed();
                 break;
         }
@@ -55,8 +55,8 @@ public sealed partial class PlayerView
         go.SetActive(true);
         noDamageRoot?.SetActive(true);
         BattleMgr.Instance.Screens?.SetPauseActive(true);
-        Send.SendMsg(SendType.SpringEnemy, Tran.Position);
-        Send.SendMsg(SendType.FxPlay, FxType.Revive, Tran.Position, data.level * 1.5f);
+        Send.Msg(Messages.SpringEnemy, Tran.Position);
+        Send.Msg(Messages.FxPlay, FxType.Revive, Tran.Position, data.level * 1.5f);
     }
 
     private void EndMagnet()

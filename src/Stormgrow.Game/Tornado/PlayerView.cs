@@ -32,9 +32,6 @@ public sealed partial class PlayerView
     private const float CollidersAwaySeconds = 0.05f;
     private float collidersAwayLeft;
 
-    // The hint repeats all match long; its arguments are boxed once.
-    private static readonly object[] CompassGuideArgs = [Match.PropType.Compass];
-
     public GameObject go { get; }
     public Transform Tran { get; }
     public Transform? itemRoot { get; }
@@ -172,7 +169,7 @@ public sealed partial class PlayerView
         if (time > interval)
         {
             time = 0f;
-            Send.Instance.BaseSendMsg(SendType.ShowGuide, CompassGuideArgs);
+            Send.Msg(Messages.ShowGuide, Match.PropType.Compass);
         }
         if (uiRoot != null) uiRoot.EulerAngles = uiAngle;
         Sway(dt);
@@ -191,7 +188,7 @@ public sealed partial class PlayerView
         tornadoGo.Transform.LocalRotation = Engine.Mathematics.MathUtil.Euler(lean.Z + wobbleX, 0f, -lean.X + wobbleZ);
     }
 
-    public void PointDown() => Send.SendMsg(SendType.ChangeFieldView, true, 8f);
+    public void PointDown() => Send.Msg(Messages.ChangeFieldView, true, 8f);
 
     /// <summary>A joystick drag: the direction turned by the camera's yaw; the deflection does not change the speed.</summary>
     public void Drag(float x, float y, float z)
@@ -207,7 +204,7 @@ public sealed partial class PlayerView
     public void PointUp()
     {
         isMove = false;
-        Send.SendMsg(SendType.ChangeFieldView, false, 10f);
+        Send.Msg(Messages.ChangeFieldView, false, 10f);
     }
 
     private void Move()

@@ -53,7 +53,7 @@ public sealed class TornadoData : Behaviour
         targetScore = ItemMgr.Instance.GetPTS();
         IsPlayer = isPlayer;
         RefreshData();
-        Send.SendMsg(SendType.RefreshItemLevel);
+        Send.Msg(Messages.RefreshItemLevel);
     }
 
     /// <summary>Reloads the parameters of the current level; the top level has those of level 6, even when reached in one jump.</summary>
@@ -97,7 +97,7 @@ public sealed class TornadoData : Behaviour
             return false;
         }
         exp += amount;
-        if (IsPlayer) Send.SendMsg(SendType.EnemyAddExp, amount);
+        if (IsPlayer) Send.Msg(Messages.EnemyAddExp, amount);
         bool upgraded = false;
         if (refPlayer != null && exp >= refPlayer.RequiredExp)
         {
@@ -113,7 +113,7 @@ public sealed class TornadoData : Behaviour
         level += 1;
         exp = 0;
         RefreshData();
-        Send.SendMsg(SendType.RefreshItemLevel);
+        Send.Msg(Messages.RefreshItemLevel);
     }
 
     /// <summary>Jumps to a level, capped at the top one.</summary>
@@ -122,13 +122,13 @@ public sealed class TornadoData : Behaviour
         level = Math.Min(l, MAX_LEVEL);
         exp = 0;
         RefreshData();
-        Send.SendMsg(SendType.RefreshItemLevel);
+        Send.Msg(Messages.RefreshItemLevel);
     }
 
     public void AddScore(int s)
     {
         Score += s;
-        Send.SendMsg(SendType.RefreshScore);
+        Send.Msg(Messages.RefreshScore);
     }
 
     /// <summary>Score as a share of the match's target; 0 while there is no target.</summary>

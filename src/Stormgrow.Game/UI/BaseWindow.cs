@@ -74,10 +74,16 @@ public abstract partial class BaseWindow : Behaviour
         GameObject.SetActive(false);
     }
 
-    /// <summary>Wires buttons and bus listeners; runs on every open.</summary>
+    /// <summary>
+    /// Buttons and bus listeners wired while the window is open: undone when it closes, before
+    /// <see cref="ClearMsg"/>, so a closing window hears nothing more.
+    /// </summary>
+    protected Subscriptions WhileOpen { get; } = new();
+
+    /// <summary>Wires buttons and bus listeners (through <see cref="WhileOpen"/>); runs on every open.</summary>
     protected virtual void InitMsg() { }
 
-    /// <summary>Removes what <see cref="InitMsg"/> wired; runs on every close.</summary>
+    /// <summary>Removes what <see cref="InitMsg"/> wired by hand; runs on every close.</summary>
     protected virtual void ClearMsg() { }
 
     /// <summary>Nothing in the game calls it.</summary>
@@ -105,6 +111,7 @@ public abstract partial class BaseWindow : Behaviour
     {
         if (!hasOpen) return;
         hasOpen = false;
+        WhileOpen.Clear();
         ClearMsg();
         OnPreClose();
         if (needPlay) PlayCloseAnimation();

@@ -43,21 +43,21 @@ public sealed partial class ItemMgr
         {
             if (sent >= count) return;
             if (view.isSign || view.isFinishTask || !itemTaskDic.ContainsKey(view.name)) continue;
-            Send.SendMsg(SendType.AddScreenEdgeTips, PlayerObject()!, view);
+            Send.Msg(Messages.AddScreenEdgeTips, PlayerObject()!, view);
             sent++;
         }
     }
 
-    private void OnRemoveItemMsg(object[] args) => OnRemoveItem((ItemView)args[0]);
+    private void OnRemoveItemMsg(ItemView view) => OnRemoveItem(view);
 
-    private void OnUseProp(object[] args)
+    private void OnUseProp(PropType prop)
     {
-        if ((PropType)args[0] == PropType.Compass) SignItem(10);
+        if (prop == PropType.Compass) SignItem(10);
     }
 
-    private void OnUsePropOver(object[] args)
+    private void OnUsePropOver(PropType prop)
     {
-        if ((PropType)args[0] != PropType.Compass) return;
+        if (prop != PropType.Compass) return;
         foreach (var view in itemList) view.ClearSign();
     }
 }

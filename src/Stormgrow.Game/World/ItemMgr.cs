@@ -67,31 +67,23 @@ public sealed partial class ItemMgr : Singleton<ItemMgr>
         InitMsg();
     }
 
+    // Its bus listeners, undone together.
+    private readonly Subscriptions listening = new();
+
     public void InitMsg()
     {
-        Send.RegisterMsg(SendType.GameStart, OnGameStart);
-        Send.RegisterMsg(SendType.GameOver, OnGameOver);
-        Send.RegisterMsg(SendType.GameRestart, OnGameRestart);
-        Send.RegisterMsg(SendType.LevelChange, OnLevelChange);
-        Send.RegisterMsg(SendType.RemoveItem, OnRemoveItemMsg);
-        Send.RegisterMsg(SendType.UseProp, OnUseProp);
-        Send.RegisterMsg(SendType.UsePropOver, OnUsePropOver);
-        Send.RegisterMsg(SendType.RefreshItemLevel, OnRefreshItemLevel);
-        Send.RegisterMsg(SendType.SetItemPtsMul, OnSetItemPtsMul);
+        listening.Listen(Messages.GameStart, OnGameStart);
+        listening.Listen(Messages.GameOver, OnGameOver);
+        listening.Listen(Messages.GameRestart, OnGameRestart);
+        listening.Listen(Messages.LevelChange, OnLevelChange);
+        listening.Listen(Messages.RemoveItem, OnRemoveItemMsg);
+        listening.Listen(Messages.UseProp, OnUseProp);
+        listening.Listen(Messages.UsePropOver, OnUsePropOver);
+        listening.Listen(Messages.RefreshItemLevel, OnRefreshItemLevel);
+        listening.Listen(Messages.SetItemPtsMul, OnSetItemPtsMul);
     }
 
-    public void Clear()
-    {
-        Send.UnregisterMsg(SendType.GameStart, OnGameStart);
-        Send.UnregisterMsg(SendType.GameOver, OnGameOver);
-        Send.UnregisterMsg(SendType.GameRestart, OnGameRestart);
-        Send.UnregisterMsg(SendType.LevelChange, OnLevelChange);
-        Send.UnregisterMsg(SendType.RemoveItem, OnRemoveItemMsg);
-        Send.UnregisterMsg(SendType.UseProp, OnUseProp);
-        Send.UnregisterMsg(SendType.UsePropOver, OnUsePropOver);
-        Send.UnregisterMsg(SendType.RefreshItemLevel, OnRefreshItemLevel);
-        Send.UnregisterMsg(SendType.SetItemPtsMul, OnSetItemPtsMul);
-    }
+    public void Clear() => listening.Clear();
 
     public OrderedDictionary<string, int> GetTaskDic() => itemTaskDic;
 
@@ -107,21 +99,21 @@ public sealed partial class ItemMgr : Singleton<ItemMgr>
         return (int)(itemPtsMul * targerPTS * PTS_MUL);
     }
 
-    private void OnGameStart(object[] args) => InitItems();
+    private void OnGameStart() => InitItems();
 
-    private void OnGameOver(object[] args) => ClearItems();
+    private void OnGameOver() => ClearItems();
 
-    private void OnGameRestart(object[] args)
+    private void OnGameRestart()
     {
         ClearItems();
         InitItems();
     }
 
-    private void OnLevelChange(object[] args) => NameContrastDic.Clear();
+    private void OnLevelChange() => NameContrastDic.Clear();
 
-    private void OnSetItemPtsMul(object[] args) => itemPtsMul = Convert.ToSingle(args[0], System.Globalization.CultureInfo.InvariantCulture);
+    private void OnSetItemPtsMul(float multiplier) => itemPtsMul = multiplier;
 
-    private void OnRefreshItemLevel(object[] args) => RefreshAllColors();
+    private void OnRefreshItemLevel() => RefreshAllColors();
 
     private void RefreshAllColors()
     {

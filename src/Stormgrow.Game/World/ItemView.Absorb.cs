@@ -16,13 +16,13 @@ public sealed partial class ItemView
             if (piece.isAttracted) attracted++;
         if (!isFinishTask && (n < 6 || attracted > 4))
         {
-            Send.SendMsg(SendType.FinishTask, name);
+            Send.Msg(Messages.FinishTask, name);
             isFinishTask = true;
         }
         shadowGo?.SetActive(false);
         levelRoot?.SetActive(false);
         if (attracted < n) return;
         screenEdgeTips?.SetActive(false);
-        Send.SendMsg(SendType.RemoveItem, this);
+        Send.Msg(Messages.RemoveItem, this);
     }
 }

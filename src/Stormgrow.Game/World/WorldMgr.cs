@@ -1,3 +1,4 @@
+using Stormgrow.Engine.Scene;
 using Stormgrow.Game.Core;
 
 namespace Stormgrow.Game.World;
@@ -28,39 +29,35 @@ public sealed class WorldMgr : Singleton<WorldMgr>
         worldView = new WorldView();
     }
 
+    // Its bus listeners, undone together.
+    private readonly Subscriptions listening = new();
+
     public void InitMsg()
     {
-        Send.RegisterMsg(SendType.SetPause, OnSetPause);
-        Send.RegisterMsg(SendType.GameStart, OnGameStart);
-        Send.RegisterMsg(SendType.GameRestart, OnGameStart);
-        Send.RegisterMsg(SendType.GameOver, OnGameOver);
-        Send.RegisterMsg(SendType.UseSkinChange, OnUseSkinChange);
+        listening.Listen(Messages.SetPause, OnSetPause);
+        listening.Listen(Messages.GameStart, OnGameStart);
+        listening.Listen(Messages.GameRestart, OnGameStart);
+        listening.Listen(Messages.GameOver, OnGameOver);
+        listening.Listen(Messages.UseSkinChange, OnUseSkinChange);
     }
 
-    public void Clear()
-    {
-        Send.UnregisterMsg(SendType.SetPause, OnSetPause);
-        Send.UnregisterMsg(SendType.GameStart, OnGameStart);
-        Send.UnregisterMsg(SendType.GameRestart, OnGameStart);
-        Send.UnregisterMsg(SendType.GameOver, OnGameOver);
-        Send.UnregisterMsg(SendType.UseSkinChange, OnUseSkinChange);
-    }
+    public void Clear() => listening.Clear();
 
-    private void OnSetPause(object[] args) => IsPause = (bool)args[0];
+    private void OnSetPause(bool paused) => IsPause = paused;
 
-    private void OnGameStart(object[] args)
+    private void OnGameStart()
     {
         IsPause = false;
         mainUIWorldView?.SetActive(false);
         worldView?.SetActive(true);
     }
 
-    private void OnGameOver(object[] args)
+    private void OnGameOver()
     {
         IsPause = false;
         mainUIWorldView?.SetActive(true);
         worldView?.SetActive(false);
     }
 
-    private void OnUseSkinChange(object[] args) => mainUIWorldView?.RefreshTornado();
+    private void OnUseSkinChange(bool isInit) => mainUIWorldView?.RefreshTornado();
 }

@@ -13,7 +13,7 @@ public sealed class LoadSceneMgrTests : IDisposable
     {
         game.Host.Scenes.Register("City", scene => new GameObject("CityGround"));
         new GameObject("MenuProp");
-        Send.RegisterMsg(SendType.LoadingProgress, args => progress.Add((float)args[0]));
+        Send.Listen(Messages.LoadingProgress, progress.Add);
     }
 
     public void Dispose() => game.Dispose();

@@ -51,7 +51,7 @@ public sealed class TimeMgrTests : IDisposable
     {
         TimeMgr.Instance.Init();
         Assert.Equal(1, Send.ListenerCount(SendType.TimeUpdate));
-        Send.SendMsg(SendType.TimeUpdate);
+        Send.Msg(Messages.TimeUpdate);
         TimeMgr.Instance.Clear();
         Assert.Equal(0, Send.ListenerCount(SendType.TimeUpdate));
     }

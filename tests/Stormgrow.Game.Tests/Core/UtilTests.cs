@@ -86,17 +86,4 @@ public sealed class UtilTests : IDisposable
         Assert.Null(image.Sprite);
         Assert.Contains("Sprite is null UI/missing", host.Log.Lines.Select(l => l.Message));
     }
-
-    [Fact]
-    public void TriggerListenersAreAddedAndRemovedByKind()
-    {
-        var trigger = new GameObject("Stick").AddComponent<EventTrigger>();
-        int downs = 0;
-        void Down(PointerEventData _) => downs++;
-        Util.AddListener(trigger, EventTriggerType.PointerDown, Down);
-        Assert.True(trigger.Handles(EventTriggerType.PointerDown));
-        Util.RemoveListener(trigger, EventTriggerType.PointerDown, Down);
-        Assert.False(trigger.Handles(EventTriggerType.PointerDown));
-        Util.AddListener(null, EventTriggerType.PointerDown, Down);
-    }
 }

@@ -24,7 +24,7 @@ public sealed class EnemyRosterTests
         using var host = new EnemyTestHost(level: 1);
         host.Record(SendType.AddEnemyDirTips, SendType.AddNameView);
         host.StartMatch();
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
 
         var roster = host.Roster;
         AssertRosterShape(roster);
@@ -50,7 +50,7 @@ public sealed class EnemyRosterTests
     {
         using var host = new EnemyTestHost(level: 2);
         host.StartMatch();
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
 
         var views = host.Roster.enemyViews;
         Assert.All(views.Take(2), v =>
@@ -128,14 +128,14 @@ public sealed class EnemyRosterTests
     {
         using var host = new EnemyTestHost(level: 3);
         host.StartMatch();
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         var roster = host.Roster;
         var victim = host.Rival(2, new Vector3(50f, 0f, 50f));
         victim.data.SetLevel(4);
         host.Sent.Clear();
         host.Record(SendType.KillEnemyTips, SendType.RemoveNameView, SendType.AddPTS, SendType.FxPlay, SendType.AddEnemyDirTips);
 
-        Send.SendMsg(SendType.KillEnemy, victim.data);
+        Send.Msg(Messages.KillEnemy, victim.data);
 
         Assert.Equal(1, roster.KillEnemyCount);
         Assert.Equal("Kill", roster.KillEnemyDesc);
@@ -155,7 +155,7 @@ public sealed class EnemyRosterTests
 
         // A second report of the same death changes nothing.
         host.Sent.Clear();
-        Send.SendMsg(SendType.KillEnemy, victim.data);
+        Send.Msg(Messages.KillEnemy, victim.data);
         Assert.Equal(1, roster.KillEnemyCount);
         Assert.DoesNotContain(host.Sent, s => s.Kind != SendType.KillEnemy);
 
@@ -174,18 +174,18 @@ public sealed class EnemyRosterTests
     {
         using var host = new EnemyTestHost(level: 3);
         host.StartMatch();
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         var roster = host.Roster;
         var victim = host.Rival(2, new Vector3(50f, 0f, 50f));
         victim.isFollow = true;
         victim.expTime = 3f;
         victim.Escape(new Vector3(45f, 0f, 50f));
-        Send.SendMsg(SendType.KillEnemy, victim.data);
+        Send.Msg(Messages.KillEnemy, victim.data);
         host.Wait(0.6f);
         Assert.False(victim.go.ActiveSelf);
 
         // The first replacement took the object made at the start; the next one takes the victim's.
-        Send.SendMsg(SendType.KillEnemy, host.Rival(0, new Vector3(-50f, 0f, 50f)).data);
+        Send.Msg(Messages.KillEnemy, host.Rival(0, new Vector3(-50f, 0f, 50f)).data);
         var again = roster.enemyViews[^1];
         Assert.Same(victim, again);
         Assert.True(again.go.ActiveSelf);
@@ -203,7 +203,7 @@ public sealed class EnemyRosterTests
         host.Wait(10f);
         Assert.Null(again.tween);
 
-        Send.SendMsg(SendType.KillEnemy, again.data);
+        Send.Msg(Messages.KillEnemy, again.data);
         host.Wait(0.6f);
         Assert.False(again.go.ActiveSelf);
         Assert.Equal(0f, again.Tran.LocalScale.X, 3);
@@ -215,13 +215,13 @@ public sealed class EnemyRosterTests
     {
         using var host = new EnemyTestHost();
         host.StartMatch();
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         var roster = host.Roster;
-        Send.SendMsg(SendType.KillEnemy, roster.enemyViews[0].data);
+        Send.Msg(Messages.KillEnemy, roster.enemyViews[0].data);
         var removed = roster.enemyViews[0];
         host.Record(SendType.KillEnemyTips, SendType.AddEnemyDirTips);
 
-        Send.SendMsg(SendType.RemoveEnemy, removed.data);
+        Send.Msg(Messages.RemoveEnemy, removed.data);
         Assert.Equal(5, roster.enemyViews.Count);
         Assert.DoesNotContain(removed.name, roster.usedNames);
         Assert.False(removed.go.ActiveSelf);
@@ -229,7 +229,7 @@ public sealed class EnemyRosterTests
         Assert.Equal(1, roster.KillEnemyCount);
 
         var left = roster.enemyViews.ToList();
-        Send.SendMsg(SendType.GameOver);
+        Send.Msg(Messages.GameOver);
         Assert.Empty(roster.enemyViews);
         Assert.Empty(roster.usedNames);
         Assert.Empty(roster.usedColors);
@@ -237,8 +237,8 @@ public sealed class EnemyRosterTests
         Assert.Equal(1, roster.KillEnemyCount);
 
         // A restart builds a fresh roster from the pooled objects and resets the count.
-        Send.SendMsg(SendType.GameStart);
-        Send.SendMsg(SendType.GameRestart);
+        Send.Msg(Messages.GameStart);
+        Send.Msg(Messages.GameRestart);
         AssertRosterShape(roster);
         Assert.Equal(0, roster.KillEnemyCount);
         Assert.All(roster.enemyViews, v => Assert.Equal(Vector3.One, v.Tran.LocalScale));
@@ -250,10 +250,10 @@ public sealed class EnemyRosterTests
     {
         using var host = new EnemyTestHost();
         host.StartMatch();
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         var first = host.Roster.enemyViews.ToList();
-        Send.SendMsg(SendType.AddEnemy);
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         AssertRosterShape(host.Roster);
         Assert.All(first, v => Assert.DoesNotContain(v, host.Roster.enemyViews));
     }
@@ -282,7 +282,7 @@ public sealed class EnemyRosterTests
     {
         using var host = new EnemyTestHost(level: 1);
         host.StartMatch();
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         host.Step();
 
         for (int kill = 0; kill < 60; kill++)

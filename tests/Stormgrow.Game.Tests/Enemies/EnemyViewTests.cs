@@ -205,7 +205,7 @@ public sealed class EnemyViewTests
         var far = host.AddRival(centre + new Vector3(30f, 0f, 0f), 1);
         foreach (var v in new[] { near, onTop, far }) { v.movement.StopMovement(); v.isMoving = true; }
 
-        Send.SendMsg(SendType.SpringEnemy, centre);
+        Send.Msg(Messages.SpringEnemy, centre);
         Assert.False(near.isMoving);
         Assert.Null(far.tween);
         Assert.Equal(0.75f, StepUntilSettled(host, near), 1);
@@ -239,7 +239,7 @@ public sealed class EnemyViewTests
         host.Wait(1.2f);
         Assert.Same(view.itemRoot, piece.Transform.Parent);
 
-        Send.SendMsg(SendType.KillEnemy, view.data);
+        Send.Msg(Messages.KillEnemy, view.data);
         host.Wait(0.6f);
         Assert.False(piece.GameObject.ActiveSelf);
     }

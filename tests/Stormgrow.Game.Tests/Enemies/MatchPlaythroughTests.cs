@@ -25,16 +25,16 @@ public sealed class MatchPlaythroughTests(ITestOutputHelper output)
         // A kill is followed by its fly text over the killer: the player, or a rival.
         bool afterKill = false;
         int rivalKills = 0;
-        Send.RegisterMsg(SendType.KillEnemy, _ => afterKill = true);
-        Send.RegisterMsg(SendType.FlyText, args =>
+        Send.Listen(Messages.KillEnemy, _ => afterKill = true);
+        Send.Listen(Messages.FlyText, (_, at, _) =>
         {
-            if (afterKill && Vector3.Distance((Vector3)args[1], host.Player.Tran.Position + Vector3.UnitY) > 1e-3f) rivalKills++;
+            if (afterKill && Vector3.Distance(at, host.Player.Tran.Position + Vector3.UnitY) > 1e-3f) rivalKills++;
             afterKill = false;
         });
         host.StartMatch();
         int placed = ItemMgr.Instance.itemList.Count;
         var roster = host.Roster;
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         foreach (var view in roster.enemyViews)
         {
             var p = view.Tran.Position;
@@ -60,7 +60,7 @@ public sealed class MatchPlaythroughTests(ITestOutputHelper output)
             else if (t >= reviveAt)
             {
                 reviveAt = -1f;
-                Send.SendMsg(SendType.RevivePlayer);
+                Send.Msg(Messages.RevivePlayer);
             }
             host.Step();
 

@@ -38,7 +38,7 @@ public sealed class RivalColourTests
     {
         using var host = new EnemyTestHost();
         host.StartMatch();
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         foreach (var rival in host.Roster.enemyViews)
         {
             var roster = ToolMgr.HexToColor(rival.color);

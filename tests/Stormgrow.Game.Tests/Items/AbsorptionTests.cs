@@ -89,7 +89,7 @@ public sealed class AbsorptionTests : TornadoTestHost
     [Fact]
     public void A_magnet_pulled_piece_pays_the_moment_the_body_touches_it_without_shaking()
     {
-        Send.SendMsg(SendType.UseProp, PropType.Magnet);
+        Send.Msg(Messages.UseProp, PropType.Magnet);
         Record(SendType.FlyText);
         var piece = Piece(new Vector3(3f, 0.2f, 0f), 1, 2);
         Step(2);
@@ -107,10 +107,10 @@ public sealed class AbsorptionTests : TornadoTestHost
     [Fact]
     public void Pieces_the_magnet_pulls_in_never_shove_the_tornado()
     {
-        Send.SendMsg(SendType.UseProp, PropType.Magnet);
+        Send.Msg(Messages.UseProp, PropType.Magnet);
         var pieces = Enumerable.Range(0, 10).Select(i => Piece(new Vector3(MathF.Cos(i * 0.63f) * 2.5f, 0.2f, 1f + MathF.Sin(i * 0.63f) * 2.5f), 1, 1)).ToList();
-        Send.SendMsg(SendType.CtrlDown, Vector2.Zero);
-        Send.SendMsg(SendType.CtrlDrag, new Vector2(0f, 1f));
+        Send.Msg(Messages.CtrlDown, Vector2.Zero);
+        Send.Msg(Messages.CtrlDrag, new Vector2(0f, 1f));
         float step = Player.moveSpeed / 60f;
         for (int i = 0; i < 180; i++)
         {
@@ -146,8 +146,8 @@ public sealed class AbsorptionTests : TornadoTestHost
         Step(2);
         Assert.True(piece.IsTrembling);
         Assert.Equal(1, labels);
-        Send.SendMsg(SendType.CtrlDown, Vector2.Zero);
-        Send.SendMsg(SendType.CtrlDrag, new Vector2(-1f, 0f));
+        Send.Msg(Messages.CtrlDown, Vector2.Zero);
+        Send.Msg(Messages.CtrlDrag, new Vector2(-1f, 0f));
         Wait(1.5f);
         Assert.False(piece.IsTrembling);
         Assert.Equal(new Vector3(1f, 0.2f, 0f), piece.Transform.Position);

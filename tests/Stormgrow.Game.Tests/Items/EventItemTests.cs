@@ -60,7 +60,7 @@ public sealed class EventItemTests : TornadoTestHost
         view.Upgrade();
         Assert.Equal(3, view.sliceProxy!.Level);
         Player.SetLevel(tornadoLevel);
-        if (bigger) Send.SendMsg(SendType.UseProp, PropType.Bigger);
+        if (bigger) Send.Msg(Messages.UseProp, PropType.Bigger);
         Wait(0.2f);
         view.Tran.Position = new Vector3(0.5f, 0f, 0f);
         Wait(0.2f);

@@ -26,9 +26,9 @@ public sealed class FullMatch : IDisposable
         // The player's tornado is made at a boot step; a boot that skipped it still plays.
         if (PlayerMgr.Instance.playerView == null) PlayerMgr.Instance.Init();
         for (int group = 0; group <= 4; group++) WindowMgr.Instance.CloseGroupWindow(group);
-        Send.SendMsg(SendType.GameStart);
+        Send.Msg(Messages.GameStart);
         WindowMgr.Instance.OpenWindow<PlayGameWindow>();
-        Send.SendMsg(SendType.SetTask);
+        Send.Msg(Messages.SetTask);
         Frame();
     }
 

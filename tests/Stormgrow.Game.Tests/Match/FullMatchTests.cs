@@ -72,7 +72,7 @@ public sealed class FullMatchTests(ITestOutputHelper output) : IDisposable
         var m = Start(5, 1f / 30f);
         m.Record(SendType.RevivePlayer);
         m.Tap();
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         m.Wait(2f);
         Assert.True(m.RunUntil(m.RewardedVideoReady, 30f), "no rewarded video loaded");
         Assert.True(m.Clock.IsRunning);

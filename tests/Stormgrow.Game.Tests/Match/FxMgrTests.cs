@@ -23,7 +23,7 @@ public sealed class FxMgrTests : IDisposable
     public void AnEffectPlaysWhereAndAsLargeAsAskedAndGoesBackToThePoolAfterTwoSeconds(FxType type, string key)
     {
         var at = new Vector3(3f, 0f, -4f);
-        Send.SendMsg(SendType.FxPlay, type, at, 5.4f);
+        Send.Msg(Messages.FxPlay, type, at, 5.4f);
         var fx = Active(key);
         Assert.NotNull(fx);
         Assert.Equal(at, fx.Transform.Position);
@@ -39,14 +39,14 @@ public sealed class FxMgrTests : IDisposable
         Assert.False(fx.ActiveSelf);
         Assert.Contains(fx, ObjectPool.Instance.poolDic[key + "(Clone)"]);
 
-        Send.SendMsg(SendType.FxPlay, type, Vector3.Zero, 1f);
+        Send.Msg(Messages.FxPlay, type, Vector3.Zero, 1f);
         Assert.Same(fx, Active(key));
     }
 
     [Fact]
     public void AKindWithoutAnEffectIsReported()
     {
-        Send.SendMsg(SendType.FxPlay, (FxType)9, Vector3.Zero, 1f);
+        Send.Msg(Messages.FxPlay, (FxType)9, Vector3.Zero, 1f);
         Assert.Contains("FxMgr: no effect for 9", game.Warnings);
     }
 
@@ -57,7 +57,7 @@ public sealed class FxMgrTests : IDisposable
         var eye = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         eye.Transform.Position = new Vector3(0f, 2f, -10f);
         eye.AddComponent<Camera>();
-        Send.SendMsg(SendType.FlyText, 7, at, 8f);
+        Send.Msg(Messages.FlyText, 7, at, 8f);
         var text = Active(FxMgr.FlyTextKey);
         Assert.NotNull(text);
         var label = text.Transform.Find(FxMgr.FlyTextLabel)!.GameObject.GetComponent<Text>()!;
@@ -80,7 +80,7 @@ public sealed class FxMgrTests : IDisposable
         game.Wait(0.3f);
         Assert.False(text.ActiveSelf);
 
-        Send.SendMsg(SendType.FlyText, 12, Vector3.Zero, 30f);
+        Send.Msg(Messages.FlyText, 12, Vector3.Zero, 30f);
         Assert.Same(text, Active(FxMgr.FlyTextKey));
         Assert.Equal("+12", label.Content);
         // A kill's text is larger than a small object's.

@@ -198,7 +198,7 @@ public sealed class GameTimeProxyTests : IDisposable
         Assert.Equal(new[] { "revive time over" }, m.Screens.Names);
         Assert.Equal(2, LevelMgr.Instance.Level);
 
-        Send.SendMsg(SendType.AddTime, 60f, false);
+        Send.Msg(Messages.AddTime, 60f, false);
         m.Game.Wait(0.5f);
         Assert.False(m.Clock.IsRunning);
         m.Game.Wait(1.8f);
@@ -216,7 +216,7 @@ public sealed class GameTimeProxyTests : IDisposable
         m.Game.Wait(0.6f);
         Assert.Equal(new[] { "revive time over" }, m.Screens.Names);
 
-        Send.SendMsg(SendType.UsePropOver, PropType.Freeze);
+        Send.Msg(Messages.UsePropOver, PropType.Freeze);
         m.Clock.SetPause(false);
         m.Clock.ResumeCountdown();
         m.Game.Wait(0.5f);

@@ -22,17 +22,17 @@ public sealed class MatchFixture : IDisposable
         BattleMgr.Instance.Screens = Screens;
         FreezeButton = new GameObject("FreezeButton").Transform;
         Clock = GameTimeTemplate.Build(new GameObject("PlayWindow").Transform);
-        Send.RegisterMsg(SendType.SetPause, args => Clock.SetPause((bool)args[0]));
-        Send.RegisterMsg(SendType.AddTime, args => Clock.AddTime((float)args[0], (bool)args[1]));
-        Send.RegisterMsg(SendType.UseProp, args =>
+        Send.Listen(Messages.SetPause, Clock.SetPause);
+        Send.Listen(Messages.AddTime, Clock.AddTime);
+        Send.Listen(Messages.UseProp, prop =>
         {
-            if ((PropType)args[0] != PropType.Freeze) return;
+            if (prop != PropType.Freeze) return;
             Clock.SetPause(true);
             Clock.SetFreeze(true, FreezeButton);
         });
-        Send.RegisterMsg(SendType.UsePropOver, args =>
+        Send.Listen(Messages.UsePropOver, prop =>
         {
-            if ((PropType)args[0] != PropType.Freeze) return;
+            if (prop != PropType.Freeze) return;
             Clock.SetPause(false);
             Clock.SetFreeze(false, null);
         });

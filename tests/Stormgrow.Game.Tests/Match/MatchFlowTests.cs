@@ -20,8 +20,8 @@ public sealed class MatchFlowTests : IDisposable
     public void ChronoChosenBeforeTheMatchShowsThirtyMoreSecondsAndStillWaitsForTheTouch()
     {
         var m = Open();
-        Send.SendMsg(SendType.AddPreProp, PropType.Chrono);
-        Send.SendMsg(SendType.CheckPreProp);
+        Send.Msg(Messages.AddPreProp, PropType.Chrono);
+        Send.Msg(Messages.CheckPreProp);
         m.Game.Wait(3f);
         Assert.Equal("03:30", m.Shown);
         Assert.False(m.Clock.IsRunning);
@@ -54,8 +54,8 @@ public sealed class MatchFlowTests : IDisposable
         m.Clock.StartMove();
         PropMgr.Instance.propDic[PropType.Freeze].UseProp(false);
         float frozen = m.Clock.currentTime;
-        Send.SendMsg(SendType.SetPause, true);
-        Send.SendMsg(SendType.SetPause, false);
+        Send.Msg(Messages.SetPause, true);
+        Send.Msg(Messages.SetPause, false);
         m.Game.Wait(5f);
         Assert.Equal(frozen, m.Clock.currentTime);
     }
@@ -76,10 +76,10 @@ public sealed class MatchFlowTests : IDisposable
         Assert.Equal(held, m.Clock.currentTime);
 
         // The clock only runs again with the revive itself.
-        Send.SendMsg(SendType.SetPause, false);
+        Send.Msg(Messages.SetPause, false);
         m.Game.Wait(1f);
         Assert.Equal(held, m.Clock.currentTime);
-        Send.SendMsg(SendType.RevivePlayer);
+        Send.Msg(Messages.RevivePlayer);
         m.Game.Wait(1f);
         Assert.True(m.Clock.currentTime < held);
     }
@@ -103,7 +103,7 @@ public sealed class MatchFlowTests : IDisposable
     {
         var m = Open();
         BattleMgr.Instance.OnPlayerDied();
-        Send.SendMsg(SendType.GameOver);
+        Send.Msg(Messages.GameOver);
         m.Game.Wait(2f);
         Assert.DoesNotContain("revive death", m.Screens.Names);
     }

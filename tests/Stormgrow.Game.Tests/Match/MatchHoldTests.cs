@@ -28,7 +28,7 @@ public sealed class MatchHoldTests : IDisposable
     public void Before_the_first_touch_no_rival_moves_or_eats_and_the_clock_waits()
     {
         var m = Start(5);
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         var at = Rivals();
         int pieces = ItemMgr.Instance.itemList.Count;
         m.Wait(6f);
@@ -37,8 +37,8 @@ public sealed class MatchHoldTests : IDisposable
         Assert.Equal(pieces, ItemMgr.Instance.itemList.Count);
         Assert.Equal(180f, m.Clock.currentTime);
         // Closing the pause window before the touch does not start the clock either.
-        Send.SendMsg(SendType.SetPause, true);
-        Send.SendMsg(SendType.SetPause, false);
+        Send.Msg(Messages.SetPause, true);
+        Send.Msg(Messages.SetPause, false);
         m.Wait(1f);
         Assert.Equal(180f, m.Clock.currentTime);
 
@@ -55,7 +55,7 @@ public sealed class MatchHoldTests : IDisposable
     public void While_a_video_covers_the_match_nothing_in_it_advances()
     {
         var m = Start(5);
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         m.Tap();
         Assert.True(m.RunUntil(m.RewardedVideoReady, 30f), "no rewarded video loaded");
         var magnet = PropMgr.Instance.propDic[PropType.Magnet];
@@ -90,7 +90,7 @@ public sealed class MatchHoldTests : IDisposable
     public void A_win_while_swallowed_opens_only_the_result_and_costs_no_heart(float winAfter)
     {
         var m = Start(5);
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         m.Tap();
         m.Wait(1f);
         int hearts = LevelMgr.Instance.HeartNum;
@@ -114,11 +114,11 @@ public sealed class MatchHoldTests : IDisposable
     {
         var m = Start(20);
         Assert.Equal(LevelMode.Coin, LevelMgr.Instance.LevelMode);
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         Assert.Empty(EnemyMgr.Instance.enemyViews);
-        Send.SendMsg(SendType.GameRestart);
+        Send.Msg(Messages.GameRestart);
         Assert.Empty(EnemyMgr.Instance.enemyViews);
-        Send.SendMsg(SendType.GameOver);
+        Send.Msg(Messages.GameOver);
         MainWindow.SuccessAD();
         Assert.True(m.RunUntil(() => m.Game.IsOpen<Stormgrow.Game.Screens.Play.PlayGameWindow>() && m.Player.data.level == MainWindow.StartBigLevel, 5f), "the big start did not begin");
         Assert.Empty(EnemyMgr.Instance.enemyViews);
@@ -131,7 +131,7 @@ public sealed class MatchHoldTests : IDisposable
         m.Game.Host.Store.SetInt(SaveKeys.UnLockSkinId(8), 1);
         SkinMgr.Instance.InitList();
         SkinMgr.Instance.UseSkinId = 8;
-        Send.SendMsg(SendType.GameRestart);
+        Send.Msg(Messages.GameRestart);
         Assert.Equal("B_Blue", PlayerMgr.Instance.SkinColor());
         Assert.StartsWith("B_Tornado", m.Player.tornadoGo!.Name);
 
@@ -146,9 +146,9 @@ public sealed class MatchHoldTests : IDisposable
     public void At_level_seven_while_steering_the_rival_tips_still_show()
     {
         var m = Start(9);
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         m.Tap();
-        Send.SendMsg(SendType.SetPlayer, 7);
+        Send.Msg(Messages.SetPlayer, 7);
         var at = new System.Numerics.Vector2(m.Game.Host.Screen.Width * 0.5f, m.Game.Host.Screen.Height * 0.3f);
         m.Game.Host.Input.SetPointer(at, true);
         m.Frame();

@@ -104,11 +104,11 @@ public sealed class PropTests : IDisposable
     public void PrePropsAreUsedFromStockInChoiceOrderWhenTheMatchOpens()
     {
         var m = Boot();
-        Send.SendMsg(SendType.AddPreProp, PropType.Chrono);
-        Send.SendMsg(SendType.AddPreProp, PropType.Lightning);
-        Send.SendMsg(SendType.AddPreProp, PropType.Lightning);
-        Send.SendMsg(SendType.RemovePreProp, PropType.Lightning);
-        Send.SendMsg(SendType.CheckPreProp);
+        Send.Msg(Messages.AddPreProp, PropType.Chrono);
+        Send.Msg(Messages.AddPreProp, PropType.Lightning);
+        Send.Msg(Messages.AddPreProp, PropType.Lightning);
+        Send.Msg(Messages.RemovePreProp, PropType.Lightning);
+        Send.Msg(Messages.CheckPreProp);
 
         Assert.Empty(PropMgr.Instance.prePropList);
         Assert.Equal((2, 2), (Info(PropType.Chrono).Prop, Info(PropType.Lightning).Prop));
@@ -123,9 +123,9 @@ public sealed class PropTests : IDisposable
     {
         var m = Boot();
         Info(PropType.Lightning).Prop = 1;
-        Send.SendMsg(SendType.AddPreProp, PropType.Lightning);
-        Send.SendMsg(SendType.AddPreProp, PropType.Lightning);
-        Send.SendMsg(SendType.CheckPreProp);
+        Send.Msg(Messages.AddPreProp, PropType.Lightning);
+        Send.Msg(Messages.AddPreProp, PropType.Lightning);
+        Send.Msg(Messages.CheckPreProp);
 
         Assert.Equal(0, Info(PropType.Lightning).Prop);
         Assert.Equal(1, m.Count(SendType.AddPlayerExp));

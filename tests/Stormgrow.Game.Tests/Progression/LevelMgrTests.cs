@@ -224,7 +224,7 @@ public sealed class LevelMgrTests : ProgressionTestHost
         Levels.MatchKillsBanked += () => order.Add("kills at level " + Levels.Level + " after " + SentKinds.Length + " messages");
         Sent.Clear();
 
-        Send.SendMsg(SendType.LevelUp);
+        Send.Msg(Messages.LevelUp);
 
         Assert.Equal(["success at level 19", "kills at level 20 after 1 messages"], order);
         Assert.Contains(Host.Log.Lines, l => l.Message.Contains("Game_Success:19", StringComparison.Ordinal));
@@ -234,7 +234,7 @@ public sealed class LevelMgrTests : ProgressionTestHost
         Assert.Equal((20, LevelMode.Coin), (Levels.Level, Levels.LevelMode));
         Assert.Equal((20, 2), (LocalSave.GetInt(SaveKeys.LEVEL, 0), LocalSave.GetInt(SaveKeys.LevelMode, 0)));
 
-        Send.SendMsg(SendType.LevelUp);
+        Send.Msg(Messages.LevelUp);
         Assert.Equal((21, LevelMode.Normal), (Levels.Level, Levels.LevelMode));
     }
 
@@ -254,7 +254,7 @@ public sealed class LevelMgrTests : ProgressionTestHost
     {
         LocalSave.SetInt(SaveKeys.LEVEL, 7);
         Levels.Init();
-        Send.SendMsg(SendType.GameStart);
+        Send.Msg(Messages.GameStart);
 
         Assert.Contains(Host.Log.Lines, l => l.Message.Contains("Game_Started:7", StringComparison.Ordinal));
     }

@@ -82,7 +82,7 @@ public sealed class SkinMgrTests : ProgressionTestHost
         int[] owned = [2, 5, 25];
         foreach (int id in owned) Skins.GetItemInfo(id)!.UnLock();
 
-        for (int i = 0; i < 400; i++) Send.SendMsg(SendType.TryUnLockItem);
+        for (int i = 0; i < 400; i++) Send.Msg(Messages.TryUnLockItem);
 
         var picked = Sent.Select(s => (int)s.Args[0]).ToHashSet();
         var locked = Skins.itemInfoList.Where(i => i.itemState == ShopItemState.Lock).Select(i => i.ItemId);
@@ -127,7 +127,7 @@ public sealed class SkinMgrTests : ProgressionTestHost
         Skins.Init();
         Skins.Clear();
 
-        Send.SendMsg(SendType.TryUnLockItem);
+        Send.Msg(Messages.TryUnLockItem);
 
         Assert.Empty(Sent);
     }

@@ -19,7 +19,7 @@ public sealed class TaskMgrTests : ProgressionTestHost
     [Fact]
     public void SetTaskMakesOneTaskPerEntryInTheMapsOrder()
     {
-        Send.SendMsg(SendType.SetTask);
+        Send.Msg(Messages.SetTask);
 
         Assert.Equal([("Apple", 5, 5), ("Car_Red", 3, 3)], Tasks);
     }
@@ -27,10 +27,10 @@ public sealed class TaskMgrTests : ProgressionTestHost
     [Fact]
     public void ANewMatchReplacesTheListWithItsOwnTasks()
     {
-        Send.SendMsg(SendType.SetTask);
+        Send.Msg(Messages.SetTask);
         taskDic = new() { ["Bench"] = 2 };
 
-        Send.SendMsg(SendType.SetTask);
+        Send.Msg(Messages.SetTask);
 
         Assert.Equal([("Bench", 2, 2)], Tasks);
     }
@@ -51,14 +51,14 @@ public sealed class TaskMgrTests : ProgressionTestHost
     [Fact]
     public void WithoutASourceOrAfterClearThereAreNoNewTasks()
     {
-        Send.SendMsg(SendType.SetTask);
+        Send.Msg(Messages.SetTask);
         TaskMgr.Instance.TaskSource = null;
         TaskMgr.Instance.InitTask();
         Assert.Empty(Tasks);
 
         TaskMgr.Instance.TaskSource = () => taskDic;
         TaskMgr.Instance.Clear();
-        Send.SendMsg(SendType.SetTask);
+        Send.Msg(Messages.SetTask);
         Assert.Empty(Tasks);
     }
 }

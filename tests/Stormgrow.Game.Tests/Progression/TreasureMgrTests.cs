@@ -38,7 +38,7 @@ public sealed class TreasureMgrTests : ProgressionTestHost
         var chest = Chest(TreasureType.Level);
         Assert.Equal((7, "37/40"), (chest.Progress, chest.GetProgress()));
 
-        for (int i = 0; i < 3; i++) Send.SendMsg(SendType.LevelUp);
+        for (int i = 0; i < 3; i++) Send.Msg(Messages.LevelUp);
 
         Assert.Equal(10, chest.Progress);
         Assert.True(chest.IsComplete());
@@ -75,7 +75,7 @@ public sealed class TreasureMgrTests : ProgressionTestHost
         chest.AddProgress(9);
 
         Assert.False(chest.ClearProgress());
-        Send.SendMsg(SendType.TreasureFinish, TreasureType.Star);
+        Send.Msg(Messages.TreasureFinish, TreasureType.Star);
 
         Assert.Equal(9, chest.Progress);
     }
@@ -85,8 +85,8 @@ public sealed class TreasureMgrTests : ProgressionTestHost
     {
         Boot(1);
 
-        Send.SendMsg(SendType.AddTreasureProgress, TreasureType.Star, 11);
-        Send.SendMsg(SendType.TreasureFinish, TreasureType.Star);
+        Send.Msg(Messages.AddTreasureProgress, TreasureType.Star, 11);
+        Send.Msg(Messages.TreasureFinish, TreasureType.Star);
 
         Assert.Equal((1, 1), (Chest(TreasureType.Star).Progress, Chest(TreasureType.Level).Progress));
     }
@@ -109,7 +109,7 @@ public sealed class TreasureMgrTests : ProgressionTestHost
 
         Assert.Equal("error RefTreasure key:Level", Assert.Single(Errors));
         var chest = Chest(TreasureType.Level);
-        Send.SendMsg(SendType.AddTreasureProgress, TreasureType.Level, 25);
+        Send.Msg(Messages.AddTreasureProgress, TreasureType.Level, 25);
 
         Assert.Equal((26, 0, 0f), (chest.Progress, chest.ProgressBar, chest.GetTreasureProgress()));
         Assert.False(chest.IsComplete());

@@ -59,7 +59,7 @@ public sealed class ChestMenuTests : IDisposable
         Chest(TreasureType.Level).Progress = 10;
         Chest(TreasureType.Star).Progress = 12;
 
-        Send.SendMsg(SendType.CheckChestFull);
+        Send.Msg(Messages.CheckChestFull);
         game.Step();
 
         Assert.True(game.IsOpen<GiftOpenWindow>());

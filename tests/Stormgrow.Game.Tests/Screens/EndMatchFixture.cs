@@ -44,8 +44,8 @@ public sealed class EndMatchFixture : IDisposable
         Clock = GameTimeTemplate.Build(new GameObject("PlayWindow").Transform);
         Clock.SetTotalTime(180f);
         Clock.StartCountdown();
-        Send.RegisterMsg(SendType.SetPause, args => Clock.SetPause((bool)args[0]));
-        Send.RegisterMsg(SendType.AddTime, args => Clock.AddTime((float)args[0], (bool)args[1]));
+        Send.Listen(Messages.SetPause, Clock.SetPause);
+        Send.Listen(Messages.AddTime, Clock.AddTime);
         WindowMgr.Instance.WindowOpened += name =>
         {
             if (name == nameof(QuarnMsgTipWindow)) Tips.Add(QuarnMsgTipWindow.Instance!.txtTitle!.Content);

@@ -54,7 +54,7 @@ public sealed class LoadingWindowTests : IDisposable
         Assert.Equal(0, Send.ListenerCount(SendType.LoadingProgress));
         WindowMgr.Instance.OpenWindow<LoadingWindow>();
         Assert.Equal(1, Send.ListenerCount(SendType.LoadingProgress));
-        Send.SendMsg(SendType.LoadingProgress, 0.5f);
+        Send.Msg(Messages.LoadingProgress, 0.5f);
         WindowMgr.Instance.CloseWindow<LoadingWindow>();
         Assert.Equal(0, Send.ListenerCount(SendType.LoadingProgress));
     }

@@ -110,14 +110,14 @@ public sealed class MainWindowTests : IDisposable
         var opened = new List<TreasureType>();
         Game.Screens.MenuLinks.OpenGift = opened.Add;
 
-        Send.SendMsg(SendType.CheckChestFull);
-        Send.SendMsg(SendType.CheckChestFull);
+        Send.Msg(Messages.CheckChestFull);
+        Send.Msg(Messages.CheckChestFull);
         game!.Step();
         Assert.Equal(new[] { TreasureType.Level }, opened);
         Assert.Equal(0, level.Progress);
         Assert.Equal(star.ProgressBar, star.Progress);
 
-        Send.SendMsg(SendType.CheckChestFull);
+        Send.Msg(Messages.CheckChestFull);
         game.Step();
         Assert.Equal(new[] { TreasureType.Level, TreasureType.Star }, opened);
     }

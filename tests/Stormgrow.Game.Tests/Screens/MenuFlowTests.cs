@@ -76,7 +76,7 @@ public sealed class MenuFlowTests : IDisposable
 
         // Points up to the target: the star that carries them reaches the bar and wins the level.
         var pts = PlayGameWindow.Instance!.taskGroupPanel!.ptsView!;
-        Send.SendMsg(SendType.AddPTS, pts.targetValue);
+        Send.Msg(Messages.AddPTS, pts.targetValue);
         run.WaitUntil(() => game.IsOpen<GameOverWindow>(), 3f, "no result after the bar filled");
         var result = GameOverWindow.Instance!;
         int coins = ItemMgr.Instance.GetGainCoin();

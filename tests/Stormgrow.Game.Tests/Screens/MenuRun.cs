@@ -103,7 +103,7 @@ public sealed class MenuRun : IDisposable
     {
         Steer();
         var pts = Play.taskGroupPanel!.ptsView!;
-        Send.SendMsg(SendType.AddPTS, pts.targetValue);
+        Send.Msg(Messages.AddPTS, pts.targetValue);
         WaitUntil(() => IsOpen<GameOverWindow>(), 3f, "no result after the bar filled");
         Wait(0.5f);
     }

@@ -120,7 +120,7 @@ public sealed class SkinWindowTests : IDisposable
     public void TheUnlockedSkinEndsUpInsideTheViewport(int id)
     {
         Open();
-        Send.SendMsg(SendType.UnLockItemSuccess, id);
+        Send.Msg(Messages.UnLockItemSuccess, id);
         game.Step();
 
         Assert.Equal(id, Skins.UseSkinId);
@@ -134,7 +134,7 @@ public sealed class SkinWindowTests : IDisposable
         Open();
         Assert.True(Window.btnBuyAD!.GameObject.ActiveSelf);
 
-        Send.SendMsg(SendType.TryUnLockItem);
+        Send.Msg(Messages.TryUnLockItem);
 
         Assert.Equal(9, Skins.UseSkinId);
         Assert.False(Window.btnBuyAD.GameObject.ActiveSelf);

@@ -18,8 +18,8 @@ public sealed class SpinWindowTests : IDisposable
         clock = new GameObject("GameTime").AddComponent<GameTimeProxy>();
         // The match timer has just offered the roll.
         clock.spinTime = 9999f;
-        Send.RegisterMsg(SendType.SetPause, args => pauses.Add((bool)args[0]));
-        Send.RegisterMsg(SendType.PlayerPointUp, _ => pointUps++);
+        Send.Listen(Messages.SetPause, pauses.Add);
+        Send.Listen(Messages.PlayerPointUp, () => pointUps++);
     }
 
     public void Dispose() => game.Dispose();

@@ -18,16 +18,12 @@ public abstract class ProbeWindow<T> : BaseWindowWrapper<T> where T : ProbeWindo
     protected override void InitMsg()
     {
         Note(nameof(InitMsg));
-        Send.RegisterMsg(SendType.GoldChange, OnGold);
+        WhileOpen.Listen(Messages.GoldChange, OnGold);
     }
 
     protected override void OnOpen() => Note(nameof(OnOpen));
 
-    protected override void ClearMsg()
-    {
-        Note(nameof(ClearMsg));
-        Send.UnregisterMsg(SendType.GoldChange, OnGold);
-    }
+    protected override void ClearMsg() => Note(nameof(ClearMsg));
 
     protected override void OnPreClose() => Note(nameof(OnPreClose));
 
@@ -43,7 +39,7 @@ public abstract class ProbeWindow<T> : BaseWindowWrapper<T> where T : ProbeWindo
         base.CloseWindow();
     }
 
-    private void OnGold(object[] args) => Note("GoldChange");
+    private void OnGold() => Note("GoldChange");
 
     /// <summary>A template "Win_" + class name with these settings.</summary>
     public static Template CreateTemplate(Action<WindowInfo>? configure = null) => new("Win_" + typeof(T).Name, () =>

@@ -14,7 +14,7 @@ public sealed class CameraMgrTests : TornadoTestHost
         Wait(1.05f);
         Assert.Equal(10f, Camera.FieldOfView, 1e-3f);
         Assert.True(Camera.Enabled);
-        Send.SendMsg(SendType.GameOver);
+        Send.Msg(Messages.GameOver);
         Assert.False(Camera.Enabled);
     }
 
@@ -23,10 +23,10 @@ public sealed class CameraMgrTests : TornadoTestHost
     {
         StartMatch();
         Wait(1.1f);
-        Send.SendMsg(SendType.ChangeFieldView, true, 8f);
+        Send.Msg(Messages.ChangeFieldView, true, 8f);
         Wait(0.1f);
         Assert.True(Camera.FieldOfView < 10f);
-        Send.SendMsg(SendType.ChangeFieldView, false, 10f);
+        Send.Msg(Messages.ChangeFieldView, false, 10f);
         Wait(0.3f);
         Assert.True(Camera.FieldOfView < 10f);
         Wait(0.25f);
@@ -41,7 +41,7 @@ public sealed class CameraMgrTests : TornadoTestHost
         Wait(2f);
         Assert.NotEqual(CameraMgr.Instance.defaultPos, Camera.Transform.LocalPosition);
         Record(SendType.RefreshCamera);
-        Send.SendMsg(SendType.GameRestart);
+        Send.Msg(Messages.GameRestart);
         Assert.Equal(CameraMgr.Instance.defaultPos, Camera.Transform.LocalPosition);
         Assert.Equal(15f, Camera.FieldOfView);
         Player.SetLevel(2);

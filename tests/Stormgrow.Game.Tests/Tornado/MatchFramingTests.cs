@@ -34,8 +34,8 @@ public sealed class MatchFramingTests
         foreach (var (steering, bigger, level) in cases)
         {
             player.SetLevel(level);
-            if (bigger != player.isBigger) Send.SendMsg(bigger ? SendType.UseProp : SendType.UsePropOver, PropType.Bigger);
-            Send.SendMsg(SendType.ChangeFieldView, steering, steering ? 8f : 10f);
+            if (bigger != player.isBigger) Send.Msg(bigger ? Messages.UseProp : Messages.UsePropOver, PropType.Bigger);
+            Send.Msg(Messages.ChangeFieldView, steering, steering ? 8f : 10f);
             m.Wait(1.5f);
             var at = player.Tran.Position;
             float body = bigger ? CameraFraming.BiggerScale : 1f;

@@ -22,10 +22,10 @@ public sealed class PlayerBot
     {
         if (!down)
         {
-            Send.SendMsg(SendType.CtrlDown, Vector2.Zero);
+            Send.Msg(Messages.CtrlDown, Vector2.Zero);
             down = true;
         }
         var direction = pilot.Decide(player, dt);
-        if (direction != Vector3.Zero) Send.SendMsg(SendType.CtrlDrag, AutoplayBot.StickFor(direction));
+        if (direction != Vector3.Zero) Send.Msg(Messages.CtrlDrag, AutoplayBot.StickFor(direction));
     }
 }

@@ -12,8 +12,8 @@ public sealed class PlayerViewTests : TornadoTestHost
     [Fact]
     public void Stick_up_moves_along_the_camera_yaw_at_full_speed_whatever_the_deflection()
     {
-        Send.SendMsg(SendType.CtrlDown, Vector2.Zero);
-        Send.SendMsg(SendType.CtrlDrag, new Vector2(0f, 0.1f));
+        Send.Msg(Messages.CtrlDown, Vector2.Zero);
+        Send.Msg(Messages.CtrlDrag, new Vector2(0f, 0.1f));
         Step(60);
         var p = Player.Tran.Position;
         float speed = Player.data.MoveSpeed;
@@ -28,14 +28,14 @@ public sealed class PlayerViewTests : TornadoTestHost
     public void A_touch_without_a_drag_narrows_and_widens_the_view_but_does_not_move()
     {
         Record(SendType.ChangeFieldView);
-        Send.SendMsg(SendType.CtrlDown, Vector2.Zero);
+        Send.Msg(Messages.CtrlDown, Vector2.Zero);
         Step(10);
-        Send.SendMsg(SendType.CtrlUp, Vector2.Zero);
+        Send.Msg(Messages.CtrlUp, Vector2.Zero);
         Step(10);
         Assert.Equal(Vector3.Zero, Player.Tran.Position);
         Assert.Equal([(true, 8f), (false, 10f)], SentOf(SendType.ChangeFieldView).Select(a => ((bool)a[0], (float)a[1])));
         // After a release a new touch must drag again before it moves.
-        Send.SendMsg(SendType.CtrlDown, Vector2.Zero);
+        Send.Msg(Messages.CtrlDown, Vector2.Zero);
         Step(10);
         Assert.Equal(Vector3.Zero, Player.Tran.Position);
     }
@@ -49,7 +49,7 @@ public sealed class PlayerViewTests : TornadoTestHost
         int level, int pieceLevel, bool bigger, bool suggests, bool lifts)
     {
         Player.SetLevel(level);
-        if (bigger) Send.SendMsg(SendType.UseProp, PropType.Bigger);
+        if (bigger) Send.Msg(Messages.UseProp, PropType.Bigger);
         Step(10);
         Record(SendType.ShowGuide);
         var piece = Piece(new Vector3(0.8f, 0.2f, 0f), pieceLevel, 4);
@@ -81,7 +81,7 @@ public sealed class PlayerViewTests : TornadoTestHost
         int before = Player.data.Score;
         var rival = Rival(new Vector3(1f, 0f, 0f), 3);
         // The rival roster takes a swallowed rival off the map.
-        Send.RegisterMsg(SendType.KillEnemy, args => ((TornadoData)args[0]).GameObject.SetActive(false));
+        Send.Listen(Messages.KillEnemy, victim => victim.GameObject.SetActive(false));
         Step(2);
         Assert.Single(SentOf(SendType.KillEnemy));
         Assert.Equal(30, Player.data.exp);
@@ -128,7 +128,7 @@ public sealed class PlayerViewTests : TornadoTestHost
         Wait(1.05f);
         Assert.Equal(["release", "pause False", "revive False"], screens.Calls);
 
-        Send.SendMsg(SendType.RevivePlayer);
+        Send.Msg(Messages.RevivePlayer);
         Step(30);
         Assert.True(Player.go.ActiveSelf);
         Assert.True(Player.invincible);
@@ -165,8 +165,8 @@ public sealed class PlayerViewTests : TornadoTestHost
         var home = CameraMgr.Instance.defaultPos;
         float level3 = Sheet!.GetData(3)!.Radius / Sheet.GetData(1)!.Radius;
         Player.SetLevel(3);
-        Send.SendMsg(SendType.UseProp, PropType.Bigger);
-        Send.SendMsg(SendType.UsePropOver, PropType.Bigger);
+        Send.Msg(Messages.UseProp, PropType.Bigger);
+        Send.Msg(Messages.UsePropOver, PropType.Bigger);
         var expected = new[] { level3, level3 * CameraFraming.BiggerScale, level3 }.Select(s => home * (s - 1f));
         Assert.All(expected.Zip(SentOf(SendType.RefreshCamera).Select(a => (Vector3)a[0])), p => Assert.True(Vector3.Distance(p.First, p.Second) < 1e-3f, $"{p.First} != {p.Second}"));
         Wait(2f);
@@ -178,7 +178,7 @@ public sealed class PlayerViewTests : TornadoTestHost
     {
         Player.SetLevel(7);
         Assert.Equal("Lv7", Player.txtLevel!.Content);
-        Send.SendMsg(SendType.UseProp, PropType.Bigger);
+        Send.Msg(Messages.UseProp, PropType.Bigger);
         Assert.Equal("Lv8", Player.txtLevel.Content);
         Assert.Equal(1.5f * Player.data.MoveSpeed, Player.moveSpeed);
         Assert.Equal([false, false, false, false, false, false, true], Player.tornadoGos.Select(g => g.ActiveSelf));
@@ -190,7 +190,7 @@ public sealed class PlayerViewTests : TornadoTestHost
         var far = Piece(new Vector3(2.5f, 0.2f, 0f), 1, 1);
         Step(5);
         Assert.False(far.inAttraction);
-        Send.SendMsg(SendType.UseProp, PropType.Magnet);
+        Send.Msg(Messages.UseProp, PropType.Magnet);
         Step(2);
         Assert.True(far.inAttraction);
         Step(30);
@@ -201,10 +201,10 @@ public sealed class PlayerViewTests : TornadoTestHost
     [Fact]
     public void Match_end_parks_and_hides_the_player_and_returns_its_model()
     {
-        Send.SendMsg(SendType.GameOver);
+        Send.Msg(Messages.GameOver);
         Assert.False(Player.go.ActiveSelf);
         Assert.Empty(Player.tornadoGos);
-        Send.SendMsg(SendType.GameStart);
+        Send.Msg(Messages.GameStart);
         Assert.True(Player.go.ActiveSelf);
         Assert.Equal(7, Player.tornadoGos.Count);
         Assert.Equal(Vector3.Zero, Player.Tran.Position);

@@ -15,8 +15,8 @@ public sealed class SteeringTests : IDisposable
 
     public SteeringTests()
     {
-        foreach (var kind in new[] { SendType.CtrlDown, SendType.CtrlDrag, SendType.CtrlUp })
-            Send.RegisterMsg(kind, args => sent.Add((kind, (Vector2)args[0])));
+        foreach (var key in new[] { Messages.CtrlDown, Messages.CtrlDrag, Messages.CtrlUp })
+            Send.Listen(key, dir => sent.Add((key.Kind, dir)));
     }
 
     private static JoystickProxy Joystick(float knob)

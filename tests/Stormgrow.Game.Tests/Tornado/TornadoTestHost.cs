@@ -60,7 +60,7 @@ public class TornadoTestHost : IDisposable
 
     public IEnumerable<object[]> SentOf(SendType kind) => Sent.Where(s => s.Kind == kind).Select(s => s.Args);
 
-    public void StartMatch() => Send.SendMsg(SendType.GameStart);
+    public void StartMatch() => Send.Msg(Messages.GameStart);
 
     public void Step(int frames = 1) => Host.Run(frames, 1f / 60f);
 

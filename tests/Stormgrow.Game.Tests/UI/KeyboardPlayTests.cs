@@ -76,7 +76,7 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.True(game.IsOpen<PlayGameWindow>());
 
         // Won: the result takes the keys, and Enter goes back to the menu.
-        Send.SendMsg(SendType.AddPTS, PlayGameWindow.Instance!.taskGroupPanel!.ptsView!.targetValue);
+        Send.Msg(Messages.AddPTS, PlayGameWindow.Instance!.taskGroupPanel!.ptsView!.targetValue);
         for (float t = 0f; t < 3f && !game.IsOpen<GameOverWindow>(); t += Dt) Wait(Dt);
         Wait(1f);
         Assert.True(Ui.NavigationEnabled);

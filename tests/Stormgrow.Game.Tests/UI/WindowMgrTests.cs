@@ -56,12 +56,17 @@ public sealed class WindowMgrTests : IDisposable
     public void ListenersLiveOnlyWhileTheWindowIsOpen()
     {
         Register<PanelA>(_ => { });
-        Send.SendMsg(SendType.GoldChange);
+        Send.Msg(Messages.GoldChange);
         Windows.OpenWindow<PanelA>();
-        Send.SendMsg(SendType.GoldChange);
+        Send.Msg(Messages.GoldChange);
         Windows.CloseWindow<PanelA>();
-        Send.SendMsg(SendType.GoldChange);
+        Send.Msg(Messages.GoldChange);
         Assert.Single(Hooks("PanelA"), "GoldChange");
+
+        // Opened again, it listens again, once.
+        Windows.OpenWindow<PanelA>();
+        Send.Msg(Messages.GoldChange);
+        Assert.Equal(2, Hooks("PanelA").Count(h => h == "GoldChange"));
     }
 
     [Fact]
@@ -132,7 +137,7 @@ public sealed class WindowMgrTests : IDisposable
         Register<PanelA>(i => i.closeAnimType = OpenAnimType.Scale);
         Windows.OpenWindow<PanelA>();
         Windows.CloseWindow<PanelA>();
-        Send.SendMsg(SendType.GoldChange);
+        Send.Msg(Messages.GoldChange);
 
         game.Wait(0.2f);
         var window = PanelA.Instance!;

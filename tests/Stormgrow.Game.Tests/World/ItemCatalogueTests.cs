@@ -65,15 +65,15 @@ public sealed class ItemCatalogueTests : IDisposable
     public void RestartKeepsSubstitutesAndANewLevelDrawsAgain()
     {
         world.WriteLevel(20, WorldTestHost.Level(WorldTestHost.Group("Nobody", Vector3.Zero)));
-        Send.SendMsg(SendType.GameStart);
+        Send.Msg(Messages.GameStart);
         string chosen = Items.itemList[0].name;
 
         for (int i = 0; i < 10; i++)
         {
-            Send.SendMsg(SendType.GameRestart);
+            Send.Msg(Messages.GameRestart);
             Assert.Equal(chosen, Items.itemList[0].name);
         }
-        Send.SendMsg(SendType.GameOver);
+        Send.Msg(Messages.GameOver);
         Assert.Empty(Items.itemList);
 
         WorldTestHost.SetLevel(3);

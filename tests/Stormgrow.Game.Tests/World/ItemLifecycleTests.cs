@@ -22,7 +22,7 @@ public sealed class ItemLifecycleTests : IDisposable
             WorldTestHost.Group("Cake", Vector3.Zero)));
         ItemMgr.Instance.Init();
         Send.RegisterMsg(SendType.AddScreenEdgeTips, a => tips.Add(SentArgs.Copy(a)));
-        Send.SendMsg(SendType.GameStart);
+        Send.Msg(Messages.GameStart);
     }
 
     public void Dispose() => world.Dispose();
@@ -77,7 +77,7 @@ public sealed class ItemLifecycleTests : IDisposable
     [Fact]
     public void CompassMarksTaskObjectsAndAMarkedOneEatenMarksOneMore()
     {
-        Send.SendMsg(SendType.UseProp, PropType.Compass);
+        Send.Msg(Messages.UseProp, PropType.Compass);
         Assert.Equal(5, tips.Count);
 
         var first = (ItemView)tips[0][1];
@@ -92,18 +92,18 @@ public sealed class ItemLifecycleTests : IDisposable
         var next = (ItemView)Assert.Single(tips)[1];
         Assert.NotSame(first, next);
 
-        Send.SendMsg(SendType.UsePropOver, PropType.Compass);
+        Send.Msg(Messages.UsePropOver, PropType.Compass);
         Assert.All(Items.itemList, v => Assert.False(v.isSign));
     }
 
     [Fact]
     public void ScoreMultiplierAndLevelRefreshFollowTheirMessages()
     {
-        Send.SendMsg(SendType.SetItemPtsMul, 2f);
+        Send.Msg(Messages.SetItemPtsMul, 2f);
         Assert.Equal(2f, Items.itemPtsMul);
 
         Items.PlayerViewLevel = static () => 0;
-        Send.SendMsg(SendType.RefreshItemLevel);
+        Send.Msg(Messages.RefreshItemLevel);
         Assert.All(Items.itemList, v => Assert.Equal(new Engine.Mathematics.Color(1, 0, 0, 1), v.txtLevel!.Color));
     }
 }

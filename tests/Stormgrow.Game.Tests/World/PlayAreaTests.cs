@@ -30,8 +30,8 @@ public sealed class PlayAreaTests
         using var host = new TornadoTestHost();
         host.StartMatch();
         var player = host.Player;
-        Send.SendMsg(SendType.CtrlDown, Vector2.Zero);
-        Send.SendMsg(SendType.CtrlDrag, Stick(1f, 0f));
+        Send.Msg(Messages.CtrlDown, Vector2.Zero);
+        Send.Msg(Messages.CtrlDrag, Stick(1f, 0f));
         for (int frame = 0; frame < 40 * 60; frame++)
         {
             host.Step();
@@ -40,7 +40,7 @@ public sealed class PlayAreaTests
         Assert.True(player.Tran.Position.X > PlayArea.Half - 0.05f, player.Tran.Position.ToString());
 
         // Now along the fence and out at the corner.
-        Send.SendMsg(SendType.CtrlDrag, Stick(0.6f, 0.8f));
+        Send.Msg(Messages.CtrlDrag, Stick(0.6f, 0.8f));
         float z = player.Tran.Position.Z;
         host.Step(60);
         Assert.Equal(player.moveSpeed * 0.8f, player.Tran.Position.Z - z, 2);

@@ -70,7 +70,7 @@ public sealed class WorldMgrTests : IDisposable
     {
         WorldTestHost.SetLevel(level);
 
-        Send.SendMsg(SendType.GameStart);
+        Send.Msg(Messages.GameStart);
 
         Assert.True(City.go!.ActiveSelf);
         Assert.False(WorldMgr.Instance.mainUIWorldView!.go!.ActiveSelf);
@@ -83,13 +83,13 @@ public sealed class WorldMgrTests : IDisposable
     public void PauseFlagFollowsMessagesAndClearsAtEverySwitch()
     {
         Assert.False(City.go!.ActiveSelf);
-        Send.SendMsg(SendType.SetPause, true);
+        Send.Msg(Messages.SetPause, true);
         Assert.True(WorldMgr.Instance.IsPause);
-        Send.SendMsg(SendType.GameRestart);
+        Send.Msg(Messages.GameRestart);
         Assert.False(WorldMgr.Instance.IsPause);
 
-        Send.SendMsg(SendType.SetPause, true);
-        Send.SendMsg(SendType.GameOver);
+        Send.Msg(Messages.SetPause, true);
+        Send.Msg(Messages.GameOver);
         Assert.False(WorldMgr.Instance.IsPause);
         Assert.False(City.go.ActiveSelf);
         Assert.True(WorldMgr.Instance.mainUIWorldView!.go!.ActiveSelf);
@@ -104,7 +104,7 @@ public sealed class WorldMgrTests : IDisposable
         var old = menu.tornadoGo;
 
         LocalSave.SetInt(SaveKeys.UseSkinID, 2);
-        Send.SendMsg(SendType.UseSkinChange, false);
+        Send.Msg(Messages.UseSkinChange, false);
 
         Assert.Equal("B_Red(Clone)", menu.tornadoGo!.Name);
         Assert.False(old.ActiveSelf);

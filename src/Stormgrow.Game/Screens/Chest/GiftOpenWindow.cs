@@ -92,14 +92,8 @@ public sealed partial class GiftOpenWindow : BaseWindowWrapper<GiftOpenWindow>
 
     protected override void InitMsg()
     {
-        btnCollect?.OnClick.AddListener(OnBtnCollect);
-        btnAD?.OnClick.AddListener(OnBtnAD);
-    }
-
-    protected override void ClearMsg()
-    {
-        btnCollect?.OnClick.RemoveListener(OnBtnCollect);
-        btnAD?.OnClick.RemoveListener(OnBtnAD);
+        WhileOpen.Bind(btnCollect?.OnClick, OnBtnCollect);
+        WhileOpen.Bind(btnAD?.OnClick, OnBtnAD);
     }
 
     // The end of the box animation: the gifts come out and both buttons appear.
@@ -131,7 +125,7 @@ public sealed partial class GiftOpenWindow : BaseWindowWrapper<GiftOpenWindow>
         collected = true;
         foreach (var view in giftViews) view.Collect(multiplier);
         CloseWindow();
-        Send.SendMsg(SendType.CheckChestFull);
+        Send.Msg(Messages.CheckChestFull);
         GameSound.Play("Button_Click", 1f);
     }
 }

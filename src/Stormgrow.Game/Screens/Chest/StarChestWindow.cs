@@ -65,14 +65,8 @@ public sealed class StarChestWindow : BaseWindowWrapper<StarChestWindow>
 
     protected override void InitMsg()
     {
-        btnOk?.OnClick.AddListener(OnBtnOk);
-        btnClose?.OnClick.AddListener(OnBtnClose);
-    }
-
-    protected override void ClearMsg()
-    {
-        btnOk?.OnClick.RemoveListener(OnBtnOk);
-        btnClose?.OnClick.RemoveListener(OnBtnClose);
+        WhileOpen.Bind(btnOk?.OnClick, OnBtnOk);
+        WhileOpen.Bind(btnClose?.OnClick, OnBtnClose);
     }
 
     private void OnBtnOk()

@@ -36,9 +36,7 @@ public sealed class FreeLivesWindow : BaseWindowWrapper<FreeLivesWindow>
         Refresh();
     }
 
-    protected override void InitMsg() => Send.RegisterMsg(SendType.OnSaveHeartChange, OnSaveHeartChange);
-
-    protected override void ClearMsg() => Send.UnregisterMsg(SendType.OnSaveHeartChange, OnSaveHeartChange);
+    protected override void InitMsg() => WhileOpen.Listen(Messages.OnSaveHeartChange, OnSaveHeartChange);
 
     /// <summary>Makes the rows on screen as many as the saved hearts.</summary>
     public void InitView()
@@ -84,7 +82,7 @@ public sealed class FreeLivesWindow : BaseWindowWrapper<FreeLivesWindow>
         return template == null ? null : EngineObject.Instantiate(template, itemRoot);
     }
 
-    private void OnSaveHeartChange(object[] args) => Refresh();
+    private void OnSaveHeartChange() => Refresh();
 
     private void OnCloseClick()
     {

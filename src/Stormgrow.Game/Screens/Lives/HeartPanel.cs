@@ -77,11 +77,11 @@ public sealed class HeartPanel
         MatchWindows.ClearMatchViews("HeartPanel.Retry");
         levels.LostHeart();
         WindowMgr.Instance.CloseWindow<ReviveWindow>();
-        Send.SendMsg(SendType.SetItemPtsMul, 1f);
+        Send.Msg(Messages.SetItemPtsMul, 1f);
         LoadingWindow.OpenWin(static () =>
         {
-            Send.SendMsg(SendType.GameRestart);
-            Send.SendMsg(SendType.CheckPreProp);
+            Send.Msg(Messages.GameRestart);
+            Send.Msg(Messages.CheckPreProp);
             MatchWindows.SetPauseActive("HeartPanel.Retry", true);
         });
     }
@@ -93,7 +93,7 @@ public sealed class HeartPanel
         foreach (var view in prePropViews) view.Discard();
         WindowMgr.Instance.CloseWindow<ReviveWindow>();
         MatchWindows.CloseIfOpen(MatchWindows.PlayWindow);
-        Send.SendMsg(SendType.GameOver);
+        Send.Msg(Messages.GameOver);
         LoadingWindow.OpenWin(static () =>
         {
             WindowMgr.Instance.OpenWindow<TopDataWindow>();

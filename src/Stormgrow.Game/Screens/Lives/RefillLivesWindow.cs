@@ -34,20 +34,11 @@ public sealed class RefillLivesWindow : BaseWindowWrapper<RefillLivesWindow>
 
     protected override void InitMsg()
     {
-        btnBuy?.OnClick.AddListener(OnBuyClick);
-        btnFree?.OnClick.AddListener(OnFreeClick);
-        btnClose?.OnClick.AddListener(OnCloseClick);
-        Send.RegisterMsg(SendType.OnSaveHeartChange, OnRefresh);
-        Send.RegisterMsg(SendType.GoldChange, OnRefresh);
-    }
-
-    protected override void ClearMsg()
-    {
-        btnBuy?.OnClick.RemoveListener(OnBuyClick);
-        btnFree?.OnClick.RemoveListener(OnFreeClick);
-        btnClose?.OnClick.RemoveListener(OnCloseClick);
-        Send.UnregisterMsg(SendType.OnSaveHeartChange, OnRefresh);
-        Send.UnregisterMsg(SendType.GoldChange, OnRefresh);
+        WhileOpen.Bind(btnBuy?.OnClick, OnBuyClick);
+        WhileOpen.Bind(btnFree?.OnClick, OnFreeClick);
+        WhileOpen.Bind(btnClose?.OnClick, OnCloseClick);
+        WhileOpen.Listen(Messages.OnSaveHeartChange, OnRefresh);
+        WhileOpen.Listen(Messages.GoldChange, OnRefresh);
     }
 
     public void RefreshButton()
@@ -56,7 +47,7 @@ public sealed class RefillLivesWindow : BaseWindowWrapper<RefillLivesWindow>
         if (txtPrice != null) txtPrice.Content = Price.ToString(CultureInfo.InvariantCulture);
     }
 
-    private void OnRefresh(object[] args) => RefreshButton();
+    private void OnRefresh() => RefreshButton();
 
     public void OnBuyClick()
     {

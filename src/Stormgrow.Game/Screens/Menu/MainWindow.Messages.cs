@@ -11,26 +11,14 @@ public sealed partial class MainWindow
 {
     protected override void InitMsg()
     {
-        btnPlay?.OnClick.AddListener(OnBtnPlayClick);
-        btnSkin?.OnClick.AddListener(OnBtnSkinClick);
-        btnx5Start?.OnClick.AddListener(OnBtnx5StartClick);
-        Util.AddListener(btnPlayEventTrigger, EventTriggerType.PointerDown, OnPlayDown);
-        Util.AddListener(btnPlayEventTrigger, EventTriggerType.PointerUp, OnPlayUp);
-        Send.RegisterMsg(SendType.TreasureChange, OnTreasureChange);
-        Send.RegisterMsg(SendType.CheckChestFull, OnCheckChestFull);
-        signButton?.InitMsg();
-    }
-
-    protected override void ClearMsg()
-    {
-        btnPlay?.OnClick.RemoveListener(OnBtnPlayClick);
-        btnSkin?.OnClick.RemoveListener(OnBtnSkinClick);
-        btnx5Start?.OnClick.RemoveListener(OnBtnx5StartClick);
-        Util.RemoveListener(btnPlayEventTrigger, EventTriggerType.PointerDown, OnPlayDown);
-        Util.RemoveListener(btnPlayEventTrigger, EventTriggerType.PointerUp, OnPlayUp);
-        Send.UnregisterMsg(SendType.TreasureChange, OnTreasureChange);
-        Send.UnregisterMsg(SendType.CheckChestFull, OnCheckChestFull);
-        signButton?.ClearMsg();
+        WhileOpen.Bind(btnPlay?.OnClick, OnBtnPlayClick);
+        WhileOpen.Bind(btnSkin?.OnClick, OnBtnSkinClick);
+        WhileOpen.Bind(btnx5Start?.OnClick, OnBtnx5StartClick);
+        WhileOpen.Bind(btnPlayEventTrigger, EventTriggerType.PointerDown, OnPlayDown);
+        WhileOpen.Bind(btnPlayEventTrigger, EventTriggerType.PointerUp, OnPlayUp);
+        WhileOpen.Listen(Messages.TreasureChange, OnTreasureChange);
+        WhileOpen.Listen(Messages.CheckChestFull, OnCheckChestFull);
+        signButton?.InitMsg(WhileOpen);
     }
 
     // The first match starts from the menu itself: no heart check, no loading screen, no props.
@@ -39,10 +27,10 @@ public sealed partial class MainWindow
         var windows = WindowMgr.Instance;
         windows.CloseWindow<MainWindow>();
         windows.CloseWindow<TopDataWindow>();
-        Send.SendMsg(SendType.GameStart);
+        Send.Msg(Messages.GameStart);
         windows.OpenWindow(PlayWindowName);
-        Send.SendMsg(SendType.SetTask);
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.SetTask);
+        Send.Msg(Messages.AddEnemy);
     }
 
     private void OnBtnPlayClick()
@@ -69,18 +57,18 @@ public sealed partial class MainWindow
     /// <summary>The reward of the start-big video: a doubled-points match at growth level 5, after the loading screen.</summary>
     internal static void SuccessAD()
     {
-        Send.SendMsg(SendType.SetItemPtsMul, 2.0f);
+        Send.Msg(Messages.SetItemPtsMul, 2.0f);
         var windows = WindowMgr.Instance;
         windows.CloseWindow(PrePropWindowName);
         windows.CloseWindow<MainWindow>();
         windows.CloseWindow<TopDataWindow>();
         LoadingWindow.OpenWin(static () =>
         {
-            Send.SendMsg(SendType.GameStart);
+            Send.Msg(Messages.GameStart);
             WindowMgr.Instance.OpenWindow(PlayWindowName);
-            Send.SendMsg(SendType.SetTask);
-            Send.SendMsg(SendType.AddEnemy);
-            Send.SendMsg(SendType.SetPlayer, StartBigLevel);
+            Send.Msg(Messages.SetTask);
+            Send.Msg(Messages.AddEnemy);
+            Send.Msg(Messages.SetPlayer, StartBigLevel);
         });
     }
 
@@ -96,7 +84,7 @@ public sealed partial class MainWindow
         Util.SetExpandActive(btn_2, false);
     }
 
-    private void OnTreasureChange(object[] args)
+    private void OnTreasureChange()
     {
         foreach (var view in treasureViews.Values) view.Refresh();
     }
@@ -104,5 +92,5 @@ public sealed partial class MainWindow
     // At most one chest opens per message (the gift window sends it again when collected), and
     // only on a later frame with nothing over the menu: the sender may be about to open a window
     // (Play lands the flight, then opens the pre-game window).
-    private void OnCheckChestFull(object[] args) => chestCheckPending = true;
+    private void OnCheckChestFull() => chestCheckPending = true;
 }

@@ -24,16 +24,9 @@ public sealed class QuitWindow : BaseWindowWrapper<QuitWindow>
 
     protected override void InitMsg()
     {
-        btnQuit?.OnClick.AddListener(OnQuit);
-        btnCancel?.OnClick.AddListener(CloseWindow);
-        btnClose?.OnClick.AddListener(CloseWindow);
-    }
-
-    protected override void ClearMsg()
-    {
-        btnQuit?.OnClick.RemoveListener(OnQuit);
-        btnCancel?.OnClick.RemoveListener(CloseWindow);
-        btnClose?.OnClick.RemoveListener(CloseWindow);
+        WhileOpen.Bind(btnQuit?.OnClick, OnQuit);
+        WhileOpen.Bind(btnCancel?.OnClick, CloseWindow);
+        WhileOpen.Bind(btnClose?.OnClick, CloseWindow);
     }
 
     // Staying is what a stray key should do.

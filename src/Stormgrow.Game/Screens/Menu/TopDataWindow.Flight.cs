@@ -100,7 +100,7 @@ public sealed partial class TopDataWindow
 
     private void OnStarsLanded()
     {
-        Send.SendMsg(SendType.AddTreasureProgress, TreasureType.Star, flightStars);
+        Send.Msg(Messages.AddTreasureProgress, TreasureType.Star, flightStars);
         phase = FlightPhase.ChestCheck;
         if (skipping) EndFlight();
         else chestCheck = ToolMgr.Instance.Timer(0.5f, EndFlight);
@@ -110,6 +110,6 @@ public sealed partial class TopDataWindow
     {
         chestCheck = null;
         phase = FlightPhase.None;
-        Send.SendMsg(SendType.CheckChestFull);
+        Send.Msg(Messages.CheckChestFull);
     }
 }

@@ -1,3 +1,4 @@
+using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Screens.Settings;
 using Stormgrow.Game.UI;
@@ -8,37 +9,23 @@ public sealed partial class TopDataWindow
 {
     protected override void InitMsg()
     {
-        btnHeart?.OnClick.AddListener(OnBtnHeart);
-        btnSaveHeart?.OnClick.AddListener(OnBtnSaveHeart);
-        btnSetting?.OnClick.AddListener(OnBtnSetting);
-        btnName?.OnClick.AddListener(OnBtnName);
-        btnCheat?.OnClick.AddListener(OnBtnCheat);
-        Send.RegisterMsg(SendType.OnHeartChange, OnHeartTime);
-        Send.RegisterMsg(SendType.OnHeartChange, OnRefreshText);
-        Send.RegisterMsg(SendType.UpdateHeartTime, OnHeartTime);
-        Send.RegisterMsg(SendType.OnSaveHeartChange, OnSaveHeart);
-        Send.RegisterMsg(SendType.GoldChange, OnRefreshText);
+        WhileOpen.Bind(btnHeart?.OnClick, OnBtnHeart);
+        WhileOpen.Bind(btnSaveHeart?.OnClick, OnBtnSaveHeart);
+        WhileOpen.Bind(btnSetting?.OnClick, OnBtnSetting);
+        WhileOpen.Bind(btnName?.OnClick, OnBtnName);
+        WhileOpen.Bind(btnCheat?.OnClick, OnBtnCheat);
+        WhileOpen.Listen(Messages.OnHeartChange, OnHeartTime);
+        WhileOpen.Listen(Messages.OnHeartChange, OnRefreshText);
+        WhileOpen.Listen(Messages.UpdateHeartTime, OnHeartTime);
+        WhileOpen.Listen(Messages.OnSaveHeartChange, OnSaveHeart);
+        WhileOpen.Listen(Messages.GoldChange, OnRefreshText);
     }
 
-    protected override void ClearMsg()
-    {
-        btnHeart?.OnClick.RemoveListener(OnBtnHeart);
-        btnSaveHeart?.OnClick.RemoveListener(OnBtnSaveHeart);
-        btnSetting?.OnClick.RemoveListener(OnBtnSetting);
-        btnName?.OnClick.RemoveListener(OnBtnName);
-        btnCheat?.OnClick.RemoveListener(OnBtnCheat);
-        Send.UnregisterMsg(SendType.OnHeartChange, OnHeartTime);
-        Send.UnregisterMsg(SendType.OnHeartChange, OnRefreshText);
-        Send.UnregisterMsg(SendType.UpdateHeartTime, OnHeartTime);
-        Send.UnregisterMsg(SendType.OnSaveHeartChange, OnSaveHeart);
-        Send.UnregisterMsg(SendType.GoldChange, OnRefreshText);
-    }
+    private void OnHeartTime() => FreshHeartTime();
 
-    private void OnHeartTime(object[] args) => FreshHeartTime();
+    private void OnRefreshText() => RefreshText();
 
-    private void OnRefreshText(object[] args) => RefreshText();
-
-    private void OnSaveHeart(object[] args) => RefreshSaveHeart();
+    private void OnSaveHeart() => RefreshSaveHeart();
 
     private void OnBtnHeart()
     {

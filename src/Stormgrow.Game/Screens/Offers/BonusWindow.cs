@@ -42,14 +42,8 @@ public sealed class BonusWindow : BaseWindowWrapper<BonusWindow>
 
     protected override void InitMsg()
     {
-        btnClose?.OnClick.AddListener(OnBtnClose);
-        btnContinue?.OnClick.AddListener(OnBtnContinue);
-    }
-
-    protected override void ClearMsg()
-    {
-        btnClose?.OnClick.RemoveListener(OnBtnClose);
-        btnContinue?.OnClick.RemoveListener(OnBtnContinue);
+        WhileOpen.Bind(btnClose?.OnClick, OnBtnClose);
+        WhileOpen.Bind(btnContinue?.OnClick, OnBtnContinue);
     }
 
     private void OnBtnContinue()

@@ -25,14 +25,8 @@ public sealed class GoldMineWindow : BaseWindowWrapper<GoldMineWindow>
 
     protected override void InitMsg()
     {
-        btnClose?.OnClick.AddListener(CloseWindow);
-        btnPlay?.OnClick.AddListener(OnBtnPlay);
-    }
-
-    protected override void ClearMsg()
-    {
-        btnClose?.OnClick.RemoveListener(CloseWindow);
-        btnPlay?.OnClick.RemoveListener(OnBtnPlay);
+        WhileOpen.Bind(btnClose?.OnClick, CloseWindow);
+        WhileOpen.Bind(btnPlay?.OnClick, OnBtnPlay);
     }
 
     private void OnBtnPlay()
@@ -43,9 +37,9 @@ public sealed class GoldMineWindow : BaseWindowWrapper<GoldMineWindow>
         windows.CloseWindow<TopDataWindow>();
         LoadingWindow.OpenWin(static () =>
         {
-            Send.SendMsg(SendType.GameStart);
+            Send.Msg(Messages.GameStart);
             WindowMgr.Instance.OpenWindow(MainWindow.PlayWindowName);
-            Send.SendMsg(SendType.SetTask);
+            Send.Msg(Messages.SetTask);
         });
     }
 

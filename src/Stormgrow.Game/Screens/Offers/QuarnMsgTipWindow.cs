@@ -60,9 +60,7 @@ public sealed class QuarnMsgTipWindow : BaseWindowWrapper<QuarnMsgTipWindow>
         }
     }
 
-    protected override void InitMsg() => btnClose?.OnClick.AddListener(OnBtnClose);
-
-    protected override void ClearMsg() => btnClose?.OnClick.RemoveListener(OnBtnClose);
+    protected override void InitMsg() => WhileOpen.Bind(btnClose?.OnClick, OnBtnClose);
 
     protected override void Update()
     {

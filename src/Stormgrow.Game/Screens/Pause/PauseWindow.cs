@@ -36,23 +36,15 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
 
     protected override void InitMsg()
     {
-        btnClose?.OnClick.AddListener(OnResume);
-        btnRestart?.OnClick.AddListener(OnRestart);
-        btnQuit?.OnClick.AddListener(OnQuit);
-        btnSettings?.OnClick.AddListener(OnSettings);
-    }
-
-    protected override void ClearMsg()
-    {
-        btnClose?.OnClick.RemoveListener(OnResume);
-        btnRestart?.OnClick.RemoveListener(OnRestart);
-        btnQuit?.OnClick.RemoveListener(OnQuit);
-        btnSettings?.OnClick.RemoveListener(OnSettings);
+        WhileOpen.Bind(btnClose?.OnClick, OnResume);
+        WhileOpen.Bind(btnRestart?.OnClick, OnRestart);
+        WhileOpen.Bind(btnQuit?.OnClick, OnQuit);
+        WhileOpen.Bind(btnSettings?.OnClick, OnSettings);
     }
 
     protected override void OnOpen()
     {
-        Send.SendMsg(SendType.SetPause, true);
+        Send.Msg(Messages.SetPause, true);
         Tweens.TimeScale = 0f;
     }
 
@@ -63,17 +55,17 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
     {
         CloseWindow();
         MatchWindows.PlaySound(SoundCatalog.ButtonClose);
-        Send.SendMsg(SendType.SetPause, false);
+        Send.Msg(Messages.SetPause, false);
     }
 
     private void OnRestart()
     {
-        Send.SendMsg(SendType.Reset);
+        Send.Msg(Messages.Reset);
         CloseWindow();
         LoadingWindow.OpenWin(static () =>
         {
-            Send.SendMsg(SendType.GameRestart);
-            Send.SendMsg(SendType.CheckPreProp);
+            Send.Msg(Messages.GameRestart);
+            Send.Msg(Messages.CheckPreProp);
         });
     }
 
@@ -83,7 +75,7 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
         CloseWindow();
         MatchWindows.CloseIfOpen(MatchWindows.PlayWindow);
         MatchWindows.CloseIfOpen(MatchWindows.SpinWindow);
-        Send.SendMsg(SendType.GameOver);
+        Send.Msg(Messages.GameOver);
         LoadingWindow.OpenWin(static () =>
         {
             WindowMgr.Instance.OpenWindow<MainWindow>();

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Stormgrow.Engine.Scene;
+using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Match;
 using Stormgrow.Game.Progression;
@@ -12,67 +12,39 @@ public sealed partial class PlayGameWindow
 {
     protected override void InitMsg()
     {
-        Send.RegisterMsg(SendType.AddScreenEdgeTips, OnAddScreenEdgeTips);
-        Send.RegisterMsg(SendType.AddEnemyDirTips, OnAddEnemyDirTips);
-        Send.RegisterMsg(SendType.RemoveEnemyDirTips, OnRemoveEnemyDirTips);
-        Send.RegisterMsg(SendType.KillEnemyTips, OnKillEnemyTips);
-        Send.RegisterMsg(SendType.GameOver, OnGameOver);
-        Send.RegisterMsg(SendType.GameRestart, OnGameRestart);
-        Send.RegisterMsg(SendType.SetTask, OnSetTask);
-        Send.RegisterMsg(SendType.FinishTask, OnFinishTask);
-        Send.RegisterMsg(SendType.SetPause, OnSetPause);
-        Send.RegisterMsg(SendType.AddTime, OnAddTime);
-        Send.RegisterMsg(SendType.UseProp, OnUseProp);
-        Send.RegisterMsg(SendType.UsePropOver, OnUsePropOver);
-        Send.RegisterMsg(SendType.ShowGuide, OnShowGuide);
-        Send.RegisterMsg(SendType.CancelShowGuide, OnCancelShowGuide);
-        Send.RegisterMsg(SendType.AddPTS, OnAddPTS);
-        Send.RegisterMsg(SendType.PlayerPointUp, OnPlayerPointUp);
-        Send.RegisterMsg(SendType.AddNameView, OnAddNameView);
-        Send.RegisterMsg(SendType.RemoveNameView, OnRemoveNameView);
-        Send.RegisterMsg(SendType.RefreshScore, OnRefreshScore);
-        Send.RegisterMsg(SendType.Reset, OnReset);
-        Util.AddListener(etCtrl, Engine.UI.EventTriggerType.PointerDown, OnPointerDown);
-        Util.AddListener(etCtrl, Engine.UI.EventTriggerType.Drag, OnDrag);
-        Util.AddListener(etCtrl, Engine.UI.EventTriggerType.PointerUp, OnPointerUp);
-        btnPause?.OnClick.AddListener(OnPauseClick);
+        WhileOpen.Listen(Messages.AddScreenEdgeTips, OnAddScreenEdgeTips);
+        WhileOpen.Listen(Messages.AddEnemyDirTips, OnAddEnemyDirTips);
+        WhileOpen.Listen(Messages.RemoveEnemyDirTips, OnRemoveEnemyDirTips);
+        WhileOpen.Listen(Messages.KillEnemyTips, OnKillEnemyTips);
+        WhileOpen.Listen(Messages.GameOver, OnGameOver);
+        WhileOpen.Listen(Messages.GameRestart, OnGameRestart);
+        WhileOpen.Listen(Messages.SetTask, OnSetTask);
+        WhileOpen.Listen(Messages.FinishTask, OnFinishTask);
+        WhileOpen.Listen(Messages.SetPause, OnSetPause);
+        WhileOpen.Listen(Messages.AddTime, OnAddTime);
+        WhileOpen.Listen(Messages.UseProp, OnUseProp);
+        WhileOpen.Listen(Messages.UsePropOver, OnUsePropOver);
+        WhileOpen.Listen(Messages.ShowGuide, OnShowGuide);
+        WhileOpen.Listen(Messages.CancelShowGuide, OnCancelShowGuide);
+        WhileOpen.Listen(Messages.AddPTS, OnAddPTS);
+        WhileOpen.Listen(Messages.PlayerPointUp, OnPlayerPointUp);
+        WhileOpen.Listen(Messages.AddNameView, OnAddNameView);
+        WhileOpen.Listen(Messages.RemoveNameView, OnRemoveNameView);
+        WhileOpen.Listen(Messages.RefreshScore, OnRefreshScore);
+        WhileOpen.Listen(Messages.Reset, OnReset);
+        WhileOpen.Bind(etCtrl, EventTriggerType.PointerDown, OnPointerDown);
+        WhileOpen.Bind(etCtrl, EventTriggerType.Drag, OnDrag);
+        WhileOpen.Bind(etCtrl, EventTriggerType.PointerUp, OnPointerUp);
+        WhileOpen.Bind(btnPause?.OnClick, OnPauseClick);
     }
 
-    protected override void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.AddScreenEdgeTips, OnAddScreenEdgeTips);
-        Send.UnregisterMsg(SendType.AddEnemyDirTips, OnAddEnemyDirTips);
-        Send.UnregisterMsg(SendType.RemoveEnemyDirTips, OnRemoveEnemyDirTips);
-        Send.UnregisterMsg(SendType.KillEnemyTips, OnKillEnemyTips);
-        Send.UnregisterMsg(SendType.GameOver, OnGameOver);
-        Send.UnregisterMsg(SendType.GameRestart, OnGameRestart);
-        Send.UnregisterMsg(SendType.SetTask, OnSetTask);
-        Send.UnregisterMsg(SendType.FinishTask, OnFinishTask);
-        Send.UnregisterMsg(SendType.SetPause, OnSetPause);
-        Send.UnregisterMsg(SendType.AddTime, OnAddTime);
-        Send.UnregisterMsg(SendType.UseProp, OnUseProp);
-        Send.UnregisterMsg(SendType.UsePropOver, OnUsePropOver);
-        Send.UnregisterMsg(SendType.ShowGuide, OnShowGuide);
-        Send.UnregisterMsg(SendType.CancelShowGuide, OnCancelShowGuide);
-        Send.UnregisterMsg(SendType.AddPTS, OnAddPTS);
-        Send.UnregisterMsg(SendType.PlayerPointUp, OnPlayerPointUp);
-        Send.UnregisterMsg(SendType.AddNameView, OnAddNameView);
-        Send.UnregisterMsg(SendType.RemoveNameView, OnRemoveNameView);
-        Send.UnregisterMsg(SendType.RefreshScore, OnRefreshScore);
-        Send.UnregisterMsg(SendType.Reset, OnReset);
-        Util.RemoveListener(etCtrl, Engine.UI.EventTriggerType.PointerDown, OnPointerDown);
-        Util.RemoveListener(etCtrl, Engine.UI.EventTriggerType.Drag, OnDrag);
-        Util.RemoveListener(etCtrl, Engine.UI.EventTriggerType.PointerUp, OnPointerUp);
-        btnPause?.OnClick.RemoveListener(OnPauseClick);
-    }
-
-    private void OnGameOver(object[] args) => ClearMatchViews();
+    private void OnGameOver() => ClearMatchViews();
 
     /// <summary>
     /// A new attempt at the same level. The rivals were rebuilt before this runs (and pointed at
     /// afresh), so only the tips of rivals that are gone are hidden; compass tips went with the compass.
     /// </summary>
-    private void OnGameRestart(object[] args)
+    private void OnGameRestart()
     {
         HideEdgeTips();
         foreach (var tip in enemyDirTips)
@@ -89,26 +61,25 @@ public sealed partial class PlayGameWindow
         AddPlayerName();
     }
 
-    private void OnSetTask(object[] args) => taskGroupPanel?.SetTask();
+    private void OnSetTask() => taskGroupPanel?.SetTask();
 
-    private void OnFinishTask(object[] args) => taskGroupPanel?.AddTip((string)args[0]);
+    private void OnFinishTask(string itemName) => taskGroupPanel?.AddTip(itemName);
 
-    private void OnSetPause(object[] args) => gameTimeProxy?.SetPause((bool)args[0]);
+    private void OnSetPause(bool paused) => gameTimeProxy?.SetPause(paused);
 
-    private void OnAddTime(object[] args) =>
-        gameTimeProxy?.AddTime(Convert.ToSingle(args[0], CultureInfo.InvariantCulture), (bool)args[1]);
+    private void OnAddTime(float seconds, bool isStart) => gameTimeProxy?.AddTime(seconds, isStart);
 
-    private void OnUseProp(object[] args)
+    private void OnUseProp(PropType prop)
     {
-        if ((PropType)args[0] != PropType.Freeze) return;
+        if (prop != PropType.Freeze) return;
         gameTimeProxy?.SetPause(true);
         edgeIceProxy?.SetFreeze(true);
         gameTimeProxy?.SetFreeze(true, propGroupPanel?.GetPropTran(PropType.Freeze));
     }
 
-    private void OnUsePropOver(object[] args)
+    private void OnUsePropOver(PropType prop)
     {
-        switch ((PropType)args[0])
+        switch (prop)
         {
             case PropType.Compass:
                 HideEdgeTips();
@@ -121,23 +92,23 @@ public sealed partial class PlayGameWindow
         }
     }
 
-    private void OnShowGuide(object[] args) => propGroupPanel?.ShowGuide((PropType)args[0]);
+    private void OnShowGuide(PropType prop) => propGroupPanel?.ShowGuide(prop);
 
-    private void OnCancelShowGuide(object[] args) => propGroupPanel?.CancelShowGuide((PropType)args[0]);
+    private void OnCancelShowGuide(PropType prop) => propGroupPanel?.CancelShowGuide(prop);
 
-    private void OnAddPTS(object[] args)
+    private void OnAddPTS(int points)
     {
         if (LevelMgr.Instance.LevelMode != LevelMode.Normal) return;
-        taskGroupPanel?.AddPTS(Convert.ToInt32(args[0], CultureInfo.InvariantCulture));
+        taskGroupPanel?.AddPTS(points);
     }
 
-    private void OnPlayerPointUp(object[] args) => OnCtrlUp();
+    private void OnPlayerPointUp() => OnCtrlUp();
 
-    private void OnAddNameView(object[] args) => nameGroupPanel?.AddItem((TornadoData)args[0], (string)args[1]);
+    private void OnAddNameView(TornadoData data, string colour) => nameGroupPanel?.AddItem(data, colour);
 
-    private void OnRemoveNameView(object[] args) => nameGroupPanel?.RemoveItem((TornadoData)args[0]);
+    private void OnRemoveNameView(TornadoData data) => nameGroupPanel?.RemoveItem(data);
 
-    private void OnRefreshScore(object[] args) => nameGroupPanel?.RefreshScore();
+    private void OnRefreshScore() => nameGroupPanel?.RefreshScore();
 
-    private void OnReset(object[] args) => nameGroupPanel?.ClearData();
+    private void OnReset() => nameGroupPanel?.ClearData();
 }

@@ -9,9 +9,9 @@ namespace Stormgrow.Game.Screens.Play;
 // Pointers to rivals and, while the compass runs, to task objects; and the kill caption.
 public sealed partial class PlayGameWindow
 {
-    private void OnAddEnemyDirTips(object[] args)
+    private void OnAddEnemyDirTips(GameObject player, EnemyView rival)
     {
-        if (args[0] is not GameObject player || args[1] is not EnemyView rival) return;
+        if (player is null || rival is null) return;
         // A pooled rival may come back as a new one; it keeps one pointer.
         RemoveEnemyTip(rival.go);
         var tip = TakeTip(enemyDirTips, PlayGameParts.EnemyDir);
@@ -20,28 +20,28 @@ public sealed partial class PlayGameWindow
         rival.Tip = tip;
     }
 
-    private void OnRemoveEnemyDirTips(object[] args)
+    private void OnRemoveEnemyDirTips(GameObject rival)
     {
-        if (args[0] is GameObject rival) RemoveEnemyTip(rival);
+        if (rival is not null) RemoveEnemyTip(rival);
     }
 
     /// <summary>A rival died: its pointer goes and the caption shows the kill count's words in its colour.</summary>
-    private void OnKillEnemyTips(object[] args)
+    private void OnKillEnemyTips(GameObject rival, string colour)
     {
-        if (args[0] is GameObject rival) RemoveEnemyTip(rival);
+        if (rival is not null) RemoveEnemyTip(rival);
         if (txtKill == null) return;
         txtKill.GameObject.SetActive(true);
         killAnim?.Play(KillState);
         txtKill.Content = EnemyMgr.Instance.KillEnemyDesc;
-        txtKill.Color = Core.ToolMgr.HexToColor(args.Length > 1 ? args[1] as string : null);
+        txtKill.Color = Core.ToolMgr.HexToColor(colour);
         txtKill.OutlineColor = UiKit.OutlineFor(txtKill.Color);
     }
 
     /// <summary>Only while the compass runs: a pointer to a task object.</summary>
-    private void OnAddScreenEdgeTips(object[] args)
+    private void OnAddScreenEdgeTips(GameObject player, ItemView item)
     {
         if (PropMgr.Instance.GetPropInfo(PropType.Compass) is not { UsePropping: true }) return;
-        if (args[0] is not GameObject player || args[1] is not ItemView item) return;
+        if (player is null || item is null) return;
         var tip = TakeTip(screenEdgeTips, PlayGameParts.UiDir);
         tip?.SetData(player, item, UiCamera());
     }

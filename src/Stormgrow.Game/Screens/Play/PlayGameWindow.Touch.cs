@@ -23,7 +23,7 @@ public sealed partial class PlayGameWindow
             if (!ShowsStick) joystickProxy.SetActive(false);
         }
         IsDrag = true;
-        Send.SendMsg(SendType.CtrlDown, ctrlDir);
+        Send.Msg(Messages.CtrlDown, ctrlDir);
         OnSteeringStarted();
     }
 
@@ -42,7 +42,7 @@ public sealed partial class PlayGameWindow
     {
         if (!IsDrag || joystickProxy == null) return;
         ctrlDir = joystickProxy.CtrlDrag(screenPos);
-        Send.SendMsg(SendType.CtrlDrag, ctrlDir);
+        Send.Msg(Messages.CtrlDrag, ctrlDir);
     }
 
     public void OnPointerUp(PointerEventData eventData) => OnCtrlUp();

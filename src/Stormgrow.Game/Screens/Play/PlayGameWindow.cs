@@ -120,7 +120,7 @@ public sealed partial class PlayGameWindow : BaseWindowWrapper<PlayGameWindow>, 
         guideGo?.SetActive(level < 4);
         taskTipGo?.SetActive(false);
         edgeIceProxy?.InitFreeze();
-        Send.SendMsg(SendType.CheckPreProp);
+        Send.Msg(Messages.CheckPreProp);
         SetPauseActive(level > 1);
         txtKill?.GameObject.SetActive(false);
         AddPlayerName();
@@ -162,13 +162,13 @@ public sealed partial class PlayGameWindow : BaseWindowWrapper<PlayGameWindow>, 
     {
         ctrlDir = joystickProxy?.CtrlUp() ?? Vector2.Zero;
         IsDrag = false;
-        Send.SendMsg(SendType.CtrlUp, ctrlDir);
+        Send.Msg(Messages.CtrlUp, ctrlDir);
     }
 
     /// <summary>The PTS bar is full: the level is won at once.</summary>
     public void WinByPoints()
     {
-        Send.SendMsg(SendType.LevelUp);
+        Send.Msg(Messages.LevelUp);
         gameTimeProxy?.SetPause(true);
         OnCtrlUp();
         PlayLinks.OpenResult(gameTimeProxy?.GetStar() ?? 3, gameTimeProxy?.GetTime() ?? string.Empty);
@@ -200,6 +200,6 @@ public sealed partial class PlayGameWindow : BaseWindowWrapper<PlayGameWindow>, 
     private void AddPlayerName()
     {
         var data = PlayerMgr.Instance.playerView?.data;
-        if (data.IsAlive()) Send.SendMsg(SendType.AddNameView, data, PlayerColor);
+        if (data.IsAlive()) Send.Msg(Messages.AddNameView, data, PlayerColor);
     }
 }

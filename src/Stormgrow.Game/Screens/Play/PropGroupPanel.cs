@@ -26,7 +26,7 @@ public sealed class PropGroupPanel
             else view.SetData(info);
             propViews.Add(view);
         }
-        Send.RegisterMsg(SendType.PropChange, OnPropChange);
+        Send.Listen(Messages.PropChange, OnPropChange);
     }
 
     /// <summary>
@@ -53,7 +53,7 @@ public sealed class PropGroupPanel
         return null;
     }
 
-    private void OnPropChange(object[] args)
+    private void OnPropChange(PropType prop)
     {
         foreach (var view in propViews) view.RefreshCount();
     }

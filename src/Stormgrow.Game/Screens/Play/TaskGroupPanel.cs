@@ -95,7 +95,7 @@ public sealed class TaskGroupPanel
         foreach (var view in taskViewDic.Values)
             if (view.Remaining > 0) return;
         isOver = true;
-        Send.SendMsg(SendType.LevelUp);
+        Send.Msg(Messages.LevelUp);
         window.gameTimeProxy?.SetPause(true);
         window.SetPauseActive(false);
         resultTimer = ToolMgr.Instance.Timer(ResultDelay, () =>

@@ -51,18 +51,10 @@ public sealed class MagentWindow : BaseWindowWrapper<MagentWindow>
 
     protected override void InitMsg()
     {
-        btnBuy?.OnClick.AddListener(OnBuy);
-        btnAD?.OnClick.AddListener(OnVideo);
-        btnClose?.OnClick.AddListener(OnBtnClose);
-        Send.RegisterMsg(SendType.GoldChange, OnGoldChange);
-    }
-
-    protected override void ClearMsg()
-    {
-        btnBuy?.OnClick.RemoveListener(OnBuy);
-        btnAD?.OnClick.RemoveListener(OnVideo);
-        btnClose?.OnClick.RemoveListener(OnBtnClose);
-        Send.UnregisterMsg(SendType.GoldChange, OnGoldChange);
+        WhileOpen.Bind(btnBuy?.OnClick, OnBuy);
+        WhileOpen.Bind(btnAD?.OnClick, OnVideo);
+        WhileOpen.Bind(btnClose?.OnClick, OnBtnClose);
+        WhileOpen.Listen(Messages.GoldChange, OnGoldChange);
     }
 
     public void RefreshBuy()
@@ -72,7 +64,7 @@ public sealed class MagentWindow : BaseWindowWrapper<MagentWindow>
         PopupKit.SetPayFace(imgBuy, canPay);
     }
 
-    private void OnGoldChange(object[] args) => RefreshBuy();
+    private void OnGoldChange() => RefreshBuy();
 
     private void OnBuy()
     {

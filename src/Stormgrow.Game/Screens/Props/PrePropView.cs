@@ -70,7 +70,7 @@ public sealed class PrePropView
     {
         if (!IsSelected || info == null) return;
         Util.SetExpandActive(selectGo, false);
-        Send.SendMsg(SendType.RemovePreProp, info.PropType);
+        Send.Msg(Messages.RemovePreProp, info.PropType);
     }
 
     // The lock overlay does not stop the press: a locked kind in stock can still be chosen.
@@ -85,7 +85,7 @@ public sealed class PrePropView
         {
             bool selected = !IsSelected;
             Util.SetExpandActive(selectGo, selected);
-            Send.SendMsg(selected ? SendType.AddPreProp : SendType.RemovePreProp, info.PropType);
+            Send.Msg(selected ? Messages.AddPreProp : Messages.RemovePreProp, info.PropType);
         }
         MatchWindows.PlaySound(SoundCatalog.ButtonClick);
     }

@@ -46,16 +46,9 @@ public sealed class PrePropWindow : BaseWindowWrapper<PrePropWindow>
 
     protected override void InitMsg()
     {
-        btnClose?.OnClick.AddListener(OnBtnClose);
-        btnPlay?.OnClick.AddListener(OnPlay);
-        Send.RegisterMsg(SendType.PropChange, OnPropChange);
-    }
-
-    protected override void ClearMsg()
-    {
-        btnClose?.OnClick.RemoveListener(OnBtnClose);
-        btnPlay?.OnClick.RemoveListener(OnPlay);
-        Send.UnregisterMsg(SendType.PropChange, OnPropChange);
+        WhileOpen.Bind(btnClose?.OnClick, OnBtnClose);
+        WhileOpen.Bind(btnPlay?.OnClick, OnPlay);
+        WhileOpen.Listen(Messages.PropChange, OnPropChange);
     }
 
     // Leaving without Play (close button, back key, a state switch) must not carry the choice into a later match.
@@ -84,7 +77,7 @@ public sealed class PrePropWindow : BaseWindowWrapper<PrePropWindow>
         }
     }
 
-    private void OnPropChange(object[] args)
+    private void OnPropChange(PropType prop)
     {
         foreach (var view in prePropViews) view.RefreshUI();
     }
@@ -98,16 +91,16 @@ public sealed class PrePropWindow : BaseWindowWrapper<PrePropWindow>
     private void OnPlay()
     {
         starting = true;
-        Send.SendMsg(SendType.SetItemPtsMul, 1f);
+        Send.Msg(Messages.SetItemPtsMul, 1f);
         CloseWindow();
         WindowMgr.Instance.CloseWindow<MainWindow>();
         WindowMgr.Instance.CloseWindow<TopDataWindow>();
         LoadingWindow.OpenWin(static () =>
         {
-            Send.SendMsg(SendType.GameStart);
+            Send.Msg(Messages.GameStart);
             WindowMgr.Instance.OpenWindow(MatchWindows.PlayWindow);
-            Send.SendMsg(SendType.SetTask);
-            Send.SendMsg(SendType.AddEnemy);
+            Send.Msg(Messages.SetTask);
+            Send.Msg(Messages.AddEnemy);
         });
     }
 

@@ -81,13 +81,11 @@ public sealed partial class GameOverWindow : BaseWindowWrapper<GameOverWindow>
         Util.SetExpandActive(coinGo, true);
     }
 
-    protected override void InitMsg() => btnContinue?.OnClick.AddListener(OnContinue);
-
-    protected override void ClearMsg() => btnContinue?.OnClick.RemoveListener(OnContinue);
+    protected override void InitMsg() => WhileOpen.Bind(btnContinue?.OnClick, OnContinue);
 
     protected override void OnOpen()
     {
-        Send.SendMsg(SendType.SetPause, true);
+        Send.Msg(Messages.SetPause, true);
         MatchWindows.PlaySound(SoundCatalog.Positive);
     }
 
@@ -117,7 +115,7 @@ public sealed partial class GameOverWindow : BaseWindowWrapper<GameOverWindow>
         MyAdManager.Instance.ShowInterstitialAD();
         LoadingWindow.OpenWin(() =>
         {
-            Send.SendMsg(SendType.GameOver);
+            Send.Msg(Messages.GameOver);
             TopDataWindow.OpenWin(star);
         });
     }

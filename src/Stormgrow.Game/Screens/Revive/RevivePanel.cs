@@ -41,7 +41,7 @@ public sealed class RevivePanel
         MatchWindows.PlaySound(SoundCatalog.ButtonClick);
         var clock = BattleMgr.Instance.Clock;
         if (clock.IsAlive()) clock.SetPause(false);
-        Send.SendMsg(SendType.RevivePlayer);
+        Send.Msg(Messages.RevivePlayer);
         WindowMgr.Instance.CloseWindow<ReviveWindow>();
     }
 

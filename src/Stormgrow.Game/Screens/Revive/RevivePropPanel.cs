@@ -59,7 +59,7 @@ public sealed class RevivePropPanel
     private static void OnTimeBought()
     {
         WindowMgr.Instance.CloseWindow<ReviveWindow>();
-        Send.SendMsg(SendType.AddTime, ExtraSeconds, false);
+        Send.Msg(Messages.AddTime, ExtraSeconds, false);
         MatchWindows.PlaySound(SoundCatalog.ButtonClick);
     }
 

@@ -28,18 +28,10 @@ public sealed class CheatWindow : BaseWindowWrapper<CheatWindow>
 
     protected override void InitMsg()
     {
-        btnAdd?.OnClick.AddListener(OnBtnAdd);
-        btnPass?.OnClick.AddListener(OnBtnPass);
-        btnPass10?.OnClick.AddListener(OnBtnPass10);
-        btnClose?.OnClick.AddListener(CloseWindow);
-    }
-
-    protected override void ClearMsg()
-    {
-        btnAdd?.OnClick.RemoveListener(OnBtnAdd);
-        btnPass?.OnClick.RemoveListener(OnBtnPass);
-        btnPass10?.OnClick.RemoveListener(OnBtnPass10);
-        btnClose?.OnClick.RemoveListener(CloseWindow);
+        WhileOpen.Bind(btnAdd?.OnClick, OnBtnAdd);
+        WhileOpen.Bind(btnPass?.OnClick, OnBtnPass);
+        WhileOpen.Bind(btnPass10?.OnClick, OnBtnPass10);
+        WhileOpen.Bind(btnClose?.OnClick, CloseWindow);
     }
 
     // Gold stops at the largest count instead of wrapping to a negative balance.
@@ -56,7 +48,7 @@ public sealed class CheatWindow : BaseWindowWrapper<CheatWindow>
 
     private void Pass(int levels)
     {
-        for (int i = 0; i < levels; i++) Send.SendMsg(SendType.LevelUp);
+        for (int i = 0; i < levels; i++) Send.Msg(Messages.LevelUp);
         MenuLinks.OpenResult();
         CloseWindow();
         WindowMgr.Instance.CloseWindow(PauseWindowName);

@@ -35,18 +35,12 @@ public sealed class NameWindow : BaseWindowWrapper<NameWindow>
 
     protected override void InitMsg()
     {
-        btnOk?.OnClick.AddListener(OnBtnOk);
-        btnClose?.OnClick.AddListener(CloseWindow);
+        WhileOpen.Bind(btnOk?.OnClick, OnBtnOk);
+        WhileOpen.Bind(btnClose?.OnClick, CloseWindow);
     }
 
     // The field takes the keyboard at once, its text selected, so typing replaces the old name.
     protected override void OnOpen() => inputField?.ActivateInputField();
-
-    protected override void ClearMsg()
-    {
-        btnOk?.OnClick.RemoveListener(OnBtnOk);
-        btnClose?.OnClick.RemoveListener(CloseWindow);
-    }
 
     // Blanks around the name are dropped: a name of blanks only counts as empty.
     private void OnBtnOk()

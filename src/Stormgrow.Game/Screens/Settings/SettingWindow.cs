@@ -29,16 +29,9 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
 
     protected override void InitMsg()
     {
-        btnClose?.OnClick.AddListener(OnBtnClose);
-        btnSound?.OnClick.AddListener(OnBtnSound);
-        btnMusic?.OnClick.AddListener(OnBtnMusic);
-    }
-
-    protected override void ClearMsg()
-    {
-        btnClose?.OnClick.RemoveListener(OnBtnClose);
-        btnSound?.OnClick.RemoveListener(OnBtnSound);
-        btnMusic?.OnClick.RemoveListener(OnBtnMusic);
+        WhileOpen.Bind(btnClose?.OnClick, OnBtnClose);
+        WhileOpen.Bind(btnSound?.OnClick, OnBtnSound);
+        WhileOpen.Bind(btnMusic?.OnClick, OnBtnMusic);
     }
 
     // Shown right away as well, so the switches never show a stale state while the window pops in.

@@ -10,7 +10,7 @@ namespace Stormgrow.Game.Screens.Sign;
 
 /// <summary>
 /// The menu's calendar button "Root/LeftPanel/Btn_Sign": opens the sign-in screen, and its red badge
-/// shows while a day can be claimed. The menu makes it in InitCtrl and wires it in InitMsg / ClearMsg.
+/// shows while a day can be claimed. The menu makes it in InitCtrl and wires it with its own binds in InitMsg.
 /// </summary>
 public sealed class SignButtonView
 {
@@ -26,23 +26,18 @@ public sealed class SignButtonView
         badgeGo = window.Transform.Find(BadgePath)?.GameObject;
     }
 
-    public void InitMsg()
+    /// <summary>Wires the button and the badge into the owner's binds, which undo them.</summary>
+    public void InitMsg(Subscriptions binds)
     {
-        btnSign?.OnClick.AddListener(OnClick);
-        Send.RegisterMsg(SendType.SignDayChange, OnSignDayChange);
+        binds.Bind(btnSign?.OnClick, OnClick);
+        binds.Listen(Messages.SignDayChange, OnSignDayChange);
         Refresh();
-    }
-
-    public void ClearMsg()
-    {
-        btnSign?.OnClick.RemoveListener(OnClick);
-        Send.UnregisterMsg(SendType.SignDayChange, OnSignDayChange);
     }
 
     /// <summary>Re-reads the calendar (the day may have turned) and shows the badge when a day is claimable.</summary>
     public void Refresh() => Util.SetExpandActive(badgeGo, SignMgr.Instance.HasCanSign());
 
-    private void OnSignDayChange(object[] args) => Refresh();
+    private void OnSignDayChange(int signedDays) => Refresh();
 
     private void OnClick()
     {

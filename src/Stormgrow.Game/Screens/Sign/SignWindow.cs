@@ -41,16 +41,9 @@ public sealed partial class SignWindow : BaseWindowWrapper<SignWindow>
 
     protected override void InitMsg()
     {
-        btnClose?.OnClick.AddListener(OnBtnClose);
-        btnClaim?.OnClick.AddListener(OnBtnClaim);
-        Send.RegisterMsg(SendType.SignDayChange, OnSignDayChange);
-    }
-
-    protected override void ClearMsg()
-    {
-        btnClose?.OnClick.RemoveListener(OnBtnClose);
-        btnClaim?.OnClick.RemoveListener(OnBtnClaim);
-        Send.UnregisterMsg(SendType.SignDayChange, OnSignDayChange);
+        WhileOpen.Bind(btnClose?.OnClick, OnBtnClose);
+        WhileOpen.Bind(btnClaim?.OnClick, OnBtnClaim);
+        WhileOpen.Listen(Messages.SignDayChange, OnSignDayChange);
     }
 
     // One view per calendar day, bound to the slots "Root/UIBg/Days/Day_{n}" in order.
@@ -97,7 +90,7 @@ public sealed partial class SignWindow : BaseWindowWrapper<SignWindow>
         Refresh();
     }
 
-    private void OnSignDayChange(object[] args) => Refresh();
+    private void OnSignDayChange(int signedDays) => Refresh();
 
     private void OnBtnClose()
     {

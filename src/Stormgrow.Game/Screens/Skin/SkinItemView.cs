@@ -70,7 +70,7 @@ public sealed class SkinItemView
     {
         if (Info == null) return;
         Info.UnLock();
-        Send.SendMsg(SendType.SelectSkin, Info.ItemId);
+        Send.Msg(Messages.SelectSkin, Info.ItemId);
         SkinMgr.Instance.UseSkinId = Info.ItemId;
         ToolMgr.Instance.Spring(Trans, 1f, 0.2f);
     }
@@ -84,12 +84,12 @@ public sealed class SkinItemView
                 QuarnMsgTipWindow.ShowTip(LockedTip);
                 break;
             case ShopItemState.CanUse:
-                Send.SendMsg(SendType.SelectSkin, Info.ItemId);
+                Send.Msg(Messages.SelectSkin, Info.ItemId);
                 SkinMgr.Instance.UseSkinId = Info.ItemId;
                 ToolMgr.Instance.Spring(Trans, 1f, 0.2f);
                 break;
             default:
-                Send.SendMsg(SendType.SelectSkin, Info.ItemId);
+                Send.Msg(Messages.SelectSkin, Info.ItemId);
                 break;
         }
     }

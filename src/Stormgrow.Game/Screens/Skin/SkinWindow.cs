@@ -46,27 +46,18 @@ public sealed partial class SkinWindow : BaseWindowWrapper<SkinWindow>
 
     protected override void InitMsg()
     {
-        btnClose?.OnClick.AddListener(OnBtnClose);
-        btnBuyAD?.OnClick.AddListener(OnClickBuyAD);
-        Send.RegisterMsg(SendType.SelectSkin, OnSelectSkin);
-        Send.RegisterMsg(SendType.UseSkinChange, OnRefreshSkin);
-        Send.RegisterMsg(SendType.UnLockItemSuccess, UnLockItemSuccess);
-    }
-
-    protected override void ClearMsg()
-    {
-        btnClose?.OnClick.RemoveListener(OnBtnClose);
-        btnBuyAD?.OnClick.RemoveListener(OnClickBuyAD);
-        Send.UnregisterMsg(SendType.SelectSkin, OnSelectSkin);
-        Send.UnregisterMsg(SendType.UseSkinChange, OnRefreshSkin);
-        Send.UnregisterMsg(SendType.UnLockItemSuccess, UnLockItemSuccess);
+        WhileOpen.Bind(btnClose?.OnClick, OnBtnClose);
+        WhileOpen.Bind(btnBuyAD?.OnClick, OnClickBuyAD);
+        WhileOpen.Listen(Messages.SelectSkin, OnSelectSkin);
+        WhileOpen.Listen(Messages.UseSkinChange, OnRefreshSkin);
+        WhileOpen.Listen(Messages.UnLockItemSuccess, UnLockItemSuccess);
     }
 
     /// <summary>The cell of a skin, or null.</summary>
     public SkinItemView? GetView(int itemId) => itemList.Find(v => v.ItemId == itemId);
 
-    /// <summary>[bool isInit]: marks refreshed; on opening every selection frame is hidden.</summary>
-    public void OnRefreshSkin(object[] args) => RefreshSkin(args.Length > 0 && args[0] is true);
+    /// <summary>Marks refreshed; with <paramref name="isInit"/> (on opening) every selection frame is hidden.</summary>
+    public void OnRefreshSkin(bool isInit) => RefreshSkin(isInit);
 
     private void RefreshSkin(bool isInit)
     {
@@ -89,10 +80,9 @@ public sealed partial class SkinWindow : BaseWindowWrapper<SkinWindow>
         }
     }
 
-    /// <summary>[int itemId]: that cell gets the selection frame; every other cell loses it.</summary>
-    public void OnSelectSkin(object[] args)
+    /// <summary>That cell gets the selection frame; every other cell loses it.</summary>
+    public void OnSelectSkin(int id)
     {
-        int id = (int)args[0];
         foreach (var view in itemList)
         {
             bool selected = view.ItemId == id;
@@ -105,14 +95,14 @@ public sealed partial class SkinWindow : BaseWindowWrapper<SkinWindow>
 
     private void SuccessAD()
     {
-        Send.SendMsg(SendType.TryUnLockItem);
+        Send.Msg(Messages.TryUnLockItem);
         GameSound.Play("Collect", 1f);
     }
 
-    /// <summary>[int itemId]: unlocks that skin, puts it in use and scrolls its cell into view.</summary>
-    public void UnLockItemSuccess(object[] args)
+    /// <summary>Unlocks that skin, puts it in use and scrolls its cell into view.</summary>
+    public void UnLockItemSuccess(int itemId)
     {
-        var view = GetView((int)args[0]);
+        var view = GetView(itemId);
         if (view == null) return;
         view.UnLock();
         ScrollTo(view);

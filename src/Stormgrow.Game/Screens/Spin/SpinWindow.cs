@@ -86,14 +86,8 @@ public sealed partial class SpinWindow : BaseWindowWrapper<SpinWindow>
 
     protected override void InitMsg()
     {
-        btnCollect?.OnClick.AddListener(OnBtnCollect);
-        btnAD?.OnClick.AddListener(OnBtnAD);
-    }
-
-    protected override void ClearMsg()
-    {
-        btnCollect?.OnClick.RemoveListener(OnBtnCollect);
-        btnAD?.OnClick.RemoveListener(OnBtnAD);
+        WhileOpen.Bind(btnCollect?.OnClick, OnBtnCollect);
+        WhileOpen.Bind(btnAD?.OnClick, OnBtnAD);
     }
 
     /// <summary>Starts the roll; the intro animation calls it through its spin-start event.</summary>
@@ -107,8 +101,8 @@ public sealed partial class SpinWindow : BaseWindowWrapper<SpinWindow>
         }
         wheel.OpenSpin();
         foreach (var view in itemList) view.SyncPosition();
-        Send.SendMsg(SendType.PlayerPointUp);
-        Send.SendMsg(SendType.SetPause, true);
+        Send.Msg(Messages.PlayerPointUp);
+        Send.Msg(Messages.SetPause, true);
     }
 
     protected override void Update()
@@ -153,7 +147,7 @@ public sealed partial class SpinWindow : BaseWindowWrapper<SpinWindow>
         CloseWindow();
         var clock = BattleMgr.Instance.Clock;
         if (clock.IsAlive()) clock.ResumeSpin();
-        Send.SendMsg(SendType.SetPause, false);
+        Send.Msg(Messages.SetPause, false);
         GameSound.Play("Collect", 1f);
     }
 

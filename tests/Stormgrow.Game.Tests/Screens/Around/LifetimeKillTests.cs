@@ -16,7 +16,7 @@ public sealed class LifetimeKillTests : IDisposable
 
     private static void KillRivals(int count)
     {
-        for (int i = 0; i < count; i++) Send.SendMsg(SendType.KillEnemy, EnemyMgr.Instance.enemyViews[0].data);
+        for (int i = 0; i < count; i++) Send.Msg(Messages.KillEnemy, EnemyMgr.Instance.enemyViews[0].data);
     }
 
     [Theory]

@@ -126,7 +126,7 @@ public sealed class MenuAnnouncementTests : IDisposable
         AdScript.StartAds(run.Game);
         Chest(TreasureType.Level).Progress = Chest(TreasureType.Level).ProgressBar;
         MenuRun.Click(MainWindow.Instance!.btnx5Start);
-        Send.SendMsg(SendType.CheckChestFull);
+        Send.Msg(Messages.CheckChestFull);
         run.Wait(1f);
         Assert.Empty(announced);
 
@@ -142,7 +142,7 @@ public sealed class MenuAnnouncementTests : IDisposable
         run.Wait(0.5f);
         Chest(TreasureType.Level).Progress = Chest(TreasureType.Level).ProgressBar;
         LoadingWindow.OpenWin(null);
-        Send.SendMsg(SendType.CheckChestFull);
+        Send.Msg(Messages.CheckChestFull);
         run.Wait(1.5f);
         Assert.Empty(announced);
         run.Wait(1f);

@@ -38,9 +38,9 @@ public sealed class RankingBoardEntryTests : IDisposable
         AssertFreshBoard("the first match");
         // The first attempt leaves scores and a replaced rival behind.
         run.Steer();
-        Send.SendMsg(SendType.KillEnemy, EnemyMgr.Instance.enemyViews[0].data);
-        Send.SendMsg(SendType.AddPTS, 40);
-        Send.SendMsg(SendType.RefreshScore);
+        Send.Msg(Messages.KillEnemy, EnemyMgr.Instance.enemyViews[0].data);
+        Send.Msg(Messages.AddPTS, 40);
+        Send.Msg(Messages.RefreshScore);
 
         switch (entry)
         {

@@ -17,7 +17,7 @@ public sealed class NameGroupPanelTests : IDisposable
     [Fact]
     public void The_player_and_six_rivals_make_seven_rows_ranked_by_score_fading_with_rank()
     {
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         var rivals = EnemyMgr.Instance.enemyViews.ToList();
         Assert.Equal(7, Board.nameItems.Count);
         var you = Assert.Single(Board.nameItems, i => i.playerTipGo!.ActiveSelf);
@@ -46,7 +46,7 @@ public sealed class NameGroupPanelTests : IDisposable
     public void A_portrait_board_folds_to_the_leaders_and_the_players_row_and_a_landscape_one_shows_all(int width, int height, int shown)
     {
         play.Game.Host.Screen.SetResolution(width, height);
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         var rivals = EnemyMgr.Instance.enemyViews.ToList();
         for (int i = 0; i < rivals.Count; i++) rivals[i].data.AddScore(100 + 10 * i);
         var ranked = Board.Ranked();
@@ -74,9 +74,9 @@ public sealed class NameGroupPanelTests : IDisposable
     [Fact]
     public void A_killed_rival_loses_its_row_and_its_replacement_gets_a_new_one()
     {
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         var victim = EnemyMgr.Instance.enemyViews[0];
-        Send.SendMsg(SendType.KillEnemy, victim.data);
+        Send.Msg(Messages.KillEnemy, victim.data);
         Assert.Equal(7, Board.nameItems.Count);
         Assert.DoesNotContain(Board.nameItems, i => ReferenceEquals(i.data, victim.data));
         Assert.Contains(Board.nameItems, i => ReferenceEquals(i.data, EnemyMgr.Instance.enemyViews.Last().data));
@@ -85,19 +85,19 @@ public sealed class NameGroupPanelTests : IDisposable
     [Fact]
     public void Reset_and_game_over_empty_the_board_and_rows_are_reused()
     {
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         var rows = Board.nameItems.Select(i => i.go).ToList();
-        Send.SendMsg(SendType.Reset);
+        Send.Msg(Messages.Reset);
         Assert.Empty(Board.nameItems);
         Assert.All(rows, go => Assert.False(go.ActiveSelf));
 
-        Send.SendMsg(SendType.GameRestart);
+        Send.Msg(Messages.GameRestart);
         Assert.Equal(7, Board.nameItems.Count);
         Assert.All(Board.nameItems, i => Assert.Contains(i.go, rows));
         Assert.Single(Board.nameItems, i => i.playerTipGo!.ActiveSelf);
         Assert.Equal(7, Ranks().Distinct().Count());
 
-        Send.SendMsg(SendType.GameOver);
+        Send.Msg(Messages.GameOver);
         Assert.Empty(Board.nameItems);
     }
 }

@@ -51,9 +51,9 @@ public sealed class PlayFixture : IDisposable
     {
         // The play button leaves the menu behind, and with it any announcement the menu opened.
         for (int group = 0; group <= 4; group++) WindowMgr.Instance.CloseGroupWindow(group);
-        Send.SendMsg(SendType.GameStart);
+        Send.Msg(Messages.GameStart);
         WindowMgr.Instance.OpenWindow<PlayGameWindow>();
-        Send.SendMsg(SendType.SetTask);
+        Send.Msg(Messages.SetTask);
         Game.Step();
     }
 

@@ -64,7 +64,7 @@ public sealed class PlayGameWindowTests : IDisposable
         p.Press(p.OpenSpot);
         p.Game.Wait(2f);
         LevelMgr.Instance.LevelMode = mode;
-        Send.SendMsg(SendType.GameRestart);
+        Send.Msg(Messages.GameRestart);
         p.Game.Wait(1f);
         Assert.Equal(shown, p.Time);
         Assert.False(p.Clock.IsRunning);
@@ -139,7 +139,7 @@ public sealed class PlayGameWindowTests : IDisposable
         var p = Play();
         p.Record(SendType.CtrlDrag, SendType.CtrlUp);
         p.Press(p.OpenSpot);
-        Send.SendMsg(SendType.PlayerPointUp);
+        Send.Msg(Messages.PlayerPointUp);
         Assert.Single(p.SentOf(SendType.CtrlUp));
         p.Press(p.OpenSpot + new Vector2(60f, 0f));
         Assert.Empty(p.SentOf(SendType.CtrlDrag));
@@ -158,19 +158,19 @@ public sealed class PlayGameWindowTests : IDisposable
     public void Kills_show_the_caption_in_the_rivals_colour_counting_up_and_it_fades_out()
     {
         var p = Play();
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         var roster = EnemyMgr.Instance;
         var first = roster.enemyViews[0];
         var second = roster.enemyViews[1];
         var caption = p.Label("Root/txtKill");
 
-        Send.SendMsg(SendType.KillEnemy, first.data);
+        Send.Msg(Messages.KillEnemy, first.data);
         Assert.True(caption.GameObject.ActiveInHierarchy);
         Assert.Equal("Kill", caption.Content);
         Assert.Equal(ToolMgr.HexToColor(first.color) with { A = 1f }, caption.Color);
         Assert.Null(p.Window.TipOf(first.go));
 
-        Send.SendMsg(SendType.KillEnemy, second.data);
+        Send.Msg(Messages.KillEnemy, second.data);
         Assert.Equal("Double Kill", caption.Content);
         Assert.Equal(ToolMgr.HexToColor(second.color).R, caption.Color.R);
         p.Game.Wait(2.5f);
@@ -181,19 +181,19 @@ public sealed class PlayGameWindowTests : IDisposable
     public void Every_rival_gets_a_pointer_and_a_killed_one_loses_it_while_its_replacement_gets_one()
     {
         var p = Play();
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         var rivals = EnemyMgr.Instance.enemyViews.ToList();
         Assert.Equal(6, rivals.Count);
         Assert.All(rivals, r => Assert.Same(r.Tip, p.Window.TipOf(r.go)));
         Assert.Equal(rivals[2].name, r2Name(p.Window.TipOf(rivals[2].go)!));
 
-        Send.SendMsg(SendType.KillEnemy, rivals[2].data);
+        Send.Msg(Messages.KillEnemy, rivals[2].data);
         Assert.Null(p.Window.TipOf(rivals[2].go));
         var replacement = EnemyMgr.Instance.enemyViews.Last();
         Assert.NotNull(p.Window.TipOf(replacement.go));
         Assert.Equal(6, p.Window.enemyDirTips.Count(t => t.GameObject.ActiveSelf));
 
-        Send.SendMsg(SendType.GameOver);
+        Send.Msg(Messages.GameOver);
         Assert.DoesNotContain(p.Window.enemyDirTips, t => t.GameObject.ActiveSelf);
 
         static string r2Name(EnemyDirTips tip) => tip.txtName!.Content;
@@ -226,11 +226,11 @@ public sealed class PlayGameWindowTests : IDisposable
     {
         var p = Play();
         p.Press(p.OpenSpot);
-        Send.SendMsg(SendType.SetPause, true);
+        Send.Msg(Messages.SetPause, true);
         Assert.False(p.Clock.IsRunning);
-        Send.SendMsg(SendType.SetPause, false);
+        Send.Msg(Messages.SetPause, false);
         Assert.True(p.Clock.IsRunning);
-        Send.SendMsg(SendType.AddTime, 30f, false);
+        Send.Msg(Messages.AddTime, 30f, false);
         p.Game.Wait(1.2f);
         Assert.True(p.Clock.currentTime > 200f);
     }
@@ -244,7 +244,7 @@ public sealed class PlayGameWindowTests : IDisposable
         Assert.False(p.Game.IsOpen<PlayGameWindow>());
         Assert.Empty(p.Window.nameGroupPanel!.nameItems);
 
-        Send.SendMsg(SendType.AddNameView, p.Player, "#FFFFFF");
+        Send.Msg(Messages.AddNameView, p.Player, "#FFFFFF");
         Assert.Empty(p.Window.nameGroupPanel.nameItems);
     }
 

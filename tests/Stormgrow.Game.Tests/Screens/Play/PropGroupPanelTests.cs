@@ -114,15 +114,15 @@ public sealed class PropGroupPanelTests : IDisposable
     public void Hints_point_at_unlocked_idle_buttons_only_and_are_taken_back()
     {
         var p = Play();
-        Send.SendMsg(SendType.ShowGuide, PropType.Bigger);
-        Send.SendMsg(SendType.ShowGuide, PropType.Compass);
+        Send.Msg(Messages.ShowGuide, PropType.Bigger);
+        Send.Msg(Messages.ShowGuide, PropType.Compass);
         Assert.True(View(p, PropType.Bigger).guideGo!.ActiveSelf);
         Assert.False(View(p, PropType.Compass).guideGo!.ActiveSelf);
-        Send.SendMsg(SendType.CancelShowGuide, PropType.Bigger);
+        Send.Msg(Messages.CancelShowGuide, PropType.Bigger);
         Assert.False(View(p, PropType.Bigger).guideGo!.ActiveSelf);
 
         View(p, PropType.Bigger).btnClick!.OnClick.Invoke();
-        Send.SendMsg(SendType.ShowGuide, PropType.Bigger);
+        Send.Msg(Messages.ShowGuide, PropType.Bigger);
         Assert.False(View(p, PropType.Bigger).guideGo!.ActiveSelf);
     }
 
@@ -133,7 +133,7 @@ public sealed class PropGroupPanelTests : IDisposable
         var bigger = View(p, PropType.Bigger);
         bigger.btnClick!.OnClick.Invoke();
         p.Game.Wait(1f);
-        Send.SendMsg(SendType.GameRestart);
+        Send.Msg(Messages.GameRestart);
         Assert.Equal(0f, bigger.imgFill!.FillAmount);
         Assert.True(bigger.animation!.IsInState(PropView.IdleState));
         Assert.True(p.Active("Root/PropGroup"));
@@ -146,13 +146,13 @@ public sealed class PropGroupPanelTests : IDisposable
         var p = Play(level: 8);
         var item = new Game.World.ItemView(new Engine.Scene.GameObject("Apple"));
         var player = p.Player.GameObject;
-        Send.SendMsg(SendType.AddScreenEdgeTips, player, item);
+        Send.Msg(Messages.AddScreenEdgeTips, player, item);
         Assert.Empty(p.Window.screenEdgeTips);
 
         // The compass marks the level's task objects itself; one more arrives by hand.
         Info(PropType.Compass).UseProp(false);
         int marked = p.Window.screenEdgeTips.Count(t => t.GameObject.ActiveSelf);
-        Send.SendMsg(SendType.AddScreenEdgeTips, player, item);
+        Send.Msg(Messages.AddScreenEdgeTips, player, item);
         Assert.Equal(marked + 1, p.Window.screenEdgeTips.Count(t => t.GameObject.ActiveSelf));
         Assert.True(item.isSign);
         Assert.True(item.screenEdgeTips!.ActiveSelf);

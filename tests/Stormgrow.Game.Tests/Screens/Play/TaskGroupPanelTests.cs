@@ -56,7 +56,7 @@ public sealed class TaskGroupPanelTests : IDisposable
         var fill = p.Control<Image>("Root/TaskGroup/PTS/ProgressBG2/Progress");
         int target = pts.targetValue;
 
-        Send.SendMsg(SendType.AddPTS, target / 2);
+        Send.Msg(Messages.AddPTS, target / 2);
         Assert.Single(ActiveTips(p));
         p.Game.Wait(0.5f);
         Assert.Equal(0, pts.currentValue);
@@ -65,7 +65,7 @@ public sealed class TaskGroupPanelTests : IDisposable
         Assert.Equal((float)(target / 2) / target, fill.FillAmount, 3);
         Assert.Contains(SoundCatalog.Task, p.Sounds);
 
-        Send.SendMsg(SendType.AddPTS, target);
+        Send.Msg(Messages.AddPTS, target);
         p.Game.Wait(0.5f);
         Assert.Empty(p.SentOf(SendType.LevelUp));
         p.Game.Wait(0.6f);
@@ -76,7 +76,7 @@ public sealed class TaskGroupPanelTests : IDisposable
         Assert.Equal(PTSView.FormatPercent(target / 2 + target, target), p.Label("Root/TaskGroup/PTS/ProgressBG2/tet").Content);
         Assert.Equal(1f, fill.FillAmount);
 
-        Send.SendMsg(SendType.AddPTS, 5);
+        Send.Msg(Messages.AddPTS, 5);
         p.Game.Wait(1.1f);
         Assert.Equal(target / 2 + target, pts.currentValue);
         Assert.Single(p.SentOf(SendType.LevelUp));
@@ -89,8 +89,8 @@ public sealed class TaskGroupPanelTests : IDisposable
         LevelMgr.Instance.LevelMode = LevelMode.Coin;
         ItemMgr.Instance.itemTaskDic.Clear();
         ItemMgr.Instance.itemTaskDic["Coin"] = 3;
-        Send.SendMsg(SendType.SetTask);
-        Send.SendMsg(SendType.AddPTS, 10);
+        Send.Msg(Messages.SetTask);
+        Send.Msg(Messages.AddPTS, 10);
         Assert.False(p.Active("Root/TaskGroup/PTS"));
         Assert.Empty(ActiveTips(p));
     }
@@ -100,7 +100,7 @@ public sealed class TaskGroupPanelTests : IDisposable
         LevelMgr.Instance.LevelMode = LevelMode.Task;
         ItemMgr.Instance.itemTaskDic.Clear();
         foreach (var (name, count) in tasks) ItemMgr.Instance.itemTaskDic[name] = count;
-        Send.SendMsg(SendType.SetTask);
+        Send.Msg(Messages.SetTask);
         return p;
     }
 
@@ -115,8 +115,8 @@ public sealed class TaskGroupPanelTests : IDisposable
         Assert.Equal(["2", "1"], Rows(p).Select(r => r.txtCount!.Content));
         Assert.All(Rows(p), r => Assert.True(r.go.ActiveSelf));
 
-        Send.SendMsg(SendType.FinishTask, "Apple");
-        Send.SendMsg(SendType.FinishTask, "Bench");
+        Send.Msg(Messages.FinishTask, "Apple");
+        Send.Msg(Messages.FinishTask, "Bench");
         Assert.Single(ActiveTips(p));
         p.Game.Wait(0.5f);
         Assert.Equal("2", Rows(p)[0].txtCount!.Content);
@@ -143,7 +143,7 @@ public sealed class TaskGroupPanelTests : IDisposable
         var p = TaskLevel(Play(), ("Apple", 1), ("Car", 1));
         var apple = Rows(p)[0];
 
-        Send.SendMsg(SendType.FinishTask, "Apple");
+        Send.Msg(Messages.FinishTask, "Apple");
         p.Game.Wait(1.1f);
         Assert.True(apple.finishGo!.ActiveSelf);
         Assert.False(apple.txtCount!.GameObject.ActiveSelf);
@@ -153,7 +153,7 @@ public sealed class TaskGroupPanelTests : IDisposable
         Assert.False(apple.go.ActiveSelf);
         Assert.Contains(apple.go, Panel(p).taskItemGoList);
 
-        Send.SendMsg(SendType.FinishTask, "Car");
+        Send.Msg(Messages.FinishTask, "Car");
         p.Game.Wait(1.1f);
         Assert.Single(p.SentOf(SendType.LevelUp));
         Assert.False(p.Active("Root/BtnPause"));
@@ -169,8 +169,8 @@ public sealed class TaskGroupPanelTests : IDisposable
     public void Icons_still_flying_to_a_finished_row_do_not_win_twice()
     {
         var p = TaskLevel(Play(), ("Apple", 1));
-        Send.SendMsg(SendType.FinishTask, "Apple");
-        Send.SendMsg(SendType.FinishTask, "Apple");
+        Send.Msg(Messages.FinishTask, "Apple");
+        Send.Msg(Messages.FinishTask, "Apple");
         p.Game.Wait(1.1f);
         Assert.Single(p.SentOf(SendType.LevelUp));
         Assert.Equal(0, Rows(p)[0].Remaining);
@@ -180,9 +180,9 @@ public sealed class TaskGroupPanelTests : IDisposable
     public void Leaving_the_match_before_the_delay_calls_off_the_result()
     {
         var p = TaskLevel(Play(), ("Apple", 1));
-        Send.SendMsg(SendType.FinishTask, "Apple");
+        Send.Msg(Messages.FinishTask, "Apple");
         p.Game.Wait(1.1f);
-        Send.SendMsg(SendType.GameOver);
+        Send.Msg(Messages.GameOver);
         p.Game.Wait(2f);
         Assert.Empty(p.Opened);
     }

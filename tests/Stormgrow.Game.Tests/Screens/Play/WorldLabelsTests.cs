@@ -17,7 +17,7 @@ public sealed class WorldLabelsTests : IDisposable
     public WorldLabelsTests()
     {
         m.Tap();
-        Send.SendMsg(SendType.AddEnemy);
+        Send.Msg(Messages.AddEnemy);
         m.Frame();
     }
 

@@ -86,7 +86,7 @@ public sealed class PrePropWindowTests : IDisposable
         Assert.True(fx.IsOpen<PlayGameWindow>());
 
         // What the play window sends when it opens.
-        Send.SendMsg(SendType.CheckPreProp);
+        Send.Msg(Messages.CheckPreProp);
         Assert.Equal(2, PropMgr.Instance.GetPropInfo(PropType.Lightning)!.Prop);
         Assert.Equal(2, PropMgr.Instance.GetPropInfo(PropType.Chrono)!.Prop);
     }
@@ -103,7 +103,7 @@ public sealed class PrePropWindowTests : IDisposable
 
         Open();
         Assert.False(View(PropType.Lightning).IsSelected);
-        Send.SendMsg(SendType.CheckPreProp);
+        Send.Msg(Messages.CheckPreProp);
         Assert.Equal(0, fx.Count(SendType.UseProp));
         Assert.Equal(3, PropMgr.Instance.GetPropInfo(PropType.Lightning)!.Prop);
     }

@@ -44,7 +44,7 @@ public sealed class GameOverWindowTests : IDisposable
         ItemMgr.Instance.getCoin = 20;
 
         // A won match: the level advances, then the result opens.
-        Send.SendMsg(SendType.LevelUp);
+        Send.Msg(Messages.LevelUp);
         GameOverWindow.OpenWin(3, "01:12");
 
         var onDisk = KeyValueStore.Open(save);
