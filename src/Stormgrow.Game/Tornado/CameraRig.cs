@@ -3,6 +3,7 @@ using Stormgrow.Engine.Mathematics;
 using Stormgrow.Engine.Physics;
 using Stormgrow.Engine.Rendering;
 using Stormgrow.Engine.Scene;
+using Stormgrow.Game.UI;
 
 namespace Stormgrow.Game.Tornado;
 
@@ -49,7 +50,7 @@ public static class CameraRig
         camera.FieldOfView = 10f;
         camera.NearClipPlane = NearClip;
         camera.FarClipPlane = FarClip;
-        camera.CullingMask = ~(1 << LabelLayer);
+        camera.CullingMask = ~((1 << LabelLayer) | (1 << UiParticleView.Layer));
 
         var labels = new GameObject(CameraMgr.UiMainCameraName);
         labels.Transform.SetParent(main.Transform, false);
@@ -66,7 +67,9 @@ public static class CameraRig
         GameObject.DontDestroyOnLoad(menu);
         menu.Transform.Position = -forward * MenuDistance;
         menu.Transform.Rotation = rotation;
-        menu.AddComponent<Camera>().FieldOfView = 40f;
+        var menuCamera = menu.AddComponent<Camera>();
+        menuCamera.FieldOfView = 40f;
+        menuCamera.CullingMask = ~(1 << UiParticleView.Layer);
         return camera;
     }
 

@@ -27,7 +27,7 @@ public sealed class EdgeIceProxy : Behaviour
         tween?.Kill();
         tween = null;
         if (imgBg != null) imgBg.Color = new Color(1f, 1f, 1f, 0f);
-        iceFx?.Stop();
+        iceFx?.Stop(clear: true);
     }
 
     public void SetFreeze(bool isFreeze)

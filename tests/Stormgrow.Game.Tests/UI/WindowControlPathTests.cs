@@ -15,12 +15,6 @@ public sealed class WindowControlPathTests
         .Where(t => t.IsSubclassOf(typeof(BaseWindow)) && !t.IsAbstract)
         .Select(t => t.Name).Order(StringComparer.Ordinal));
 
-    // Lookups known to find nothing, and why. Each must still miss, so an entry cannot outlive its gap.
-    private static readonly Dictionary<(string Window, string Path), string> KnownGaps = new()
-    {
-        [("PlayGameWindow", "Root/EdgeIce/FXSnow")] = "the freeze's snow is a particle effect, and the HUD draws no particles yet",
-    };
-
     [Theory]
     [MemberData(nameof(Windows))]
     public void EveryControlPathResolves(string window)
@@ -40,10 +34,8 @@ public sealed class WindowControlPathTests
         game.Step(60);
 
         Assert.True(WindowMgr.Instance.GetWindow(window) != null, $"{window} was not made from its template");
-        var gaps = KnownGaps.Keys.Where(k => k.Window == window).Select(k => k.Path).ToList();
-        var faults = missed.Distinct().Except(gaps).ToList();
+        var faults = missed.Distinct().ToList();
         Assert.True(faults.Count == 0, $"{window}: no control at " + string.Join(", ", faults.Select(p => "\"" + p + "\"")));
-        Assert.All(gaps, gap => Assert.True(missed.Contains(gap), $"{window}: \"{gap}\" resolves now; drop it from the known gaps"));
     }
 
     // The asking transform's path below the window, so the failure names the full path from the window.

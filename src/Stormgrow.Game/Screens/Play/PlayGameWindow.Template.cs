@@ -136,7 +136,23 @@ public sealed partial class PlayGameWindow
         var ice = UiFactory.FullScreen("EdgeIce", root);
         var frost = UiFactory.FullScreen("Img", ice.Transform);
         Image(frost, "frost", new Color(1f, 1f, 1f, 0f));
+        BuildSnow(ice.Transform);
         ice.AddComponent<EdgeIceProxy>();
+    }
+
+    // Flakes drift down over the whole screen in canvas units while the freeze holds the clock.
+    private static void BuildSnow(Transform ice)
+    {
+        var snow = UiParticleView.Build("FXSnow", ice, "Snowflake", 40);
+        snow.Shape = ParticleShape.Sphere;
+        snow.ShapeRadius = 760f;
+        snow.StartSpeed = new MinMaxCurve(10f, 40f);
+        snow.GravityModifier = 6f;
+        snow.StartLifetime = new MinMaxCurve(2.5f, 4f);
+        snow.StartSize = new MinMaxCurve(18f, 42f);
+        snow.StartColor = new Color(1f, 1f, 1f, 0.9f);
+        snow.ColorOverLifetimeEnd = new Color(1f, 1f, 1f, 0f);
+        snow.RateOverTime = 12f;
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stormgrow.Engine.Rendering;
+using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.UI;
 using Stormgrow.Game.Core;
 using Stormgrow.Game.Enemies;
@@ -200,25 +201,42 @@ public sealed class PlayGameWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_freeze_holds_the_clock_under_a_frost_frame_until_it_expires()
+    public void The_freeze_holds_the_clock_under_a_frost_frame_and_snow_until_it_expires()
     {
         var p = Play();
         p.Press(p.OpenSpot);
         p.Release(p.OpenSpot);
         var freeze = PropMgr.Instance.GetPropInfo(PropType.Freeze)!;
         var frost = p.Control<Image>("Root/EdgeIce/Img");
+        var snow = p.Control<Transform>("Root/EdgeIce/FXSnow");
+        Assert.Equal(0, Flakes(snow));
 
         freeze.UseProp(false);
         float held = p.Clock.currentTime;
         p.Game.Wait(1.2f);
         Assert.Equal(1f, frost.Color.A);
         Assert.Equal(held, p.Clock.currentTime);
+        Assert.InRange(Flakes(snow), 5, snow.ChildCount);
 
         p.Game.Wait(freeze.effectTime);
         Assert.False(freeze.UsePropping);
         Assert.Equal(0f, frost.Color.A);
         Assert.True(p.Clock.IsRunning);
         Assert.True(p.Clock.currentTime < held);
+        // The last flakes fade out within their lifetime once the freeze ends.
+        p.Game.Wait(4.5f);
+        Assert.Equal(0, Flakes(snow));
+
+        // A flake is an enabled, visible image, drawn by the HUD and by no camera.
+        static int Flakes(Transform snow)
+        {
+            Assert.Equal(UiParticleView.Layer, snow.GameObject.Layer);
+            Assert.All(Camera.AllCameras, c => Assert.Equal(0, c.CullingMask & (1 << UiParticleView.Layer)));
+            int shown = 0;
+            for (int i = 0; i < snow.ChildCount; i++)
+                if (snow.GetChild(i).GameObject.GetComponent<Image>() is { Enabled: true, Color.A: > 0f }) shown++;
+            return shown;
+        }
     }
 
     [Fact]
