@@ -88,6 +88,7 @@ public static class MatchRenderComparison
         // In queue order, as the renderer draws them.
         foreach (var group in visible.GroupBy(v => (v.Mesh, v.Material)).OrderBy(g => g.Key.Material.RenderQueue))
             bare.Add(gpuMeshes.Get(group.Key.Mesh)!, group.Key.Material.Color, group.Select(v => v.LocalToWorld).ToList(), Blend(group.Key.Material.RenderMode));
+        if (Environment.GetEnvironmentVariable("DUMP_VIEW") != null) DumpView(camera, visible, height);
         var t = camera.Transform;
         var pass = new CameraPass(t.Position, t.Rotation, WorldConversion.ToGlView(camera.ViewMatrix), WorldConversion.ToGlProjection(camera.ProjectionMatrix),
             0, 0, width, height, CameraClear.SolidColor, camera.BackgroundColor);
@@ -97,6 +98,8 @@ public static class MatchRenderComparison
         var world = new List<double>();
         var reference = new List<double>();
         var uiPass = new List<double>();
+        var ourParts = new FrameSections("step", "submit", "UI", "raster", "present");
+        var bareParts = new FrameSections("submit", "raster", "present");
         long ourTriangles = 0;
         int ourDraws = 0, ourInstances = 0, uiDraws = 0;
         // Short alternating rounds, so a change of load on a busy machine hits both sides alike.
@@ -106,12 +109,17 @@ public static class MatchRenderComparison
             // The first round of each warms caches and the JIT and is not counted.
             bool last = round == rounds - 1;
             string size = $"{width}x{height}";
-            var o = Ours(host, player, drawer, renderer, ui, round == 0 ? null : uiPass, RoundFrames, last && shots != null ? Path.Combine(shots, $"ours-{size}.png") : null);
+            var o = Ours(host, player, drawer, renderer, ui, round == 0 ? null : uiPass, ourParts, RoundFrames, last && shots != null ? Path.Combine(shots, $"ours-{size}.png") : null);
             uiDraws = ui.Draws;
-            var b = bare.Run(pass, light, RoundFrames, last && shots != null ? Path.Combine(shots, $"bare-{size}.png") : null);
+            var b = bare.Run(pass, light, RoundFrames, last && shots != null ? Path.Combine(shots, $"bare-{size}.png") : null, bareParts);
             // The same frame without the HUD: what the renderer costs over the bare loop for the same meshes.
-            var w = Ours(host, player, drawer, renderer, null, null, RoundFrames, null);
-            if (round == 0) continue;
+            var w = Ours(host, player, drawer, renderer, null, null, null, RoundFrames, null);
+            if (round == 0)
+            {
+                ourParts.Forget();
+                bareParts.Forget();
+                continue;
+            }
             ours.AddRange(o);
             world.AddRange(w);
             reference.AddRange(b);
@@ -131,30 +139,53 @@ public static class MatchRenderComparison
             $"ours without the HUD: median {worldMedian:0.00} ms ({1000 / worldMedian:0} fps), p95 {Percentile(world, 0.95):0.00} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"ratio ours / bare: {ourMedian / bareMedian:0.00} with the HUD, {worldMedian / bareMedian:0.00} without; the UI pass takes {Median(uiPass):0.00} ms of the CPU"));
+        Console.WriteLine($"where the time goes (median ms), ours: {ourParts.Medians()}; bare: {bareParts.Medians()}");
     }
 
-    private static List<double> Ours(EngineHost host, PlayerView player, SceneDrawer drawer, RaylibRenderer renderer, UiRenderer? ui, List<double>? uiPass, int frames, string? screenshot)
+    private static List<double> Ours(
+        EngineHost host, PlayerView player, SceneDrawer drawer, RaylibRenderer renderer, UiRenderer? ui, List<double>? uiPass, FrameSections? parts, int frames, string? screenshot)
     {
         var times = new List<double>(frames);
         var sw = new Stopwatch();
         for (int f = 0; f < frames; f++)
         {
             sw.Restart();
+            parts?.StartFrame();
             // Held at the corner, so both loops look at the same place.
             Park(player);
             host.Step(GameBoot.FrameSeconds);
+            parts?.Mark();
             RL.BeginDrawing();
             renderer.BeginFrame();
             RL.ClearBackground(Raylib_cs.Color.Black);
             drawer.Draw(host, renderer, 1f, 1f);
+            parts?.Mark();
             double uiStart = sw.Elapsed.TotalMilliseconds;
             ui?.Draw(host.Ui, host.Screen.Width, host.Screen.Height);
             uiPass?.Add(sw.Elapsed.TotalMilliseconds - uiStart);
             if (screenshot != null && f == frames - 1) ScreenCapture.Save(screenshot, out _);
+            parts?.Mark();
+            if (parts != null)
+            {
+                GlFinish.Wait();
+                parts.Mark();
+            }
             RL.EndDrawing();
+            parts?.Mark();
             times.Add(sw.Elapsed.TotalMilliseconds);
         }
         return times;
+    }
+
+    private static void DumpView(Camera camera, List<RenderItem> visible, int height)
+    {
+        float unitsPerPixel = 2f * camera.Transform.Position.Length() * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) / height;
+        Console.WriteLine($"camera at {camera.Transform.Position}, fov {camera.FieldOfView}, ortho {camera.Orthographic}, units/pixel ~{unitsPerPixel}");
+        foreach (var g in visible.GroupBy(v => v.Mesh.Name + "|" + v.Material.Name + "|" + v.Material.RenderMode).OrderByDescending(g => g.Sum(v => v.Mesh.TriangleCount)))
+        {
+            var sizes = g.Select(v => v.Renderer.Bounds.Size.Length() / unitsPerPixel).Order().ToArray();
+            Console.WriteLine($"{g.Count(),4} x {g.First().Mesh.TriangleCount,5} tris = {g.Sum(v => v.Mesh.TriangleCount),6}  px {sizes[0]:0.0}-{sizes[^1]:0.0}  {g.Key} shadow {g.First().Renderer.CastShadow}");
+        }
     }
 
     private static Raylib_cs.BlendMode? Blend(RenderMode mode) => mode switch
@@ -179,7 +210,7 @@ public static class MatchRenderComparison
         return File.Exists(path) ? File.ReadAllText(path).Split(' ')[0] : "unknown";
     }
 
-    private static double Median(List<double> values) => Percentile(values, 0.5);
+    internal static double Median(List<double> values) => Percentile(values, 0.5);
 
     private static double Percentile(List<double> values, double p)
     {

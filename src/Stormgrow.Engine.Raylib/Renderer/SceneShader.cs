@@ -18,8 +18,13 @@ internal sealed class SceneShader : IDisposable
     private bool disposed;
 
     public SceneShader(bool lit, bool textured)
+        : this(ShaderSources.Fragment(lit, textured))
     {
-        Shader = RL.LoadShaderFromMemory(ShaderSources.SceneVertex, ShaderSources.Fragment(lit, textured));
+    }
+
+    private SceneShader(string fragment)
+    {
+        Shader = RL.LoadShaderFromMemory(ShaderSources.SceneVertex, fragment);
         if (!RL.IsShaderValid(Shader)) throw new InvalidOperationException("the scene shader did not compile");
         unsafe
         {
@@ -39,6 +44,9 @@ internal sealed class SceneShader : IDisposable
     }
 
     public Shader Shader { get; }
+
+    /// <summary>The blob shadows' program (see <see cref="BackendMeshes.ShadowQuad"/>).</summary>
+    public static SceneShader BlobShadow() => new(ShaderSources.BlobShadowFragment());
 
     public void SetLighting(in SceneLighting light, Vector3 camera)
     {

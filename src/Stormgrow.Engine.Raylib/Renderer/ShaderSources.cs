@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Stormgrow.Engine.Raylib.Renderer;
 
 /// <summary>
@@ -61,6 +63,10 @@ internal static class ShaderSources
             // Software GL samples textures slowly; most of the city has none.
             vec4 base = colDiffuse * fragColor;
         #endif
+        #ifdef BLOB
+            // The round blob cut from its square: dark out to the core, fading to clear at the rim.
+            base.a *= clamp((1.0 - length(fragUv)) / (1.0 - BLOB), 0.0, 1.0);
+        #endif
             vec3 rgb = base.rgb;
         #ifdef LIT
             vec3 n = normalize(fragNormal);
@@ -81,4 +87,8 @@ internal static class ShaderSources
 
     public static string Fragment(bool lit, bool textured) =>
         "#version 330\n" + (lit ? "#define LIT\n" : "") + (textured ? "#define TEXTURED\n" : "") + SceneFragment;
+
+    /// <summary>The blob shadow's program: unlit (it is black), its disc cut from the square it is drawn on.</summary>
+    public static string BlobShadowFragment() =>
+        "#version 330\n#define BLOB " + BackendMeshes.ShadowCore.ToString("0.0###", CultureInfo.InvariantCulture) + "\n" + SceneFragment;
 }
