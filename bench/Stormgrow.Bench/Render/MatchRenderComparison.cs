@@ -88,7 +88,6 @@ public static class MatchRenderComparison
         // In queue order, as the renderer draws them.
         foreach (var group in visible.GroupBy(v => (v.Mesh, v.Material)).OrderBy(g => g.Key.Material.RenderQueue))
             bare.Add(gpuMeshes.Get(group.Key.Mesh)!, group.Key.Material.Color, group.Select(v => v.LocalToWorld).ToList(), Blend(group.Key.Material.RenderMode));
-        if (Environment.GetEnvironmentVariable("DUMP_VIEW") != null) DumpView(camera, visible, height);
         var t = camera.Transform;
         var pass = new CameraPass(t.Position, t.Rotation, WorldConversion.ToGlView(camera.ViewMatrix), WorldConversion.ToGlProjection(camera.ProjectionMatrix),
             0, 0, width, height, CameraClear.SolidColor, camera.BackgroundColor);
@@ -98,6 +97,7 @@ public static class MatchRenderComparison
         var world = new List<double>();
         var reference = new List<double>();
         var uiPass = new List<double>();
+        double ourCpu = 0, bareCpu = 0;
         var ourParts = new FrameSections("step", "submit", "UI", "raster", "present");
         var bareParts = new FrameSections("submit", "raster", "present");
         long ourTriangles = 0;
@@ -109,10 +109,13 @@ public static class MatchRenderComparison
             // The first round of each warms caches and the JIT and is not counted.
             bool last = round == rounds - 1;
             string size = $"{width}x{height}";
+            var cpu0 = ProcessCpu();
             var o = Ours(host, player, drawer, renderer, ui, round == 0 ? null : uiPass, ourParts, RoundFrames, last && shots != null ? Path.Combine(shots, $"ours-{size}.png") : null);
             uiDraws = ui.Draws;
+            var cpu1 = ProcessCpu();
             var b = bare.Run(pass, light, RoundFrames, last && shots != null ? Path.Combine(shots, $"bare-{size}.png") : null, bareParts);
             // The same frame without the HUD: what the renderer costs over the bare loop for the same meshes.
+            var cpu2 = ProcessCpu();
             var w = Ours(host, player, drawer, renderer, null, null, null, RoundFrames, null);
             if (round == 0)
             {
@@ -120,6 +123,8 @@ public static class MatchRenderComparison
                 bareParts.Forget();
                 continue;
             }
+            ourCpu += cpu1 - cpu0;
+            bareCpu += cpu2 - cpu1;
             ours.AddRange(o);
             world.AddRange(w);
             reference.AddRange(b);
@@ -139,6 +144,8 @@ public static class MatchRenderComparison
             $"ours without the HUD: median {worldMedian:0.00} ms ({1000 / worldMedian:0} fps), p95 {Percentile(world, 0.95):0.00} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"ratio ours / bare: {ourMedian / bareMedian:0.00} with the HUD, {worldMedian / bareMedian:0.00} without; the UI pass takes {Median(uiPass):0.00} ms of the CPU"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"CPU a frame, all threads: ours {ourCpu / ours.Count:0.00} ms, bare {bareCpu / reference.Count:0.00} ms, ratio {ourCpu / bareCpu:0.00}"));
         Console.WriteLine($"where the time goes (median ms), ours: {ourParts.Medians()}; bare: {bareParts.Medians()}");
     }
 
@@ -177,17 +184,6 @@ public static class MatchRenderComparison
         return times;
     }
 
-    private static void DumpView(Camera camera, List<RenderItem> visible, int height)
-    {
-        float unitsPerPixel = 2f * camera.Transform.Position.Length() * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) / height;
-        Console.WriteLine($"camera at {camera.Transform.Position}, fov {camera.FieldOfView}, ortho {camera.Orthographic}, units/pixel ~{unitsPerPixel}");
-        foreach (var g in visible.GroupBy(v => v.Mesh.Name + "|" + v.Material.Name + "|" + v.Material.RenderMode).OrderByDescending(g => g.Sum(v => v.Mesh.TriangleCount)))
-        {
-            var sizes = g.Select(v => v.Renderer.Bounds.Size.Length() / unitsPerPixel).Order().ToArray();
-            Console.WriteLine($"{g.Count(),4} x {g.First().Mesh.TriangleCount,5} tris = {g.Sum(v => v.Mesh.TriangleCount),6}  px {sizes[0]:0.0}-{sizes[^1]:0.0}  {g.Key} shadow {g.First().Renderer.CastShadow}");
-        }
-    }
-
     private static Raylib_cs.BlendMode? Blend(RenderMode mode) => mode switch
     {
         RenderMode.Transparent => Raylib_cs.BlendMode.Alpha,
@@ -201,6 +197,13 @@ public static class MatchRenderComparison
         player.Tran.Position = Corner;
         if (player.itemRoot != null) player.itemRoot.Position = Corner;
         if (player.cameraRoot != null) player.cameraRoot.Position = Corner;
+    }
+
+    // Software GL rasterises on a thread per core: CPU time counts that work even when other load stretches the wall time.
+    private static double ProcessCpu()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime.TotalMilliseconds;
     }
 
     // The machine's load average over the last minute, as the figures are only comparable beside it.

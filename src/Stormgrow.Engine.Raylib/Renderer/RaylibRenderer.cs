@@ -27,6 +27,7 @@ internal sealed partial class RaylibRenderer : IDisposable
     private GpuMesh? skyDome;
     private SkyState builtSky;
     private Material material;
+    private CameraPass? pendingDepthClear;
     private bool disposed;
 
     public RaylibRenderer()
@@ -52,7 +53,11 @@ internal sealed partial class RaylibRenderer : IDisposable
     /// <summary>The soft round sprite particles are drawn with.</summary>
     public GpuTexture ParticleTexture { get; }
 
-    public void BeginFrame() => Stats.Reset();
+    public void BeginFrame()
+    {
+        Stats.Reset();
+        pendingDepthClear = null;
+    }
 
     /// <summary>Draws one camera's view. Instances and particles are in our world frame, already culled.</summary>
     public void DrawCamera(
@@ -62,8 +67,16 @@ internal sealed partial class RaylibRenderer : IDisposable
         IReadOnlyList<DrawInstance<GpuMesh>> instances,
         IReadOnlyList<ParticleBatch> particles)
     {
+        if (instances.Count == 0 && !AnyQuads(particles) && pass.Clear is CameraClear.Nothing or CameraClear.DepthOnly)
+        {
+            // Nothing to draw: a depth clear matters only to a later camera that draws, so it waits for one.
+            if (pass.Clear == CameraClear.DepthOnly) pendingDepthClear = pass;
+            return;
+        }
         Rlgl.DrawRenderBatchActive();
         Stats.AddBatchFlush();
+        if (pendingDepthClear is CameraPass waiting) ClearViewport(waiting);
+        pendingDepthClear = null;
         Begin3D(pass);
         ClearViewport(pass);
 
@@ -110,6 +123,13 @@ internal sealed partial class RaylibRenderer : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
         Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
+    }
+
+    private static bool AnyQuads(IReadOnlyList<ParticleBatch> particles)
+    {
+        for (int i = 0; i < particles.Count; i++)
+            if (particles[i].Quads.Count > 0) return true;
+        return false;
     }
 
     private static void ClearViewport(in CameraPass pass)

@@ -65,6 +65,8 @@ public sealed class RenderWorld
     public void CollectVisible(Camera camera, List<RenderItem> results)
     {
         results.Clear();
+        // A camera that sees no layer (one that only clears, or the UI's) needs no walk over the renderers.
+        if (camera.CullingMask == 0) return;
         var planes = camera.FrustumPlanes();
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
@@ -91,6 +93,7 @@ public sealed class RenderWorld
     public void CollectVisibleParticles(Camera camera, List<ParticleSystem> results)
     {
         results.Clear();
+        if (camera.CullingMask == 0) return;
         var planes = camera.FrustumPlanes();
         int mask = camera.CullingMask;
         foreach (var ps in particleSystems)
