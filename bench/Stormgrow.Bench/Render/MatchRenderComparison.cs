@@ -136,6 +136,9 @@ public static class MatchRenderComparison
         double ourMedian = Median(ours), worldMedian = Median(world), bareMedian = Median(reference);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"level {level}: {visible.Count} visible renderers, {ours.Count} frames each at {width}x{height}, load {Load()}"));
+        // Both loops draw the coarse copies of what is small on screen; this is what the whole meshes would be.
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"the visible meshes: {visible.Sum(v => v.Mesh.TriangleCount)} triangles drawn, {visible.Sum(v => v.Renderer.Mesh!.TriangleCount)} whole ({visible.Count(v => v.Mesh != v.Renderer.Mesh)} coarse copies)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"ours: median {ourMedian:0.00} ms ({1000 / ourMedian:0} fps), p95 {Percentile(ours, 0.95):0.00} ms, {ourDraws} mesh draws + {uiDraws} UI draws, {ourInstances} instances, {ourTriangles} triangles a frame"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
