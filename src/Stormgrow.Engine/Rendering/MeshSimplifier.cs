@@ -12,7 +12,8 @@ public static class MeshSimplifier
 {
     /// <summary>
     /// The mesh with its vertices merged on a grid of <paramref name="cellsAcross"/> cells along its
-    /// longest side, or null when that would not drop a quarter of its faces.
+    /// longest side, or null when that would not drop a quarter of its faces or would fold away a part
+    /// thinner than a cell at the edge of its box.
     /// </summary>
     public static Mesh? Simplify(Mesh source, int cellsAcross)
     {
@@ -90,13 +91,15 @@ public static class MeshSimplifier
             UV = uvs.ToArray(),
             Indices = indices.ToArray(),
         };
-        // A part thinner than a cell (a pole, a trunk) folds away whole; then the copy no longer
-        // reaches the original's box, and the mesh is better drawn whole.
+        // A part thinner than a cell at the edge of the box (the pole under a lamp, a sign's post)
+        // folds away whole; the copy then falls short of the original's box and is not used.
         float slack = cell * Slack;
         var lost = Vector3.Max(copy.Bounds.Min - min, source.Bounds.Max - copy.Bounds.Max);
         return MathF.Max(lost.X, MathF.Max(lost.Y, lost.Z)) > slack ? null : copy;
     }
 
+    // How far inside the original box the copy may end, in cells: merging pulls the outermost
+    // vertices in by up to a cell.
     private const float Slack = 0.75f;
 
     // The same face whichever corner it is listed from; the winding still tells the two sides apart.
