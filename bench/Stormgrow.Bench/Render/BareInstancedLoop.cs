@@ -34,13 +34,14 @@ internal sealed class BareInstancedLoop : IDisposable
     }
 
     /// <summary>Draws <paramref name="frames"/> frames and returns each frame's milliseconds.</summary>
-    public unsafe List<double> Run(CameraPass pass, SceneLighting light, int frames, string? screenshot = null)
+    public unsafe List<double> Run(CameraPass pass, SceneLighting light, int frames, string? screenshot = null, FrameSections? parts = null)
     {
         var times = new List<double>();
         var sw = new Stopwatch();
         for (int f = 0; f < frames; f++)
         {
             sw.Restart();
+            parts?.StartFrame();
             RL.BeginDrawing();
             RL.ClearBackground(new Raylib_cs.Color(150, 190, 230, 255));
             Rlgl.DrawRenderBatchActive();
@@ -86,7 +87,14 @@ internal sealed class BareInstancedLoop : IDisposable
                 RL.ExportImage(image, screenshot);
                 RL.UnloadImage(image);
             }
+            if (parts != null)
+            {
+                parts.Mark();
+                GlFinish.Wait();
+                parts.Mark();
+            }
             RL.EndDrawing();
+            parts?.Mark();
             times.Add(sw.Elapsed.TotalMilliseconds);
         }
         return times;

@@ -97,6 +97,9 @@ public static class MatchRenderComparison
         var world = new List<double>();
         var reference = new List<double>();
         var uiPass = new List<double>();
+        double ourCpu = 0, bareCpu = 0;
+        var ourParts = new FrameSections("step", "submit", "UI", "raster", "present");
+        var bareParts = new FrameSections("submit", "raster", "present");
         long ourTriangles = 0;
         int ourDraws = 0, ourInstances = 0, uiDraws = 0;
         // Short alternating rounds, so a change of load on a busy machine hits both sides alike.
@@ -106,12 +109,22 @@ public static class MatchRenderComparison
             // The first round of each warms caches and the JIT and is not counted.
             bool last = round == rounds - 1;
             string size = $"{width}x{height}";
-            var o = Ours(host, player, drawer, renderer, ui, round == 0 ? null : uiPass, RoundFrames, last && shots != null ? Path.Combine(shots, $"ours-{size}.png") : null);
+            var cpu0 = ProcessCpu();
+            var o = Ours(host, player, drawer, renderer, ui, round == 0 ? null : uiPass, ourParts, RoundFrames, last && shots != null ? Path.Combine(shots, $"ours-{size}.png") : null);
             uiDraws = ui.Draws;
-            var b = bare.Run(pass, light, RoundFrames, last && shots != null ? Path.Combine(shots, $"bare-{size}.png") : null);
+            var cpu1 = ProcessCpu();
+            var b = bare.Run(pass, light, RoundFrames, last && shots != null ? Path.Combine(shots, $"bare-{size}.png") : null, bareParts);
             // The same frame without the HUD: what the renderer costs over the bare loop for the same meshes.
-            var w = Ours(host, player, drawer, renderer, null, null, RoundFrames, null);
-            if (round == 0) continue;
+            var cpu2 = ProcessCpu();
+            var w = Ours(host, player, drawer, renderer, null, null, null, RoundFrames, null);
+            if (round == 0)
+            {
+                ourParts.Forget();
+                bareParts.Forget();
+                continue;
+            }
+            ourCpu += cpu1 - cpu0;
+            bareCpu += cpu2 - cpu1;
             ours.AddRange(o);
             world.AddRange(w);
             reference.AddRange(b);
@@ -123,6 +136,9 @@ public static class MatchRenderComparison
         double ourMedian = Median(ours), worldMedian = Median(world), bareMedian = Median(reference);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"level {level}: {visible.Count} visible renderers, {ours.Count} frames each at {width}x{height}, load {Load()}"));
+        // Both loops draw the coarse copies of what is small on screen; this is what the whole meshes would be.
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"the visible meshes: {visible.Sum(v => v.Mesh.TriangleCount)} triangles drawn, {visible.Sum(v => v.Renderer.Mesh!.TriangleCount)} whole ({visible.Count(v => v.Mesh != v.Renderer.Mesh)} coarse copies)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"ours: median {ourMedian:0.00} ms ({1000 / ourMedian:0} fps), p95 {Percentile(ours, 0.95):0.00} ms, {ourDraws} mesh draws + {uiDraws} UI draws, {ourInstances} instances, {ourTriangles} triangles a frame"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -131,27 +147,41 @@ public static class MatchRenderComparison
             $"ours without the HUD: median {worldMedian:0.00} ms ({1000 / worldMedian:0} fps), p95 {Percentile(world, 0.95):0.00} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"ratio ours / bare: {ourMedian / bareMedian:0.00} with the HUD, {worldMedian / bareMedian:0.00} without; the UI pass takes {Median(uiPass):0.00} ms of the CPU"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"CPU a frame, all threads: ours {ourCpu / ours.Count:0.00} ms, bare {bareCpu / reference.Count:0.00} ms, ratio {ourCpu / bareCpu:0.00}"));
+        Console.WriteLine($"where the time goes (median ms), ours: {ourParts.Medians()}; bare: {bareParts.Medians()}");
     }
 
-    private static List<double> Ours(EngineHost host, PlayerView player, SceneDrawer drawer, RaylibRenderer renderer, UiRenderer? ui, List<double>? uiPass, int frames, string? screenshot)
+    private static List<double> Ours(
+        EngineHost host, PlayerView player, SceneDrawer drawer, RaylibRenderer renderer, UiRenderer? ui, List<double>? uiPass, FrameSections? parts, int frames, string? screenshot)
     {
         var times = new List<double>(frames);
         var sw = new Stopwatch();
         for (int f = 0; f < frames; f++)
         {
             sw.Restart();
+            parts?.StartFrame();
             // Held at the corner, so both loops look at the same place.
             Park(player);
             host.Step(GameBoot.FrameSeconds);
+            parts?.Mark();
             RL.BeginDrawing();
             renderer.BeginFrame();
             RL.ClearBackground(Raylib_cs.Color.Black);
             drawer.Draw(host, renderer, 1f, 1f);
+            parts?.Mark();
             double uiStart = sw.Elapsed.TotalMilliseconds;
             ui?.Draw(host.Ui, host.Screen.Width, host.Screen.Height);
             uiPass?.Add(sw.Elapsed.TotalMilliseconds - uiStart);
             if (screenshot != null && f == frames - 1) ScreenCapture.Save(screenshot, out _);
+            parts?.Mark();
+            if (parts != null)
+            {
+                GlFinish.Wait();
+                parts.Mark();
+            }
             RL.EndDrawing();
+            parts?.Mark();
             times.Add(sw.Elapsed.TotalMilliseconds);
         }
         return times;
@@ -172,6 +202,13 @@ public static class MatchRenderComparison
         if (player.cameraRoot != null) player.cameraRoot.Position = Corner;
     }
 
+    // Software GL rasterises on a thread per core: CPU time counts that work even when other load stretches the wall time.
+    private static double ProcessCpu()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime.TotalMilliseconds;
+    }
+
     // The machine's load average over the last minute, as the figures are only comparable beside it.
     private static string Load()
     {
@@ -179,7 +216,7 @@ public static class MatchRenderComparison
         return File.Exists(path) ? File.ReadAllText(path).Split(' ')[0] : "unknown";
     }
 
-    private static double Median(List<double> values) => Percentile(values, 0.5);
+    internal static double Median(List<double> values) => Percentile(values, 0.5);
 
     private static double Percentile(List<double> values, double p)
     {

@@ -10,36 +10,24 @@ namespace Stormgrow.Engine.Raylib.Renderer;
 internal static class BackendMeshes
 {
     /// <summary>
-    /// A unit-radius disc in the x–z plane facing up: evenly dark out to <see cref="ShadowCore"/> of
-    /// the radius (the part an object mostly covers), then fading to clear at the rim.
+    /// The blob shadow: a square from -1 to 1 in the x–z plane facing up, two triangles, with the
+    /// position in its uvs. The shadow shader cuts the round blob out of it: evenly dark out to
+    /// <see cref="ShadowCore"/> of the radius (the part an object mostly covers), then fading to clear
+    /// at the rim. A disc of real triangles cost fifty per shadow, and a wide view has hundreds.
     /// </summary>
-    public static MeshArrays ShadowDisc(int segments, float alpha)
+    public static MeshArrays ShadowQuad(float alpha)
     {
-        var positions = new Vector3[2 * segments + 1];
+        Vector3[] positions = [new(-1, 0, -1), new(1, 0, -1), new(1, 0, 1), new(-1, 0, 1)];
         var colors = new Color[positions.Length];
+        Array.Fill(colors, new Color(0, 0, 0, alpha));
         var normals = new Vector3[positions.Length];
-        var indices = new List<int>();
-        colors[0] = new Color(0, 0, 0, alpha);
-        for (int i = 0; i < segments; i++)
-        {
-            float a = i * MathF.Tau / segments;
-            var dir = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
-            positions[1 + i] = dir * ShadowCore;
-            colors[1 + i] = new Color(0, 0, 0, alpha);
-            positions[1 + segments + i] = dir;
-            colors[1 + segments + i] = new Color(0, 0, 0, 0);
-        }
         Array.Fill(normals, Vector3.UnitY);
-        for (int i = 0; i < segments; i++)
+        // Corners go counter-clockwise seen from above in our left-handed frame, so each triangle
+        // lists them backwards to wind clockwise.
+        return new MeshArrays(positions, normals, colors, [0, 2, 1, 0, 3, 2])
         {
-            int j = (i + 1) % segments;
-            int innerI = 1 + i, innerJ = 1 + j, outerI = 1 + segments + i, outerJ = 1 + segments + j;
-            // Angle grows from +x towards +z, counter-clockwise seen from above in our left-handed
-            // frame, so each triangle lists the later angle first to wind clockwise.
-            indices.AddRange([0, innerJ, innerI]);
-            indices.AddRange([innerI, innerJ, outerJ, innerI, outerJ, outerI]);
-        }
-        return new MeshArrays(positions, normals, colors, indices.ToArray());
+            Uvs = positions.Select(p => new Vector2(p.X, p.Z)).ToArray(),
+        };
     }
 
     /// <summary>How far out the blob shadow stays fully dark, as a fraction of its radius.</summary>

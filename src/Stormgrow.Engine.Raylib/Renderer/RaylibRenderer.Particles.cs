@@ -6,17 +6,27 @@ namespace Stormgrow.Engine.Raylib.Renderer;
 
 internal sealed partial class RaylibRenderer
 {
-    /// <summary>Camera-facing quads through raylib's batch: one flush per system, depth tested, not written.</summary>
+    /// <summary>
+    /// Camera-facing quads through raylib's batch, depth tested, not written. Systems go in their
+    /// order; the batch is drawn only where the blend mode changes (raylib flushes it then), not
+    /// after every system.
+    /// </summary>
     private void DrawParticles(in CameraPass pass, IReadOnlyList<ParticleBatch> systems)
     {
         var right = pass.Right;
         var up = pass.Up;
         Rlgl.DisableBackfaceCulling();
+        bool? additive = null;
         for (int i = 0; i < systems.Count; i++)
         {
             var system = systems[i];
             if (system.Quads.Count == 0) continue;
-            RL.BeginBlendMode(system.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            if (additive != system.Additive)
+            {
+                if (additive != null) Stats.AddBatchFlush();
+                additive = system.Additive;
+                RL.BeginBlendMode(system.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            }
             Rlgl.SetTexture(ParticleTexture.Handle.Id);
             Rlgl.Begin(DrawMode.Quads);
             foreach (var q in system.Quads)
@@ -33,9 +43,12 @@ internal sealed partial class RaylibRenderer
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
+            Stats.AddParticles(system.Quads.Count);
+        }
+        if (additive != null)
+        {
             Rlgl.DrawRenderBatchActive();
             RL.EndBlendMode();
-            Stats.AddParticles(system.Quads.Count);
             Stats.AddBatchFlush();
         }
         Rlgl.EnableBackfaceCulling();

@@ -17,7 +17,8 @@ internal sealed partial class RaylibRenderer : IDisposable
     private readonly SceneShader unlit;
     private readonly SceneShader litTextured;
     private readonly SceneShader unlitTextured;
-    private readonly GpuMesh shadowDisc;
+    private readonly SceneShader blobShadow;
+    private readonly GpuMesh shadowQuad;
     private readonly BatchBuilder<GpuMesh> batches = new();
     private readonly DrawBatch<GpuMesh> shadows = new();
     private readonly Surface shadowSurface = new() { Mode = SurfaceMode.Transparent };
@@ -26,6 +27,7 @@ internal sealed partial class RaylibRenderer : IDisposable
     private GpuMesh? skyDome;
     private SkyState builtSky;
     private Material material;
+    private CameraPass? pendingDepthClear;
     private bool disposed;
 
     public RaylibRenderer()
@@ -34,7 +36,8 @@ internal sealed partial class RaylibRenderer : IDisposable
         unlit = new SceneShader(lit: false, textured: false);
         litTextured = new SceneShader(lit: true, textured: true);
         unlitTextured = new SceneShader(lit: false, textured: true);
-        shadowDisc = BackendMeshes.ShadowDisc(16, 0.42f).Upload();
+        blobShadow = SceneShader.BlobShadow();
+        shadowQuad = BackendMeshes.ShadowQuad(0.42f).Upload();
         material = RL.LoadMaterialDefault();
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         ParticleTexture = ParticleSprite.Create(32);
@@ -45,12 +48,16 @@ internal sealed partial class RaylibRenderer : IDisposable
     public RenderStats Stats { get; } = new();
 
     // Made once: a collection expression here would be a new array at every use, twice a frame.
-    private SceneShader[] Shaders => shaders ??= [lit, unlit, litTextured, unlitTextured];
+    private SceneShader[] Shaders => shaders ??= [lit, unlit, litTextured, unlitTextured, blobShadow];
 
     /// <summary>The soft round sprite particles are drawn with.</summary>
     public GpuTexture ParticleTexture { get; }
 
-    public void BeginFrame() => Stats.Reset();
+    public void BeginFrame()
+    {
+        Stats.Reset();
+        pendingDepthClear = null;
+    }
 
     /// <summary>Draws one camera's view. Instances and particles are in our world frame, already culled.</summary>
     public void DrawCamera(
@@ -60,8 +67,16 @@ internal sealed partial class RaylibRenderer : IDisposable
         IReadOnlyList<DrawInstance<GpuMesh>> instances,
         IReadOnlyList<ParticleBatch> particles)
     {
+        if (instances.Count == 0 && !AnyQuads(particles) && pass.Clear is CameraClear.Nothing or CameraClear.DepthOnly)
+        {
+            // Nothing to draw: a depth clear matters only to a later camera that draws, so it waits for one.
+            if (pass.Clear == CameraClear.DepthOnly) pendingDepthClear = pass;
+            return;
+        }
         Rlgl.DrawRenderBatchActive();
         Stats.AddBatchFlush();
+        if (pendingDepthClear is CameraPass waiting) ClearViewport(waiting);
+        pendingDepthClear = null;
         Begin3D(pass);
         ClearViewport(pass);
 
@@ -110,6 +125,13 @@ internal sealed partial class RaylibRenderer : IDisposable
         Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
     }
 
+    private static bool AnyQuads(IReadOnlyList<ParticleBatch> particles)
+    {
+        for (int i = 0; i < particles.Count; i++)
+            if (particles[i].Quads.Count > 0) return true;
+        return false;
+    }
+
     private static void ClearViewport(in CameraPass pass)
     {
         if (pass.Clear == CameraClear.Nothing) return;
@@ -124,11 +146,11 @@ internal sealed partial class RaylibRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    private unsafe void Draw(DrawBatch<GpuMesh> batch)
+    private unsafe void Draw(DrawBatch<GpuMesh> batch, SceneShader? program = null)
     {
         var surface = batch.Surface;
         bool shaded = surface.Mode is SurfaceMode.Lit or SurfaceMode.Transparent;
-        var shader = surface.Texture != null ? (shaded ? litTextured : unlitTextured) : (shaded ? lit : unlit);
+        var shader = program ?? (surface.Texture != null ? (shaded ? litTextured : unlitTextured) : (shaded ? lit : unlit));
         shader.SetTextureTransform(surface.TextureScale, surface.TextureOffset);
         material.Shader = shader.Shader;
         var (r, g, b, a) = surface.Color.ToBytes();
@@ -140,7 +162,7 @@ internal sealed partial class RaylibRenderer : IDisposable
 
     private void DrawShadows(IReadOnlyList<DrawInstance<GpuMesh>> instances)
     {
-        shadows.Reset(shadowDisc, shadowSurface);
+        shadows.Reset(shadowQuad, shadowSurface);
         for (int i = 0; i < instances.Count; i++)
         {
             var item = instances[i];
@@ -150,7 +172,7 @@ internal sealed partial class RaylibRenderer : IDisposable
         }
         if (shadows.Count == 0) return;
         Rlgl.DisableDepthMask();
-        Draw(shadows);
+        Draw(shadows, blobShadow);
         Rlgl.EnableDepthMask();
     }
 
@@ -159,7 +181,7 @@ internal sealed partial class RaylibRenderer : IDisposable
         if (disposed) return;
         disposed = true;
         foreach (var shader in Shaders) shader.Dispose();
-        shadowDisc.Dispose();
+        shadowQuad.Dispose();
         skyDome?.Dispose();
         ParticleTexture.Dispose();
         unsafe

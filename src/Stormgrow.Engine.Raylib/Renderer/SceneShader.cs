@@ -15,11 +15,19 @@ internal sealed class SceneShader : IDisposable
     private readonly int fogParams;
     private readonly int cameraPosition;
     private readonly int fogMode;
+    private SceneLighting? lastLight;
+    private Vector3 lastCamera;
+    private Vector4 lastTexST;
     private bool disposed;
 
     public SceneShader(bool lit, bool textured)
+        : this(ShaderSources.Vertex(lit), ShaderSources.Fragment(textured))
     {
-        Shader = RL.LoadShaderFromMemory(ShaderSources.SceneVertex, ShaderSources.Fragment(lit, textured));
+    }
+
+    private SceneShader(string vertex, string fragment)
+    {
+        Shader = RL.LoadShaderFromMemory(vertex, fragment);
         if (!RL.IsShaderValid(Shader)) throw new InvalidOperationException("the scene shader did not compile");
         unsafe
         {
@@ -35,13 +43,21 @@ internal sealed class SceneShader : IDisposable
         fogParams = RL.GetShaderLocation(Shader, "fogParams");
         cameraPosition = RL.GetShaderLocation(Shader, "cameraPosition");
         fogMode = RL.GetShaderLocation(Shader, "fogMode");
+        lastTexST = new Vector4(float.NaN);
         SetTextureTransform(Vector2.One, Vector2.Zero);
     }
 
     public Shader Shader { get; }
 
+    /// <summary>The blob shadows' program (see <see cref="BackendMeshes.ShadowQuad"/>).</summary>
+    public static SceneShader BlobShadow() => new(ShaderSources.Vertex(lit: false), ShaderSources.BlobShadowFragment());
+
+    // Uniforms stay with the program, so only changes go to GL.
     public void SetLighting(in SceneLighting light, Vector3 camera)
     {
+        if (lastLight == light && lastCamera == camera) return;
+        lastLight = light;
+        lastCamera = camera;
         Set(sunDirection, light.SunDirection);
         Set(sunColor, light.SunColor);
         Set(ambientColor, light.AmbientColor);
@@ -51,8 +67,13 @@ internal sealed class SceneShader : IDisposable
         Set(cameraPosition, camera);
     }
 
-    public void SetTextureTransform(Vector2 scale, Vector2 offset) =>
-        RL.SetShaderValue(Shader, texST, new Vector4(scale, offset.X, offset.Y), ShaderUniformDataType.Vec4);
+    public void SetTextureTransform(Vector2 scale, Vector2 offset)
+    {
+        var value = new Vector4(scale, offset.X, offset.Y);
+        if (value == lastTexST) return;
+        lastTexST = value;
+        RL.SetShaderValue(Shader, texST, value, ShaderUniformDataType.Vec4);
+    }
 
     private void Set(int location, Vector3 value)
     {

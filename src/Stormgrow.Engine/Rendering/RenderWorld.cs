@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Stormgrow.Engine.Rendering;
 
@@ -12,6 +13,7 @@ public sealed class RenderWorld
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<Camera> cameras = new();
     private readonly List<ParticleSystem> particleSystems = new();
+    private readonly ConditionalWeakTable<Mesh, CoarseCopy> coarse = new();
     private bool camerasSorted = true;
     private int cameraSequence;
     private int particleSeeds;
@@ -22,6 +24,19 @@ public sealed class RenderWorld
 
     /// <summary>The seed of the next particle system made in this host: 1, 2, 3...</summary>
     internal int NextParticleSeed() => ++particleSeeds;
+
+    /// <summary>
+    /// Opaque meshes of at least <see cref="CoarseMinTriangles"/> faces whose box comes out narrower
+    /// (corner to corner) than this many pixels are drawn from a coarse copy (<see cref="MeshSimplifier"/>);
+    /// 0 draws every mesh whole. In the widest match view most items are 10–35 pixels across with
+    /// 100–250 faces each.
+    /// </summary>
+    public float CoarseBelowPixels { get; set; } = 24f;
+
+    public int CoarseMinTriangles { get; set; } = 24;
+
+    /// <summary>Grid cells along a coarse copy's longest side.</summary>
+    public const int CoarseCells = 6;
 
     public NamedRegistry<Material> Materials { get; } = new("Material");
 
@@ -63,16 +78,24 @@ public sealed class RenderWorld
 
     /// <summary>
     /// Fills <paramref name="results"/> (cleared first) with the renderers this camera sees: enabled,
-    /// on a layer in its culling mask, with a mesh and a material, and inside its frustum. Allocates
-    /// nothing once the list has grown to size.
+    /// on a layer in its culling mask, with a mesh and a material, and inside its frustum; small on
+    /// screen, with the coarse copy of their mesh. Allocates nothing once the list has grown to size
+    /// (and each mesh drawn small has its copy).
     /// </summary>
     public void CollectVisible(Camera camera, List<RenderItem> results)
     {
         results.Clear();
+        // A camera that sees no layer (one that only clears, or the UI's) needs no walk over the renderers.
+        if (camera.CullingMask == 0) return;
         var planes = camera.FrustumPlanes();
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
         int mask = camera.CullingMask;
+        // Pixels per world unit: at unit depth through a lens, everywhere for an orthographic view.
+        float pixelHeight = camera.PixelRect.Height;
+        float pixelsPerUnit = camera.Orthographic
+            ? pixelHeight / (2f * camera.OrthographicSize)
+            : pixelHeight / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -81,9 +104,30 @@ public sealed class RenderWorld
             var bounds = r.CachedBounds;
             if (!Camera.Intersects(planes, bounds)) continue;
             float depth = Vector3.Dot(bounds.Center - eye, forward);
-            results.Add(new RenderItem(r, r.CachedMesh!, material, r.CachedMatrix, depth));
+            var mesh = r.CachedMesh!;
+            // Only solid things: a see-through funnel or glow is layers of thin walls that a grid folds flat.
+            if (mesh.TriangleCount >= CoarseMinTriangles && material.RenderMode is RenderMode.LitOpaque or RenderMode.Unlit
+                && (camera.Orthographic || depth > camera.NearClipPlane))
+            {
+                float across = 2f * bounds.Extents.Length() * pixelsPerUnit / (camera.Orthographic ? 1f : depth);
+                if (across < CoarseBelowPixels) mesh = Coarse(mesh);
+            }
+            results.Add(new RenderItem(r, mesh, material, r.CachedMatrix, depth));
         }
     }
+
+    // Made on first need and again when the mesh changes; a mesh that does not simplify stays whole.
+    private Mesh Coarse(Mesh mesh)
+    {
+        if (!coarse.TryGetValue(mesh, out var copy) || copy.Version != mesh.Version)
+        {
+            copy = new CoarseCopy(mesh.Version, MeshSimplifier.Simplify(mesh, CoarseCells));
+            coarse.AddOrUpdate(mesh, copy);
+        }
+        return copy.Mesh ?? mesh;
+    }
+
+    private sealed record CoarseCopy(int Version, Mesh? Mesh);
 
     /// <summary>
     /// Puts collected items in drawing order without allocating: by render queue, opaque ones
@@ -95,6 +139,7 @@ public sealed class RenderWorld
     public void CollectVisibleParticles(Camera camera, List<ParticleSystem> results)
     {
         results.Clear();
+        if (camera.CullingMask == 0) return;
         var planes = camera.FrustumPlanes();
         int mask = camera.CullingMask;
         foreach (var ps in particleSystems)

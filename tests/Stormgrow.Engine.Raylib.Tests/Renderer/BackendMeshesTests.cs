@@ -10,7 +10,7 @@ public class BackendMeshesTests
 
     public static TheoryData<string> Meshes => new() { "shadow", "sky" };
 
-    private static MeshArrays Make(string name) => name == "shadow" ? BackendMeshes.ShadowDisc(16, 0.4f) : BackendMeshes.SkyDome(24, 12, Sky);
+    private static MeshArrays Make(string name) => name == "shadow" ? BackendMeshes.ShadowQuad(0.4f) : BackendMeshes.SkyDome(24, 12, Sky);
 
     [Theory]
     [MemberData(nameof(Meshes))]
@@ -26,21 +26,23 @@ public class BackendMeshesTests
             Assert.True(Vector3.Dot(n, m.Normals[m.Indices[i]] + m.Normals[m.Indices[i + 1]] + m.Normals[m.Indices[i + 2]]) > 0, $"{name} triangle {i / 3}");
             checkedFaces++;
         }
-        Assert.True(checkedFaces > 10);
+        // The shadow square has two faces, the sky hundreds (those meeting at its poles are slivers).
+        Assert.True(checkedFaces * 2 >= m.Indices.Length / 3, $"{checkedFaces} of {m.Indices.Length / 3} faces checked");
         MeshLimits.Check(m.Positions.Length, m.Normals.Length, m.Colors.Length, 0, m.Indices);
     }
 
     [Fact]
-    public void The_shadow_is_dark_inside_its_core_and_clear_at_the_rim()
+    public void The_shadow_square_covers_the_unit_disc_with_its_place_in_the_uvs_for_the_shader_to_cut()
     {
-        var m = BackendMeshes.ShadowDisc(12, 0.4f);
+        var m = BackendMeshes.ShadowQuad(0.4f);
+        Assert.Equal(4, m.Positions.Length);
         for (int i = 0; i < m.Positions.Length; i++)
         {
-            float r = m.Positions[i].Length();
-            Assert.Equal(r > BackendMeshes.ShadowCore + 0.01f ? 0f : 0.4f, m.Colors[i].A);
-            Assert.True(r is <= 1.0001f);
+            var p = m.Positions[i];
+            Assert.Equal((1f, 0f, 1f), (MathF.Abs(p.X), p.Y, MathF.Abs(p.Z)));
+            Assert.Equal(new Vector2(p.X, p.Z), m.Uvs[i]);
+            Assert.Equal(new Color(0, 0, 0, 0.4f), m.Colors[i]);
         }
-        Assert.Equal(12, m.Positions.Count(p => MathF.Abs(p.Length() - 1f) < 1e-4f));
     }
 
     [Fact]
