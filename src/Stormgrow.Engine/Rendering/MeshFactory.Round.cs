@@ -29,6 +29,14 @@ public static partial class MeshFactory
         return b.Build(name, color, smooth);
     }
 
+    /// <summary>Flat disc on the x–z plane facing up; segments - 2 triangles (a cylinder's top alone).</summary>
+    public static Mesh Disc(float radius, int segments, Color color, string name = "Disc")
+    {
+        var b = new MeshBuilder();
+        Cap(b, radius, 0f, Math.Max(3, segments), Vector3.UnitY);
+        return b.Build(name, color, false);
+    }
+
     /// <summary>Cone with its base at y = -height/2 and apex at height/2; 2·segments - 2 triangles.</summary>
     public static Mesh Cone(float radius, float height, int segments, Color color, bool smooth = false, string name = "Cone")
     {

@@ -60,8 +60,8 @@ public static class ItemTemplateBuilder
         return go;
     }
 
-    /// <summary>A unit disc a hair above the ground, drawn with the translucent shadow material.</summary>
-    public static Mesh ShadowDisc => MeshCache.Get("item:shadow", () => MeshFactory.Cylinder(1f, 0.01f, 10, Color.White));
+    /// <summary>A flat unit disc, placed a hair above the ground and drawn with the translucent shadow material.</summary>
+    public static Mesh ShadowDisc => MeshCache.Get("item:shadow", () => MeshFactory.Disc(1f, 10, Color.White));
 
     private static void BuildLabel(GameObject go, int level, float height)
     {
