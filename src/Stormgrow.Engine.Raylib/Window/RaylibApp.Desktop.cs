@@ -93,7 +93,10 @@ public sealed partial class RaylibApp
     {
         if (RL.IsWindowFullscreen() || RL.IsWindowMinimized()) return;
         var at = RL.GetWindowPosition();
-        windowed = new WindowState(RL.GetScreenWidth(), RL.GetScreenHeight(), false, (int)at.X, (int)at.Y);
+        int width = RL.GetScreenWidth(), height = RL.GetScreenHeight(), x = (int)at.X, y = (int)at.Y;
+        // A window that stayed put is not noted again: the sample runs in the frame loop, which allocates nothing.
+        if (windowed is { Fullscreen: false } w && w.Width == width && w.Height == height && w.X == x && w.Y == y) return;
+        windowed = new WindowState(width, height, false, x, y);
     }
 
     /// <summary>At exit: the windowed geometry last seen and whether the window is in full screen now.</summary>
