@@ -63,8 +63,7 @@ public static class Program
             // An unsaved run remembers no window either.
             if (saved) app.WindowStatePath = Path.Combine(host.Application.PersistentDataPath, WindowStateFile.FileName);
             using var signals = new StopSignals(app.RequestStop);
-            app.Open();
-            entry.Setup(host, options);
+            app.Open(() => entry.Setup(host, options));
             app.InteractiveWhen = entry.IsInteractive;
             int exit = app.Run();
             if (options.Bench) Console.Out.WriteLine(app.Frames.Summary(options.BenchFrom, ProcessMemory.PeakResidentBytes()));

@@ -20,21 +20,30 @@ public sealed partial class RaylibApp
     private void StartIcons() =>
         iconPainting = Task.Run(static () => AppIcon.Sizes.Select(size => (size, AppIcon.Rgba(size))).ToArray());
 
-    /// <summary>
-    /// Opens the window at the remembered (or asked) size. A remembered window starts hidden, is
-    /// fitted to the screens there are and then shown, so it never flashes at another place first.
-    /// </summary>
-    private void OpenWindow()
+    /// <summary>The window this run opens: its state, whether it is placed by us, its size and why it was shrunk.</summary>
+    private readonly record struct WindowPlan(WindowState State, bool Place, int Width, int Height, string? FitNote);
+
+    private WindowPlan PlanWindow()
     {
         var remembered = WindowStatePath != null ? WindowStateFile.Load(WindowStatePath) : null;
         var (state, place) = WindowState.ForRun(options, remembered);
+        var (width, height) = WindowFit.Fit(WindowSize(state.Width), WindowSize(state.Height), DisplayCheck.ScreenSize(), out string? fitNote);
+        return new WindowPlan(state, place, width, height, fitNote);
+    }
+
+    /// <summary>
+    /// Opens the window at the remembered (or asked) size. A remembered window starts hidden, is
+    /// fitted to the screens there are and then shown, so it never flashes at another place first.
+    /// Touches no host state: the game's set-up may be running meanwhile.
+    /// </summary>
+    private void OpenWindow(WindowPlan plan)
+    {
+        var (state, place) = (plan.State, plan.Place);
         var flags = ConfigFlags.ResizableWindow;
         if (state.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         else if (place) flags |= ConfigFlags.HiddenWindow;
         RL.SetConfigFlags(flags);
-        var (width, height) = WindowFit.Fit(WindowSize(state.Width), WindowSize(state.Height), DisplayCheck.ScreenSize(), out string? fitNote);
-        if (fitNote != null) host.Log.Warning(fitNote);
-        RL.InitWindow(width, height, Title);
+        RL.InitWindow(plan.Width, plan.Height, Title);
         if (!RL.IsWindowReady()) throw new AppStartException("the window could not be opened");
         windowed = state;
         if (place && !state.Fullscreen)
