@@ -22,11 +22,14 @@ public sealed partial class RaylibApp
 
     /// <summary>
     /// Starts painting the UI atlas and synthesising the sounds (both in parallel inside) on worker
-    /// threads, and finding the fonts (fontconfig runs as processes of its own), so the work overlaps
-    /// opening the window and building the first scene.
+    /// threads, finding the fonts (fontconfig runs as processes of its own) and painting the icons,
+    /// so the work overlaps preparing the data folder, opening the window and building the first
+    /// scene. <see cref="Open"/> does it when it was not done before.
     /// </summary>
-    private void StartAssets()
+    public void StartAssets()
     {
+        if (paintClock != null) return;
+        StartIcons();
         paintClock = Stopwatch.StartNew();
         fontSearch = Task.Run(FontSources.Find);
         painting = Task.Run(static () =>

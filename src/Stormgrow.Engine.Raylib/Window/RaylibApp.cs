@@ -65,7 +65,6 @@ public sealed partial class RaylibApp : IDisposable
         if (open) return;
         if (options.InputScript != null) script = LoadScript(options.InputScript);
         StartAssets();
-        StartIcons();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var plan = PlanWindow();
         // The set-up sees the size the window is about to have; the real one is read once it is open.
