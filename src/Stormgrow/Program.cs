@@ -68,7 +68,7 @@ public static class Program
             app.Open(() => entry.Setup(host, options));
             app.InteractiveWhen = entry.IsInteractive;
             int exit = app.Run();
-            if (options.Bench) Console.Out.WriteLine(app.Frames.Summary(options.BenchFrom, ProcessMemory.PeakResidentBytes()));
+            if (options.Bench) Console.Out.WriteLine(app.Frames.Summary(options.BenchFrom, ProcessMemory.PeakResidentBytes(), ProcessMemory.ManagedHeap()));
             return exit;
         }
         catch (AppStartException e)
