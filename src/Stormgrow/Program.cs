@@ -44,6 +44,9 @@ public static class Program
     private static int Run(AppOptions options, IGameEntry entry)
     {
         using var host = new EngineHost();
+        using var app = new RaylibApp(host, options.Window, ContentRecipes.All);
+        // From here the assets are made on workers while the data folder is prepared and the window opens.
+        app.StartAssets();
         if (entry is GameEntry && !Directory.Exists(host.Resources.ContentRoot))
         {
             Console.Error.WriteLine($"Stormgrow: the content folder {host.Resources.ContentRoot} is missing; the game cannot run without its tables and levels (reinstall it)");
@@ -60,15 +63,13 @@ public static class Program
         bool saved = AttachDataFolder(host, folder);
         try
         {
-            using var app = new RaylibApp(host, options.Window, ContentRecipes.All);
             // An unsaved run remembers no window either.
             if (saved) app.WindowStatePath = Path.Combine(host.Application.PersistentDataPath, WindowStateFile.FileName);
             using var signals = new StopSignals(app.RequestStop);
-            app.Open();
-            entry.Setup(host, options);
+            app.Open(() => entry.Setup(host, options));
             app.InteractiveWhen = entry.IsInteractive;
             int exit = app.Run();
-            if (options.Window.Bench) Console.Out.WriteLine(app.Frames.Summary(options.BenchFrom, ProcessMemory.PeakResidentBytes()));
+            if (options.Window.Bench) Console.Out.WriteLine(app.Frames.Summary(options.BenchFrom, ProcessMemory.PeakResidentBytes(), ProcessMemory.ManagedHeap()));
             return exit;
         }
         catch (AppStartException e)

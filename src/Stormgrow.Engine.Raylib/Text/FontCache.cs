@@ -94,6 +94,9 @@ internal sealed class FontCache
         return glyph;
     }
 
+    /// <summary>The atlas size the Latin glyphs of a text drawn at <paramref name="size"/> come from.</summary>
+    public int AtlasSize(float size) => latin.Sizes[Slot(latin, size)];
+
     private static int Slot(GlyphSource source, float size)
     {
         for (int i = 0; i < source.Sizes.Length; i++)

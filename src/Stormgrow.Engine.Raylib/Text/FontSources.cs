@@ -1,7 +1,7 @@
 namespace Stormgrow.Engine.Raylib.Text;
 
 /// <summary>
-/// The font files found on this system (see <see cref="FontLocator"/>), read into memory. Finding them
+/// The font files found on this system (see <see cref="FontLocator"/>), read when first drawn from. Finding them
 /// asks fontconfig, which takes a while: the window starts this on a worker while it opens.
 /// </summary>
 internal sealed record FontSources(GlyphSource Latin, GlyphSource? Cjk)

@@ -5,26 +5,32 @@ namespace Stormgrow.Engine.Raylib.Text;
 
 /// <summary>
 /// Where glyph images come from: a TrueType file rasterised at each atlas size on demand, or
-/// raylib's built-in bitmap font (one size) when no TrueType font is installed.
+/// raylib's built-in bitmap font (one size) when no TrueType font is installed. The file is read at
+/// the first glyph, so a font that is never drawn (the Chinese one in an English game, megabytes)
+/// takes no memory.
 /// </summary>
 internal sealed class GlyphSource
 {
     public const int BuiltInSize = 10;
 
-    private readonly byte[]? file;
+    private readonly string? path;
+    private byte[]? file;
 
-    private GlyphSource(byte[]? file, int[] sizes)
+    private GlyphSource(string? path, int[] sizes)
     {
-        this.file = file;
+        this.path = path;
         Sizes = sizes;
     }
 
     /// <summary>The atlas sizes in pixels, smallest first.</summary>
     public int[] Sizes { get; }
 
-    public bool IsBuiltIn => file == null;
+    public bool IsBuiltIn => path == null;
 
-    public static GlyphSource FromFile(string path, int[] sizes) => new(File.ReadAllBytes(path), sizes);
+    /// <summary>Whether the font file has been read (at the first glyph asked of it).</summary>
+    public bool IsLoaded => file != null;
+
+    public static GlyphSource FromFile(string path, int[] sizes) => new(path, sizes);
 
     /// <summary>raylib's built-in font; needs the window to be open.</summary>
     public static GlyphSource BuiltIn() => new(null, [BuiltInSize]);
@@ -32,7 +38,8 @@ internal sealed class GlyphSource
     /// <summary>Rasterises the characters at one of the <see cref="Sizes"/>, in their order.</summary>
     public unsafe RasterGlyph[] Rasterize(int size, int[] codePoints)
     {
-        if (file == null) return BuiltInGlyphs(codePoints);
+        if (path == null) return BuiltInGlyphs(codePoints);
+        var file = this.file ??= File.ReadAllBytes(path);
         var result = new RasterGlyph[codePoints.Length];
         GlyphInfo* glyphs;
         fixed (byte* data = file)

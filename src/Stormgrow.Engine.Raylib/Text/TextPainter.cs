@@ -31,18 +31,19 @@ internal sealed class TextPainter
     {
         if (string.IsNullOrEmpty(request.Text) || request.Color.A <= 0f) return null;
         var key = TextLayoutKey.Of(request);
+        if (key.Scales) key = key with { Size = fonts.AtlasSize(request.Size) };
         if (!layouts.TryGet(key, out var placed))
         {
             float low = request.BestFitMax > 0f ? Math.Min(request.BestFitMin, request.BestFitMax) : request.Size;
             float high = request.BestFitMax > 0f ? request.BestFitMax : request.Size;
-            fonts.Require(CodePoints(request.Text), low, high);
+            fonts.Require(CodePoints(request.Text), key.Scales ? key.Size : low, key.Scales ? key.Size : high);
             fonts.Refresh();
             placed = Place(key);
             layouts.Add(key, placed);
         }
         if (Outlined(request))
         {
-            foreach (var (glyph, _) in placed.Glyphs) fonts.Outline(glyph, Steps(glyph, placed, request), out _, out _);
+            foreach (var (glyph, _) in placed.Glyphs) fonts.Outline(glyph, Steps(glyph, placed.DrawSize(request.Size), request), out _, out _);
         }
         return placed.Glyphs.Length == 0 ? null : placed;
     }
@@ -54,18 +55,19 @@ internal sealed class TextPainter
         var origin = new Vector2(
             request.Box.X + (request.Box.Width - placed.Box.X) * request.AlignX,
             request.Box.Y + (request.Box.Height - placed.Box.Y) * request.AlignY);
+        float size = placed.DrawSize(request.Size);
         if (request.ShadowOffset != Vector2.Zero && request.ShadowColor.A > 0f)
         {
             SetColor(request.ShadowColor.WithAlpha(request.ShadowColor.A * request.Color.A));
-            Letters(placed, origin, request.ShadowOffset, batch);
+            Letters(placed, size, origin, request.ShadowOffset, batch);
         }
         if (Outlined(request))
         {
             SetColor(request.OutlineColor.WithAlpha(request.OutlineColor.A * request.Color.A));
-            Outlines(placed, origin, request, batch);
+            Outlines(placed, size, origin, request, batch);
         }
         SetColor(request.Color);
-        Letters(placed, origin, Vector2.Zero, batch);
+        Letters(placed, size, origin, Vector2.Zero, batch);
     }
 
     /// <summary>Forgets layouts and texts that were not drawn since the last frame ended.</summary>
@@ -77,8 +79,8 @@ internal sealed class TextPainter
 
     private static bool Outlined(in TextRequest r) => r.OutlineSize > 0f && r.OutlineColor.A > 0f;
 
-    private static int Steps(AtlasGlyph glyph, PlacedText placed, in TextRequest r) =>
-        GlyphDilation.RadiusSteps(r.OutlineSize, glyph.Raster.BaseSize, placed.Size);
+    private static int Steps(AtlasGlyph glyph, float drawSize, in TextRequest r) =>
+        GlyphDilation.RadiusSteps(r.OutlineSize, glyph.Raster.BaseSize, drawSize);
 
     private int[] CodePoints(string text)
     {
@@ -120,32 +122,35 @@ internal sealed class TextPainter
             }
             y += step;
         }
-        return new PlacedText(size, scratch.ToArray(), new Vector2(r.Width, r.Height));
+        return new PlacedText(size, scratch.ToArray(), new Vector2(r.Width, r.Height), r.Scales);
     }
 
     // Glyphs land on whole pixels, as the letters would blur between them.
     private static Vector2 Snap(Vector2 origin, Vector2 offset) => new(MathF.Round(origin.X + offset.X), MathF.Round(origin.Y + offset.Y));
 
-    private void Letters(PlacedText placed, Vector2 origin, Vector2 shift, UiBatch batch)
+    // The offsets were laid out at placed.Size; a scaling layout is drawn at drawSize.
+    private void Letters(PlacedText placed, float drawSize, Vector2 origin, Vector2 shift, UiBatch batch)
     {
         const int pad = AtlasGlyph.Padding;
+        float k = drawSize / placed.Size;
         foreach (var (glyph, offset) in placed.Glyphs)
         {
             var raster = glyph.Raster;
-            float scale = placed.Size / raster.BaseSize;
-            var at = Snap(origin, offset) + shift;
+            float scale = drawSize / raster.BaseSize;
+            var at = Snap(origin, offset * k) + shift;
             Cell(batch, glyph.Letter, at.X + (raster.OffsetX - pad) * scale, at.Y + (raster.OffsetY - pad) * scale, scale);
         }
     }
 
-    private void Outlines(PlacedText placed, Vector2 origin, in TextRequest request, UiBatch batch)
+    private void Outlines(PlacedText placed, float drawSize, Vector2 origin, in TextRequest request, UiBatch batch)
     {
+        float k = drawSize / placed.Size;
         foreach (var (glyph, offset) in placed.Glyphs)
         {
-            if (!fonts.Outline(glyph, Steps(glyph, placed, request), out var cell, out int margin)) continue;
+            if (!fonts.Outline(glyph, Steps(glyph, drawSize, request), out var cell, out int margin)) continue;
             var raster = glyph.Raster;
-            float scale = placed.Size / raster.BaseSize;
-            var at = Snap(origin, offset);
+            float scale = drawSize / raster.BaseSize;
+            var at = Snap(origin, offset * k);
             Cell(batch, cell, at.X + (raster.OffsetX - margin) * scale, at.Y + (raster.OffsetY - margin) * scale, scale);
         }
     }

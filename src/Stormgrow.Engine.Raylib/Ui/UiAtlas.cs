@@ -6,8 +6,10 @@ namespace Stormgrow.Engine.Raylib.Ui;
 
 /// <summary>
 /// The one texture every UI draw samples: the painted sprite sheet, a white block for plain
-/// colour, and glyph letters and outlines added as texts first need them. Kept in memory (rows from
-/// the top) and sent to the GPU before drawing: new rows go up as a strip, a grown atlas whole.
+/// colour, and glyph letters and outlines added as texts first need them. Only the GPU holds the
+/// pixels: what is placed waits as a block of its own until the next upload writes it in (the
+/// sheet's pixels are the painter's array, let go once uploaded), and a taller atlas is a new
+/// texture into which the old one is read back.
 /// </summary>
 internal sealed class UiAtlas : IDisposable
 {
@@ -15,13 +17,13 @@ internal sealed class UiAtlas : IDisposable
     public const int MaxHeight = 4096;
     private const int HeightStep = 256;
     private const int WhiteSize = 4;
+    // A new texture is cleared a strip of this many rows at a time: the gaps between cells must read as clear.
+    private const int ClearRows = 64;
 
     private ShelfPacker packer = new(MinWidth, MaxHeight);
-    private byte[] pixels = [];
+    private readonly List<(PixelRect Place, byte[] Rgba)> pending = new();
     private int height;
-    private int dirtyTop = int.MaxValue, dirtyBottom;
     private Texture2D texture;
-    private bool resized;
     private PixelRect white;
 
     public int Width => packer.Width;
@@ -33,95 +35,98 @@ internal sealed class UiAtlas : IDisposable
     {
         get
         {
-            if (white.Width == 0) white = Place(WhiteSize, WhiteSize, static (span, w) => span.Fill(255));
+            if (white.Width == 0) white = Place(WhiteSize, WhiteSize, Filled(WhiteSize * WhiteSize * 4, 255));
             return new Vector2((white.X + white.Width * 0.5f) / Width, (white.Y + white.Height * 0.5f) / height);
         }
     }
 
     /// <summary>
-    /// Takes in the painted sheet (straight-alpha RGBA rows from the top) and returns where it went.
-    /// Comes first: an empty atlas takes the sheet's width, so glyph shelves fill the room beside nothing.
+    /// Takes in the painted sheet (straight-alpha RGBA rows from the top) and returns where it went;
+    /// the array is kept, not copied, until it is uploaded. Comes first: an empty atlas takes the
+    /// sheet's width, so glyph shelves fill the room beside nothing.
     /// </summary>
     public PixelRect AddSheet(int sheetWidth, int sheetHeight, byte[] rgba)
     {
         if (packer.UsedHeight == 0) packer = new ShelfPacker(Math.Max(MinWidth, sheetWidth), MaxHeight);
-        return Place(sheetWidth, sheetHeight, (row, y) => rgba.AsSpan(y * sheetWidth * 4, sheetWidth * 4).CopyTo(row));
+        return Place(sheetWidth, sheetHeight, rgba);
     }
 
     /// <summary>Places a coverage image as white with that alpha, the way font atlases hold glyphs.</summary>
     public bool TryAddCoverage(int w, int h, byte[] alpha, out PixelRect place)
     {
         if (!TryReserve(w, h, out place)) return false;
-        for (int y = 0; y < h; y++)
-        {
-            var row = pixels.AsSpan(((place.Y + y) * Width + place.X) * 4, w * 4);
-            for (int x = 0; x < w; x++)
-            {
-                row[x * 4] = row[x * 4 + 1] = row[x * 4 + 2] = 255;
-                row[x * 4 + 3] = alpha[y * w + x];
-            }
-        }
+        var block = Filled(w * h * 4, 255);
+        for (int i = 0; i < w * h; i++) block[i * 4 + 3] = alpha[i];
+        pending.Add((place, block));
         return true;
     }
 
     /// <summary>Texture coordinates of a pixel position.</summary>
     public Vector2 Uv(float x, float y) => new(x / Width, y / height);
 
-    /// <summary>Uploads what changed since the last call; the GPU texture's id.</summary>
+    /// <summary>Uploads what was placed since the last call; the GPU texture's id.</summary>
     public unsafe uint Upload()
     {
         // The white block goes in before the first upload, not when a plain quad first asks mid-frame.
         _ = WhiteUv;
-        if (texture.Id == 0 || resized)
+        if (texture.Id == 0 || texture.Height != height) Resize();
+        foreach (var (place, rgba) in pending)
         {
-            if (texture.Id != 0) RL.UnloadTexture(texture);
-            fixed (byte* data = pixels)
-            {
-                var image = new Image { Data = data, Width = Width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                texture = RL.LoadTextureFromImage(image);
-            }
-            RL.SetTextureFilter(texture, TextureFilter.Bilinear);
-            resized = false;
+            fixed (byte* data = rgba)
+                RL.UpdateTextureRec(texture, new Rectangle(place.X, place.Y, place.Width, place.Height), data);
         }
-        else if (dirtyBottom > dirtyTop)
-        {
-            fixed (byte* data = &pixels[dirtyTop * Width * 4])
-                RL.UpdateTextureRec(texture, new Rectangle(0, dirtyTop, Width, dirtyBottom - dirtyTop), data);
-        }
-        dirtyTop = int.MaxValue;
-        dirtyBottom = 0;
+        pending.Clear();
         return texture.Id;
     }
 
-    private PixelRect Place(int w, int h, Action<Span<byte>, int> fillRow)
+    private PixelRect Place(int w, int h, byte[] rgba)
     {
         if (!TryReserve(w, h, out var place)) throw new InvalidOperationException($"a {w}x{h} image does not fit the UI atlas");
-        for (int y = 0; y < h; y++) fillRow(pixels.AsSpan(((place.Y + y) * Width + place.X) * 4, w * 4), y);
+        pending.Add((place, rgba));
         return place;
     }
 
     private bool TryReserve(int w, int h, out PixelRect place)
     {
         if (!packer.TryPlace(w, h, out place)) return false;
-        if (packer.UsedHeight > height) Grow(Math.Min(MaxHeight, (packer.UsedHeight + HeightStep - 1) / HeightStep * HeightStep));
-        dirtyTop = Math.Min(dirtyTop, place.Y);
-        dirtyBottom = Math.Max(dirtyBottom, place.Bottom);
+        // Texture coordinates are fractions of the height, so a taller atlas is a new texture.
+        if (packer.UsedHeight > height) height = Math.Min(MaxHeight, (packer.UsedHeight + HeightStep - 1) / HeightStep * HeightStep);
         return true;
     }
 
-    // Texture coordinates are fractions of the height, so a taller atlas is a new texture.
-    private void Grow(int newHeight)
+    // The new texture, cleared, with the old one's rows read back into its top.
+    private unsafe void Resize()
     {
-        var grown = new byte[Width * newHeight * 4];
-        pixels.CopyTo(grown, 0);
-        pixels = grown;
-        height = newHeight;
-        resized = true;
+        uint id = Rlgl.LoadTexture(null, Width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var grown = new Texture2D { Id = id, Width = Width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var zeros = new byte[Width * ClearRows * 4];
+        fixed (byte* data = zeros)
+        {
+            for (int y = 0; y < height; y += ClearRows)
+                RL.UpdateTextureRec(grown, new Rectangle(0, y, Width, Math.Min(ClearRows, height - y)), data);
+        }
+        if (texture.Id != 0)
+        {
+            var old = RL.LoadImageFromTexture(texture);
+            RL.UpdateTextureRec(grown, new Rectangle(0, 0, old.Width, old.Height), old.Data);
+            RL.UnloadImage(old);
+            RL.UnloadTexture(texture);
+        }
+        RL.SetTextureFilter(grown, TextureFilter.Bilinear);
+        texture = grown;
+    }
+
+    private static byte[] Filled(int length, byte value)
+    {
+        var block = new byte[length];
+        Array.Fill(block, value);
+        return block;
     }
 
     public void Dispose()
     {
         if (texture.Id != 0) RL.UnloadTexture(texture);
         texture = default;
+        pending.Clear();
     }
 }

@@ -44,9 +44,9 @@ public sealed class FrameLog
 
     /// <summary>
     /// Median and 95th percentile frame time with the mean drawing costs, from <paramref name="firstFrame"/>
-    /// on (after the warm-up when null), then the boot time and the peak memory when known.
+    /// on (after the warm-up when null), then the boot time, the peak memory and the managed heap when known.
     /// </summary>
-    public string Summary(int? firstFrame = null, long? peakResidentBytes = null)
+    public string Summary(int? firstFrame = null, long? peakResidentBytes = null, (long Committed, long InUse)? managedHeap = null)
     {
         int from = Math.Min(frames.Count, firstFrame ?? (frames.Count > WarmUpFrames * 2 ? WarmUpFrames : 0));
         var measured = frames.Skip(from).ToList();
@@ -70,6 +70,8 @@ public sealed class FrameLog
             text += string.Create(CultureInfo.InvariantCulture, $"\ninteractive after {boot:0} ms (frame {InteractiveFrame})");
         if (peakResidentBytes is long peak)
             text += string.Create(CultureInfo.InvariantCulture, $"\npeak memory {peak / (1024.0 * 1024.0):0.0} MB (resident high-water mark)");
+        if (managedHeap is var (committed, inUse))
+            text += string.Create(CultureInfo.InvariantCulture, $"\nmanaged heap {committed / (1024.0 * 1024.0):0.0} MB committed, {inUse / (1024.0 * 1024.0):0.0} MB in use after the last collection");
         return text;
     }
 
@@ -79,11 +81,18 @@ public sealed class FrameLog
         int start = Math.Max(0, from - 1);
         int counted = frames.Count - 1 - start;
         long total = frames[^1].Allocated - frames[start].Allocated;
-        int allocating = 0;
+        int allocating = 0, most = -1;
+        long mostBytes = 0;
         for (int i = start + 1; i < frames.Count; i++)
-            if (frames[i].Allocated > frames[i - 1].Allocated) allocating++;
+        {
+            long bytes = frames[i].Allocated - frames[i - 1].Allocated;
+            if (bytes <= 0) continue;
+            allocating++;
+            if (bytes > mostBytes) (most, mostBytes) = (i, bytes);
+        }
+        string largest = most < 0 ? "" : string.Create(CultureInfo.InvariantCulture, $", most in frame {most}: {mostBytes} bytes");
         return string.Create(CultureInfo.InvariantCulture,
-            $"allocated {total} bytes on the drawing thread over {counted} frames ({(counted > 0 ? total / (double)counted : 0):0} B a frame; {allocating} frames allocated anything)");
+            $"allocated {total} bytes on the drawing thread over {counted} frames ({(counted > 0 ? total / (double)counted : 0):0} B a frame; {allocating} frames allocated anything{largest})");
     }
 
     private static double Median(IEnumerable<double> values)

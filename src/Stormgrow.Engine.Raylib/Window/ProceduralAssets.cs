@@ -7,8 +7,8 @@ using Stormgrow.Engine.Synthesis;
 namespace Stormgrow.Engine.Raylib.Window;
 
 /// <summary>
-/// Puts the painted UI atlas and the synthesised sounds into the engine's resources: the atlas as
-/// one texture with a sprite per region ("Atlas/UI/&lt;name&gt;"), each sound as a clip ("Sound/&lt;name&gt;").
+/// Puts the painted UI atlas and the synthesised sounds into the engine's resources: a sprite per
+/// region of the atlas ("Atlas/UI/&lt;name&gt;"), each sound as a clip ("Sound/&lt;name&gt;").
 /// </summary>
 internal static class ProceduralAssets
 {
@@ -16,16 +16,14 @@ internal static class ProceduralAssets
     public const string SpriteFolder = "Atlas/UI/";
     public const string SoundFolder = "Sound/";
 
-    /// <summary>The atlas as an engine texture (bottom row first) and its sprites, registered.</summary>
+    /// <summary>
+    /// The atlas's sprites, registered; they name the returned texture as their atlas. Its pixels are
+    /// not copied there (it is a single pixel, a name and an id): the UI draws them from its own
+    /// atlas (<see cref="Ui.UiRenderer.AddSheet"/>), which is the only copy kept.
+    /// </summary>
     public static Texture2D RegisterAtlas(EngineHost host, PaintedAtlas atlas)
     {
-        var texture = new Texture2D(AtlasTextureName, atlas.Width, atlas.Height);
-        int stride = atlas.Width * 4;
-        // The painted image runs top to bottom; engine textures run bottom to top.
-        for (int y = 0; y < atlas.Height; y++)
-            atlas.Rgba.AsSpan(y * stride, stride).CopyTo(texture.Pixels.AsSpan((atlas.Height - 1 - y) * stride, stride));
-        texture.MarkChanged();
-        host.Renders.Textures.Register(AtlasTextureName, texture);
+        var texture = new Texture2D(AtlasTextureName, 1, 1);
         foreach (var (name, region) in atlas.Regions)
         {
             var border = new Vector4(region.BorderLeft, region.BorderBottom, region.BorderRight, region.BorderTop);

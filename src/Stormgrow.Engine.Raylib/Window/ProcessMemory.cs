@@ -36,6 +36,13 @@ public static class ProcessMemory
         return null;
     }
 
+    /// <summary>The managed heap now: bytes the collector has committed, and those in use after its last collection.</summary>
+    public static (long Committed, long InUse) ManagedHeap()
+    {
+        var info = GC.GetGCMemoryInfo();
+        return (info.TotalCommittedBytes, info.HeapSizeBytes);
+    }
+
     /// <summary>Milliseconds since the operating system started this process.</summary>
     public static double SinceStartMilliseconds()
     {

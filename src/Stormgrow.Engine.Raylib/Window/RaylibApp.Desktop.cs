@@ -18,21 +18,30 @@ public sealed partial class RaylibApp
 
     private void StartIcons() => iconPainting = Task.Run(content.PaintIcons);
 
-    /// <summary>
-    /// Opens the window at the remembered (or asked) size. A remembered window starts hidden, is
-    /// fitted to the screens there are and then shown, so it never flashes at another place first.
-    /// </summary>
-    private void OpenWindow()
+    /// <summary>The window this run opens: its state, whether it is placed by us, its size and why it was shrunk.</summary>
+    private readonly record struct WindowPlan(WindowState State, bool Place, int Width, int Height, string? FitNote);
+
+    private WindowPlan PlanWindow()
     {
         var remembered = WindowStatePath != null ? WindowStateFile.Load(WindowStatePath) : null;
         var (state, place) = WindowState.ForRun(options, remembered);
+        var (width, height) = WindowFit.Fit(WindowSize(state.Width), WindowSize(state.Height), DisplayCheck.ScreenSize(), out string? fitNote);
+        return new WindowPlan(state, place, width, height, fitNote);
+    }
+
+    /// <summary>
+    /// Opens the window at the remembered (or asked) size. A remembered window starts hidden, is
+    /// fitted to the screens there are and then shown, so it never flashes at another place first.
+    /// Touches no host state: the game's set-up may be running meanwhile.
+    /// </summary>
+    private void OpenWindow(WindowPlan plan)
+    {
+        var (state, place) = (plan.State, plan.Place);
         var flags = ConfigFlags.ResizableWindow;
         if (state.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         else if (place) flags |= ConfigFlags.HiddenWindow;
         RL.SetConfigFlags(flags);
-        var (width, height) = WindowFit.Fit(WindowSize(state.Width), WindowSize(state.Height), DisplayCheck.ScreenSize(), out string? fitNote);
-        if (fitNote != null) host.Log.Warning(fitNote);
-        RL.InitWindow(width, height, Title);
+        RL.InitWindow(plan.Width, plan.Height, Title);
         if (!RL.IsWindowReady()) throw new AppStartException("the window could not be opened");
         windowed = state;
         if (place && !state.Fullscreen)
@@ -91,7 +100,10 @@ public sealed partial class RaylibApp
     {
         if (RL.IsWindowFullscreen() || RL.IsWindowMinimized()) return;
         var at = RL.GetWindowPosition();
-        windowed = new WindowState(RL.GetScreenWidth(), RL.GetScreenHeight(), false, (int)at.X, (int)at.Y);
+        int width = RL.GetScreenWidth(), height = RL.GetScreenHeight(), x = (int)at.X, y = (int)at.Y;
+        // A window that stayed put is not noted again: the sample runs in the frame loop, which allocates nothing.
+        if (windowed is { Fullscreen: false } w && w.Width == width && w.Height == height && w.X == x && w.Y == y) return;
+        windowed = new WindowState(width, height, false, x, y);
     }
 
     /// <summary>At exit: the windowed geometry last seen and whether the window is in full screen now.</summary>

@@ -23,11 +23,14 @@ public sealed partial class RaylibApp
 
     /// <summary>
     /// Starts painting the UI atlas and synthesising the sounds (both in parallel inside) on worker
-    /// threads, and finding the fonts (fontconfig runs as processes of its own), so the work overlaps
-    /// opening the window and building the first scene.
+    /// threads, finding the fonts (fontconfig runs as processes of its own) and painting the icons,
+    /// so the work overlaps preparing the data folder, opening the window and building the first
+    /// scene. <see cref="Open"/> does it when it was not done before.
     /// </summary>
-    private void StartAssets()
+    public void StartAssets()
     {
+        if (paintClock != null) return;
+        StartIcons();
         paintClock = Stopwatch.StartNew();
         fontSearch = Task.Run(FontSources.Find);
         painting = Task.Run(() =>
@@ -44,24 +47,28 @@ public sealed partial class RaylibApp
         textures = new TextureCache();
         scene = new SceneDrawer(textures);
         ui = new UiRenderer(textures, host.Log, fontSearch);
-        audio = new RaylibAudio(host, options.Mute);
     }
 
     /// <summary>
-    /// Waits for the painting started in <see cref="Open"/> and registers the sprites and clips,
-    /// before the game is set up: its set-up already looks up music and sprites.
+    /// Waits for the painting started in <see cref="Open"/> and registers the sprites and clips in the
+    /// host, before the game is set up: its set-up already looks up music and sprites. Touches the host
+    /// only, so it runs on the set-up's worker.
     /// </summary>
-    private void RegisterAssets()
+    private (PaintedAtlas Atlas, Engine.Rendering.Texture2D Sheet) RegisterAssets()
     {
-        if (painting == null) return;
-        var (atlas, sounds) = painting.GetAwaiter().GetResult();
+        var (atlas, sounds) = painting!.GetAwaiter().GetResult();
         painting = null;
         var sheet = ProceduralAssets.RegisterAtlas(host, atlas);
-        textures!.Register(sheet);
-        ui!.AddSheet(sheet.Id, atlas);
         ProceduralAssets.RegisterSounds(host, sounds);
         host.Log.Info($"painted {atlas.Regions.Count} sprites and synthesised {sounds.Count} sounds, ready {paintClock!.ElapsedMilliseconds} ms after the start");
+        return (atlas, sheet);
     }
+
+    // After the set-up: the device's arrival replays what the game already started (AudioSystem.IsDeviceAvailable).
+    private void OpenAudio() => audio = new RaylibAudio(host, options.Mute);
+
+    /// <summary>The painted sheet goes into the UI atlas once the window is open; sprites naming <paramref name="sheet"/> draw from there.</summary>
+    private void UseSheet(PaintedAtlas atlas, Engine.Rendering.Texture2D sheet) => ui!.AddSheet(sheet.Id, atlas);
 
     private void CloseLayers()
     {

@@ -59,20 +59,43 @@ public sealed partial class RaylibApp : IDisposable
 
     /// <summary>
     /// Opens the window and everything that needs it, and registers the procedural assets, made on
-    /// worker threads while the window opens. Call <see cref="DisplayCheck.Problem()"/> first.
+    /// worker threads while the window opens. <paramref name="setup"/> (the game's set-up) runs on a
+    /// worker too, once the assets are registered, while this thread opens the window: until both are
+    /// done only one thread touches the host. Call <see cref="DisplayCheck.Problem()"/> first.
     /// </summary>
-    public void Open()
+    public void Open(Action? setup = null)
     {
         if (open) return;
         if (options.InputScript != null) script = LoadScript(options.InputScript);
         StartAssets();
-        StartIcons();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        OpenWindow();
+        var plan = PlanWindow();
+        // The set-up sees the size the window is about to have; the real one is read once it is open.
+        host.Screen.SetResolution(plan.Width, plan.Height);
+        var building = Task.Run(() =>
+        {
+            var assets = RegisterAssets();
+            setup?.Invoke();
+            return assets;
+        });
+        try
+        {
+            OpenWindow(plan);
+        }
+        catch
+        {
+            // The host is not left to the worker while the caller tears it down.
+            ((IAsyncResult)building).AsyncWaitHandle.WaitOne();
+            throw;
+        }
         DisplayLoss.Install(OnDisplayLost);
         // Escape is the game's "back" key, not a way out.
         RL.SetExitKey(KeyboardKey.Null);
         ApplyFrameRate();
+        renderer = new RaylibRenderer();
+        OpenLayers();
+        var (atlas, sheet) = building.GetAwaiter().GetResult();
+        if (plan.FitNote != null) host.Log.Warning(plan.FitNote);
         open = true;
         focused = RL.IsWindowFocused();
         host.Application.SetFocused(focused);
@@ -81,9 +104,8 @@ public sealed partial class RaylibApp : IDisposable
         if (hz > 0) host.Screen.RefreshRate = hz;
         host.Screen.Dpi = 96f * RL.GetWindowScaleDPI().X;
         UpdateScreen();
-        renderer = new RaylibRenderer();
-        OpenLayers();
-        RegisterAssets();
+        OpenAudio();
+        UseSheet(atlas, sheet);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stormgrow.Engine;
 using Stormgrow.Engine.Scene;
 using Stormgrow.Engine.Tweening;
 using Stormgrow.Engine.UI;
@@ -8,7 +9,8 @@ namespace Stormgrow.Game.Match;
 
 /// <summary>
 /// The floating "+n" text: each time it is handed out it rises, fades out and then returns itself
-/// to the pool through <see cref="ClearData"/>.
+/// to the pool through <see cref="ClearData"/>. Stepped here on the tween clock (the pause holds it)
+/// rather than by a new sequence per show, so a swallow makes no garbage.
 /// </summary>
 public sealed class EXPProxy : Behaviour
 {
@@ -19,7 +21,8 @@ public sealed class EXPProxy : Behaviour
 
     private Transform? root;
     private Text? label;
-    private Sequence? sequence;
+    // Seconds since shown; below zero while nothing plays.
+    private float age = -1f;
 
     protected override void Awake()
     {
@@ -29,31 +32,33 @@ public sealed class EXPProxy : Behaviour
 
     protected override void OnEnable()
     {
-        sequence?.Kill();
         if (root == null || label == null)
         {
-            sequence = null;
+            age = -1f;
             return;
         }
-        var text = label;
+        age = 0f;
         root.LocalPosition = Vector3.Zero;
-        text.Color = text.Color with { A = 1f };
-        sequence = Tweens.Sequence();
-        sequence.Append(root.DOLocalMove(Rise, RiseSeconds).SetEase(Ease.OutQuad));
-        sequence.Insert(FadeDelay, Tweens.To(() => text.Color.A, a => text.Color = text.Color with { A = a }, 0f, RiseSeconds - FadeDelay));
-        sequence.OnComplete(ClearData);
+        label.Color = label.Color with { A = 1f };
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => age = -1f;
+
+    protected override void Update()
     {
-        sequence?.Kill();
-        sequence = null;
+        if (age < 0f || root == null || label == null) return;
+        var host = EngineHost.Current;
+        age += host.Time.DeltaTime * host.Tweens.TimeScale;
+        root.LocalPosition = Rise * Easing.Evaluate(Ease.OutQuad, Math.Min(1f, age / RiseSeconds));
+        float fade = Math.Clamp((age - FadeDelay) / (RiseSeconds - FadeDelay), 0f, 1f);
+        label.Color = label.Color with { A = 1f - Easing.Evaluate(Ease.OutQuad, fade) };
+        if (age >= RiseSeconds) ClearData();
     }
 
     /// <summary>Returns the text to the pool.</summary>
     public void ClearData()
     {
-        sequence = null;
+        age = -1f;
         ObjectPool.Instance.Recycle(GameObject, true);
     }
 }

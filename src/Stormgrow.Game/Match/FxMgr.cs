@@ -89,7 +89,7 @@ public sealed class FxMgr : Singleton<FxMgr>
         }
         else go.Transform.Position = position;
         var label = go.Transform.Find(FlyTextLabel)?.GameObject.GetComponent<Text>();
-        if (label != null) label.Content = "+" + value.ToString(CultureInfo.InvariantCulture);
+        if (label != null) LabelText.Set(label, value, "D", CultureInfo.InvariantCulture, "+");
         return go;
     }
 

@@ -16,6 +16,9 @@ public sealed partial class GameTimeProxy
     public const float CountUpSeconds = 1f;
     public const float IceFlightSeconds = 0.5f;
 
+    private int shownWhole = -1;
+    private string? shownTime;
+
     /// <summary>Shows the time; at half the match and 30 s or less it flashes and, once a match, points at the freeze power-up.</summary>
     public void UpdateUI()
     {
@@ -32,7 +35,13 @@ public sealed partial class GameTimeProxy
             }
             StartFlash();
         }
-        if (txtTime.IsAlive()) txtTime.Content = ToolMgr.Instance.GetTimeDesc(currentTime);
+        if (!txtTime.IsAlive()) return;
+        // The text changes once a second: a new string only then, not every frame of the countdown.
+        int whole = currentTime > 0f ? (int)currentTime : 0;
+        if (whole == shownWhole && ReferenceEquals(txtTime.Content, shownTime)) return;
+        shownWhole = whole;
+        shownTime = ToolMgr.Instance.GetTimeDesc(currentTime);
+        txtTime.Content = shownTime;
     }
 
     /// <summary>Adds seconds: a green count-up over 1 s; unless <paramref name="isStart"/> the clock then runs on by itself.</summary>

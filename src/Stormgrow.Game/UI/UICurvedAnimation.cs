@@ -40,7 +40,10 @@ public sealed class UICurvedAnimation : Behaviour
     private const float cornerOffset = 0.2f;
 
     private RoutineHandle? flight;
-    private Tween? starTween;
+    // Kept and restarted for every star, with its landing made once: a swallow's star makes no garbage.
+    private Tweener<Vector3>? starTween;
+    private Action? starLanded;
+    private int starValue;
 
     protected override void Awake()
     {
@@ -74,12 +77,14 @@ public sealed class UICurvedAnimation : Behaviour
         Util.SetPosZ(Transform, 0f);
         var icon = bar.Icon;
         var end = icon.IsAlive() ? icon.Position with { Z = 0f } : Transform.Position;
-        starTween = Transform.DOMove(end, animationDuration).OnComplete(() =>
-        {
-            starTween = null;
-            bar.AddTaskValue(value);
-            recycleAction?.Invoke(GameObject);
-        });
+        starValue = value;
+        Transform.DOMove(ref starTween, end, animationDuration).OnComplete(starLanded ??= StarLanded);
+    }
+
+    private void StarLanded()
+    {
+        targetPTSView?.AddTaskValue(starValue);
+        recycleAction?.Invoke(GameObject);
     }
 
     /// <summary>Drops a flight under way without crediting it.</summary>
@@ -88,7 +93,6 @@ public sealed class UICurvedAnimation : Behaviour
         StopRoutine(flight);
         flight = null;
         starTween?.Kill();
-        starTween = null;
     }
 
     /// <summary>The curve's control point: the midpoint pushed sideways (left of the flight) by a share of its length.</summary>

@@ -29,9 +29,10 @@ public class FrameLogTests
         log.MarkInteractive(812.4);
         log.Add(10, 0, 0, new RenderStats());
         log.MarkInteractive(900);
-        string text = log.Summary(peakResidentBytes: 200L * 1024 * 1024);
+        string text = log.Summary(peakResidentBytes: 200L * 1024 * 1024, managedHeap: (48L << 20, 20L << 20));
         Assert.Contains("interactive after 812 ms (frame 2)", text);
         Assert.Contains("peak memory 200.0 MB", text);
+        Assert.Contains("managed heap 48.0 MB committed, 20.0 MB in use", text);
     }
 
     [Fact]
@@ -47,7 +48,7 @@ public class FrameLogTests
         string text = log.Summary(firstFrame: 290);
         GC.KeepAlive(kept);
         Assert.True(text.Contains("over 12 frames", StringComparison.Ordinal), text);
-        Assert.Contains("1 frames allocated anything", text);
+        Assert.Contains("1 frames allocated anything, most in frame 300: ", text);
         long bytes = long.Parse(text[(text.IndexOf("allocated ", StringComparison.Ordinal) + 10)..].Split(' ')[0]);
         Assert.InRange(bytes, 10_000, 11_000);
     }

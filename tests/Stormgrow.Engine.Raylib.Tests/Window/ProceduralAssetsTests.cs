@@ -15,20 +15,18 @@ public sealed class ProceduralAssetsTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Atlas_regions_become_sprites_on_one_texture_stored_bottom_row_first()
+    public void Atlas_regions_become_sprites_of_one_atlas_whose_pixels_are_not_copied()
     {
-        // A 2 x 2 atlas: top row red, bottom row blue.
-        byte[] rgba = [255, 0, 0, 255, 255, 0, 0, 255, 0, 0, 255, 255, 0, 0, 255, 255];
+        var rgba = new byte[4 * 4 * 4];
         var regions = new Dictionary<string, AtlasRegion>
         {
-            ["dot"] = new(new Rect(0, 0, 1, 1), 0, 0, 0, 0),
-            ["panel"] = new(new Rect(0, 0, 2, 2), 1, 0, 1, 0),
+            ["dot"] = new(new Rect(0, 0, 2, 2), 0, 0, 0, 0),
+            ["panel"] = new(new Rect(0, 0, 4, 4), 1, 0, 1, 0),
         };
-        var texture = ProceduralAssets.RegisterAtlas(host, new PaintedAtlas(2, 2, rgba, regions));
+        var texture = ProceduralAssets.RegisterAtlas(host, new PaintedAtlas(4, 4, rgba, regions));
 
-        Assert.Same(texture, host.Renders.Textures.Get(ProceduralAssets.AtlasTextureName));
-        Assert.Equal(Color.Blue, texture.GetPixel(0, 0));
-        Assert.Equal(Color.Red, texture.GetPixel(0, 1));
+        // The UI atlas holds the only copy of the pixels.
+        Assert.Equal(4, texture.Pixels.Length);
         var panel = host.Resources.Load<Sprite>("Atlas/UI/panel")!;
         Assert.Equal(texture.Id, panel.AtlasId);
         Assert.Equal(new Vector4(1, 0, 1, 0), panel.Border);

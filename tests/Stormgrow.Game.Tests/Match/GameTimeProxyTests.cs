@@ -36,6 +36,26 @@ public sealed class GameTimeProxyTests : IDisposable
     }
 
     [Fact]
+    public void TheRunningClockMakesANewTextOnlyWhenTheSecondChanges()
+    {
+        var m = Open();
+        m.Clock.currentTime = 100.9f;
+        m.Clock.StartMove();
+        m.Game.Step();
+        string shown = m.Shown;
+        Assert.Equal("01:40", shown);
+        m.Game.Step(30);
+        Assert.Same(shown, m.Shown);
+        m.Game.Step(30);
+        Assert.Equal("01:39", m.Shown);
+
+        // Whatever else wrote the label, the next tick puts the time back.
+        m.Clock.txtTime!.Content = "x";
+        m.Game.Step();
+        Assert.Equal("01:39", m.Shown);
+    }
+
+    [Fact]
     public void LowTimeFlashesAndPointsAtFreezeOnceAMatch_AnExtensionAboveThirtySecondsStopsTheFlash()
     {
         var m = Open();

@@ -48,14 +48,14 @@ public sealed class NameItem
     public void RefreshScore()
     {
         if (txtScore == null || !data.IsAlive()) return;
-        txtScore.Content = data.GetScorePercent().ToString("P1", Percent);
+        LabelText.Set(txtScore, data.GetScorePercent(), "P1", Percent);
     }
 
     /// <summary>Rank from 1; lower ranks fade (0.9 for the first, 0.3 for the seventh).</summary>
     public void SetRank(int value)
     {
         rank = value;
-        if (txtRank != null) txtRank.Content = string.Format(CultureInfo.InvariantCulture, "#{0}", value);
+        if (txtRank != null) LabelText.Set(txtRank, value, "D", CultureInfo.InvariantCulture, "#");
         float alpha = 1f - 0.1f * value;
         Fade(txtName, alpha);
         Fade(txtRank, alpha);
