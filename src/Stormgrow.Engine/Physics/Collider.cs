@@ -140,10 +140,26 @@ public abstract class Collider : Behaviour
         if (!shapeDirty && cachedVersion == t.Version) return false;
         cachedVersion = t.Version;
         shapeDirty = false;
+        var before = new ShapeState(this);
         RefreshWorldShape(t);
-        changed = true;
+        // A pose written again unchanged (a spin back to the same frame, a parked object) needs no re-test.
+        if (kind == ShapeKind.Convex || !before.Matches(this)) changed = true;
         CacheBody();
         return true;
+    }
+
+    // The world shape as the contact search last read it; a convex hull's points are not kept, so it always counts as changed.
+    private readonly struct ShapeState(Collider c)
+    {
+        private readonly ShapeKind kind = c.kind;
+        private readonly Vector3 segA = c.segA, segB = c.segB, boxCenter = c.boxCenter, half = c.half;
+        private readonly Vector3 axisX = c.axisX, axisY = c.axisY, axisZ = c.axisZ;
+        private readonly float radius = c.worldRadius;
+        private readonly Bounds bounds = c.worldBounds;
+
+        public bool Matches(Collider c) =>
+            kind == c.kind && segA == c.segA && segB == c.segB && boxCenter == c.boxCenter && half == c.half
+            && axisX == c.axisX && axisY == c.axisY && axisZ == c.axisZ && radius == c.worldRadius && bounds == c.worldBounds;
     }
 
     /// <summary>Fills the world-space shape fields and <see cref="worldBounds"/>.</summary>

@@ -149,6 +149,7 @@ public sealed partial class PhysicsWorld
         // A snapshot, since callbacks may add or destroy components of this object.
         var components = go.components;
         int count = components.Count;
+        if (kind == ContactKind.Stay && !AnyHearsStay(components)) return;
         if (receivers.Length < count) Array.Resize(ref receivers, Math.Max(count, receivers.Length * 2));
         for (int i = 0; i < count; i++) receivers[i] = components[i];
         for (int i = 0; i < count; i++)
@@ -157,7 +158,7 @@ public sealed partial class PhysicsWorld
             if (kind != ContactKind.Exit && pairs[pairSlot].Dead) break;
             if (kind == ContactKind.Exit && !other.IsAlive) break;
             var c = receivers[i];
-            if (!c.IsAlive) continue;
+            if (!c.IsAlive || (kind == ContactKind.Stay && !c.HearsTriggerStay)) continue;
             try
             {
                 switch (kind)
@@ -179,6 +180,13 @@ public sealed partial class PhysicsWorld
             }
         }
         Array.Clear(receivers, 0, count);
+    }
+
+    private static bool AnyHearsStay(List<Component> components)
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i].HearsTriggerStay) return true;
+        return false;
     }
 
     private void DropPairsOf(Collider c)

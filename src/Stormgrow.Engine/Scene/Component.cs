@@ -14,6 +14,8 @@ public abstract class Component : EngineObject
     internal bool awoken;
     internal bool enabledState;
     private Subscriptions? untilDestroyed;
+    // 0 not looked up yet, 1 no, 2 yes: a stay is told every physics step, and most types ignore it.
+    private byte hearsStay;
 
     public GameObject GameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached");
 
@@ -74,6 +76,15 @@ public abstract class Component : EngineObject
     internal void InvokeTriggerEnter(Collider other) => OnTriggerEnter(other);
 
     internal void InvokeTriggerStay(Collider other) => OnTriggerStay(other);
+
+    internal bool HearsTriggerStay
+    {
+        get
+        {
+            if (hearsStay == 0) hearsStay = TriggerStayTypes.Overrides(GetType()) ? (byte)2 : (byte)1;
+            return hearsStay == 2;
+        }
+    }
 
     internal void InvokeTriggerExit(Collider other) => OnTriggerExit(other);
 

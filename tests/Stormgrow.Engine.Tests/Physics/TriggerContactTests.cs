@@ -40,6 +40,21 @@ public sealed class TriggerContactTests : IDisposable
         Assert.Equal(0, host.Physics.ContactCount);
     }
 
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.25f, true)]
+    public void OnlyAPoseThatMovesTheShapeMarksTheColliderForARetest(float shift, bool retested)
+    {
+        var ball = Sphere("ball", new Vector3(0.5f, 0, 0), 0.5f);
+        host.PhysicsSteps();
+        Assert.False(ball.changed);
+
+        // Written again, unchanged or moved: both bump the transform's version.
+        ball.Transform.Position = new Vector3(0.5f + shift, 0, 0);
+        ball.EnsureShape();
+        Assert.Equal(retested, ball.changed);
+    }
+
     [Fact]
     public void FrameStepDeliversContactsBeforeUpdate()
     {
