@@ -81,7 +81,7 @@ public abstract class Component : EngineObject
     {
         get
         {
-            if (hearsStay == 0) hearsStay = TriggerStayTypes.Overrides(GetType()) ? (byte)2 : (byte)1;
+            if (hearsStay == 0) hearsStay = HookOverrides.Of(GetType()).TriggerStay ? (byte)2 : (byte)1;
             return hearsStay == 2;
         }
     }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Stormgrow.Engine.Diagnostics;
 
 namespace Stormgrow.Engine.Scene;
@@ -9,8 +8,6 @@ namespace Stormgrow.Engine.Scene;
 /// </summary>
 internal sealed class Lifecycle
 {
-    private static readonly ConcurrentDictionary<Type, (bool update, bool late)> overrides = new();
-
     private readonly List<Behaviour?> updates = new();
     private readonly List<Behaviour?> lateUpdates = new();
     private readonly List<Behaviour> pendingStart = new();
@@ -91,13 +88,13 @@ internal sealed class Lifecycle
 
     private void Register(Behaviour b)
     {
-        var (update, late) = OverridesOf(b.GetType());
-        if (update && b.updateSlot < 0)
+        var hooks = HookOverrides.Of(b.GetType());
+        if (hooks.Update && b.updateSlot < 0)
         {
             b.updateSlot = updates.Count;
             updates.Add(b);
         }
-        if (late && b.lateUpdateSlot < 0)
+        if (hooks.LateUpdate && b.lateUpdateSlot < 0)
         {
             b.lateUpdateSlot = lateUpdates.Count;
             lateUpdates.Add(b);
@@ -194,18 +191,6 @@ internal sealed class Lifecycle
         }
         list.RemoveRange(w, list.Count - w);
         holes = 0;
-    }
-
-    private static (bool update, bool late) OverridesOf(Type type)
-    {
-        if (overrides.TryGetValue(type, out var known)) return known;
-        const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Instance
-            | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
-        bool update = type.GetMethod("Update", flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
-        bool late = type.GetMethod("LateUpdate", flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
-        var result = (update, late);
-        overrides[type] = result;
-        return result;
     }
 
     internal static void Guard(Component c, string hook, Action<Component> call)
