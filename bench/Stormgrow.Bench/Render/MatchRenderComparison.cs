@@ -64,7 +64,6 @@ public static class MatchRenderComparison
         using var host = GameBoot.NewHost(data, level, width, height);
         using var textures = new TextureCache();
         var (sheet, painted) = GameBoot.RegisterAssets(host);
-        textures.Register(sheet);
         GameBoot.BootToMenu(host);
         GameBoot.StartMatch(host);
         var player = PlayerMgr.Instance.playerView!;

@@ -58,7 +58,6 @@ public static class MatchScreenshots
         using var host = GameBoot.NewHost(data, level, width, height);
         using var textures = new TextureCache();
         var (sheet, painted) = GameBoot.RegisterAssets(host);
-        textures.Register(sheet);
         if (level == 1) FirstMatch(host);
         else
         {
